@@ -1,0 +1,187 @@
+using System.Collections;
+
+namespace EmberIsles.Engine;
+
+/// <summary>
+/// A component with lifecycle hooks. Order for one behaviour:
+/// <c>Awake</c> (first activation) → <c>OnEnable</c> (every activation) → <c>Start</c> (once, before its first
+/// update) → per frame <c>FixedUpdate</c> (each fixed step) / <c>Update</c> / <c>LateUpdate</c> →
+/// <c>OnDisable</c> (every deactivation) → <c>OnDestroy</c>.
+/// Only behaviours that override an update hook are called for it. Deactivating the entity stops the
+/// behaviour's routines; timed calls (<see cref="Invoke"/>) go on until cancelled or destroyed.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    /// <summary>True between OnEnable and OnDisable.</summary>
+    internal bool Live;
+    internal readonly List<Routine> Routines = new();
+    internal readonly List<TimedCall> TimedCalls = new();
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (IsDestroyed || Entity is null || !Entity.ActiveInHierarchy || !Awoken) return;
+            if (value) GoLive(); else GoDormant();
+        }
+    }
+
+    public bool IsActiveAndEnabled => Live;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected internal virtual void OnBecameVisible() { }
+    protected internal virtual void OnBecameInvisible() { }
+
+    internal override void OnEntityActivated()
+    {
+        if (!Awoken)
+        {
+            Awoken = true;
+            Runtime.Behaviours.Register(this);
+            Awake();
+            if (IsDestroyed || !Entity.ActiveInHierarchy) return;
+        }
+        if (enabled && !Live) GoLive();
+    }
+
+    internal override void OnEntityDeactivated()
+    {
+        if (Live) GoDormant();
+        StopAllRoutines();
+    }
+
+    private void GoLive()
+    {
+        Live = true;
+        OnEnable();
+        if (!Started) Runtime.Behaviours.QueueStart(this);
+    }
+
+    private void GoDormant()
+    {
+        Live = false;
+        OnDisable();
+    }
+
+    internal void RunStart()
+    {
+        if (Started) return;
+        Started = true;
+        Start();
+    }
+
+    internal override void OnDestroyed()
+    {
+        if (Live) GoDormant();
+        StopAllRoutines();
+        TimedCalls.Clear();
+        if (Awoken) OnDestroy();
+        Runtime.Behaviours.Unregister(this);
+    }
+
+    // ---- routines -------------------------------------------------------------------------------------------
+
+    /// <summary>Starts an iterator routine; it runs at once up to its first yield. Yield null (next frame),
+    /// a <see cref="Wait"/> or another <see cref="Routine"/>.</summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        var routine = new Routine(this, body);
+        if (!Entity.ActiveInHierarchy || IsDestroyed)
+        {
+            Log.Warning($"Routine not started: '{Name}' is inactive.");
+            routine.Stop();
+            return routine;
+        }
+        Routines.Add(routine);
+        Runtime.Routines.Add(routine);
+        routine.Step(Runtime.Time);
+        return routine;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is null) return;
+        routine.Stop();
+        Routines.Remove(routine);
+    }
+
+    public void StopAllRoutines()
+    {
+        for (int i = 0; i < Routines.Count; i++) Routines[i].Stop();
+        Routines.Clear();
+    }
+
+    // ---- timed calls ----------------------------------------------------------------------------------------
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, under a name
+    /// that <see cref="CancelInvoke(string)"/> can cancel. Runs while the entity is inactive; stops when destroyed.</summary>
+    public void Invoke(string name, Action action, float delay) => AddTimedCall(name, action, delay, -1f);
+
+    public void InvokeRepeating(string name, Action action, float delay, float interval) =>
+        AddTimedCall(name, action, delay, MathF.Max(interval, 0.0001f));
+
+    public void CancelInvoke(string name)
+    {
+        for (int i = 0; i < TimedCalls.Count; i++)
+            if (TimedCalls[i].Name == name) TimedCalls[i].Cancelled = true;
+    }
+
+    public void CancelInvoke()
+    {
+        for (int i = 0; i < TimedCalls.Count; i++) TimedCalls[i].Cancelled = true;
+    }
+
+    public bool IsInvoking(string name)
+    {
+        for (int i = 0; i < TimedCalls.Count; i++)
+            if (TimedCalls[i].Name == name && !TimedCalls[i].Cancelled) return true;
+        return false;
+    }
+
+    private void AddTimedCall(string name, Action action, float delay, float interval)
+    {
+        if (IsDestroyed) return;
+        var call = new TimedCall(this, name, action, Runtime.Time.Time + MathF.Max(0f, delay), interval);
+        TimedCalls.Add(call);
+        Runtime.Behaviours.AddTimedCall(call);
+    }
+
+    // ---- convenience ----------------------------------------------------------------------------------------
+
+    public static void Destroy(Entity? entity, float delay = 0f) => entity?.Runtime.Destroy(entity, delay);
+    public static void Destroy(Component? component) => component?.Entity.Runtime.DestroyComponent(component);
+}
+
+/// <summary>A named, possibly repeating call scheduled on a behaviour.</summary>
+internal sealed class TimedCall
+{
+    public readonly Behaviour Owner;
+    public readonly string Name;
+    public readonly Action Action;
+    public float DueTime;
+    public readonly float Interval;
+    public bool Cancelled;
+
+    public TimedCall(Behaviour owner, string name, Action action, float dueTime, float interval)
+    {
+        Owner = owner; Name = name; Action = action; DueTime = dueTime; Interval = interval;
+    }
+}

@@ -1,0 +1,117 @@
+namespace EmberIsles.Engine;
+
+/// <summary>
+/// The behaviours of one runtime sorted into the update lists they need. Registrations made while a list is
+/// walked join at the next phase; removals are swept at the end of the frame.
+/// </summary>
+internal sealed class BehaviourRegistry
+{
+    private readonly List<Behaviour> fixedUpdaters = new();
+    private readonly List<Behaviour> updaters = new();
+    private readonly List<Behaviour> lateUpdaters = new();
+    private readonly List<Behaviour> pendingRegistrations = new();
+    private readonly List<Behaviour> startQueue = new();
+    private readonly List<Behaviour> startBatch = new();
+    private readonly List<TimedCall> timedCalls = new();
+    private readonly List<TimedCall> pendingTimedCalls = new();
+    private bool sweepNeeded;
+
+    public void Register(Behaviour behaviour) => pendingRegistrations.Add(behaviour);
+
+    public void Unregister(Behaviour behaviour)
+    {
+        pendingRegistrations.Remove(behaviour);
+        sweepNeeded = true;
+    }
+
+    public void QueueStart(Behaviour behaviour) => startQueue.Add(behaviour);
+
+    public void AddTimedCall(TimedCall call) => pendingTimedCalls.Add(call);
+
+    public void FlushRegistrations()
+    {
+        if (pendingRegistrations.Count == 0) return;
+        for (int i = 0; i < pendingRegistrations.Count; i++)
+        {
+            Behaviour b = pendingRegistrations[i];
+            if (b.IsDestroyed) continue;
+            HookOverrides hooks = HookOverrides.Of(b.GetType());
+            if (hooks.FixedUpdate) fixedUpdaters.Add(b);
+            if (hooks.Update) updaters.Add(b);
+            if (hooks.LateUpdate) lateUpdaters.Add(b);
+        }
+        pendingRegistrations.Clear();
+    }
+
+    /// <summary>Runs the start hooks of behaviours that went live since the last call, in the order they did.</summary>
+    public void RunStarts()
+    {
+        while (startQueue.Count > 0)
+        {
+            startBatch.AddRange(startQueue);
+            startQueue.Clear();
+            for (int i = 0; i < startBatch.Count; i++)
+            {
+                Behaviour b = startBatch[i];
+                if (b.Live && !b.IsDestroyed) Guard(b, static x => x.RunStart());
+            }
+            startBatch.Clear();
+        }
+        FlushRegistrations();
+    }
+
+    public void RunFixedUpdates() => Run(fixedUpdaters, static b => b.FixedUpdate());
+    public void RunUpdates() => Run(updaters, static b => b.Update());
+    public void RunLateUpdates() => Run(lateUpdaters, static b => b.LateUpdate());
+
+    private void Run(List<Behaviour> list, Action<Behaviour> hook)
+    {
+        RunStarts();
+        int count = list.Count; // behaviours registered during the walk wait for the next phase
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = list[i];
+            if (b.Live && b.Started && !b.IsDestroyed) Guard(b, hook);
+        }
+    }
+
+    public void RunTimedCalls(GameTime time)
+    {
+        if (pendingTimedCalls.Count > 0)
+        {
+            timedCalls.AddRange(pendingTimedCalls);
+            pendingTimedCalls.Clear();
+        }
+        int count = timedCalls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            TimedCall call = timedCalls[i];
+            if (call.Cancelled || call.Owner.IsDestroyed || time.Time < call.DueTime) continue;
+            if (call.Interval > 0f) call.DueTime += call.Interval; else call.Cancelled = true;
+            try { call.Action(); }
+            catch (Exception error) { Log.Error($"Timed call '{call.Name}' of '{call.Owner.Name}' failed: {error}"); }
+        }
+        timedCalls.RemoveAll(static c =>
+        {
+            bool finished = c.Cancelled || c.Owner.IsDestroyed;
+            if (finished) c.Owner.TimedCalls.Remove(c);
+            return finished;
+        });
+    }
+
+    public void SweepDestroyed()
+    {
+        if (!sweepNeeded) return;
+        sweepNeeded = false;
+        fixedUpdaters.RemoveAll(static b => b.IsDestroyed);
+        updaters.RemoveAll(static b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
+        startQueue.RemoveAll(static b => b.IsDestroyed);
+    }
+
+    private static void Guard(Behaviour behaviour, Action<Behaviour> hook)
+    {
+        try { hook(behaviour); }
+        catch (Exception error) { Log.Error($"{behaviour.GetType().Name} on '{behaviour.Name}' failed: {error}"); }
+    }
+}

@@ -1,0 +1,163 @@
+using System.Collections;
+using EmberIsles.Engine;
+
+namespace EmberIsles.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private const float Frame = 1f / 60f;
+
+    private sealed class Recorder : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected override void Awake() => Calls.Add("awake");
+        protected override void OnEnable() => Calls.Add("enable");
+        protected override void Start() => Calls.Add("start");
+        protected internal override void Update() => Calls.Add("update");
+        protected override void OnDisable() => Calls.Add("disable");
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+
+    private sealed class Ticker : Behaviour
+    {
+        public int GameTicks, RealTicks, FrameTicks;
+        public IEnumerator Game() { while (true) { yield return Wait.ForSeconds(0.5f); GameTicks++; } }
+        public IEnumerator Real() { while (true) { yield return Wait.ForRealSeconds(0.5f); RealTicks++; } }
+        public IEnumerator Frames() { while (true) { yield return null; FrameTicks++; } }
+    }
+
+    private static void Run(Runtime runtime, float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / Frame);
+        for (int i = 0; i < frames; i++) runtime.Tick(Frame);
+    }
+
+    [Fact]
+    public void Hooks_run_in_order_enable_on_every_activation_start_once()
+    {
+        var runtime = new Runtime();
+        Entity entity = runtime.CreateEntity("probe");
+        var recorder = entity.AddComponent<Recorder>();
+        runtime.Tick(Frame);
+        entity.SetActive(false);
+        entity.SetActive(true);
+        runtime.Tick(Frame);
+        runtime.Destroy(entity);
+        runtime.Tick(Frame);
+
+        Assert.Equal(new[] { "awake", "enable", "start", "update", "disable", "enable", "update", "update", "disable", "destroy" },
+            recorder.Calls);
+        Assert.True(recorder.IsDestroyed);
+        Assert.False(recorder.IsAlive);
+    }
+
+    [Fact]
+    public void Inactive_parent_delays_awake_until_activation()
+    {
+        var runtime = new Runtime();
+        Entity parent = runtime.CreateEntity("parent");
+        parent.SetActive(false);
+        Entity child = runtime.CreateEntity("child", parent.Transform);
+        var recorder = child.AddComponent<Recorder>();
+        runtime.Tick(Frame);
+        Assert.Empty(recorder.Calls);
+
+        parent.SetActive(true);
+        runtime.Tick(Frame);
+        Assert.Equal(new[] { "awake", "enable", "start", "update" }, recorder.Calls);
+    }
+
+    [Fact]
+    public void Disabling_the_entity_stops_its_routines_but_not_its_timed_calls()
+    {
+        var runtime = new Runtime();
+        Entity entity = runtime.CreateEntity("probe");
+        var ticker = entity.AddComponent<Ticker>();
+        int timedCalls = 0;
+        ticker.StartRoutine(ticker.Frames());
+        ticker.Invoke("late", () => timedCalls++, 0.5f);
+        Run(runtime, 0.1f);
+        int framesBefore = ticker.FrameTicks;
+        Assert.True(framesBefore > 0);
+
+        entity.SetActive(false);
+        Run(runtime, 1f);
+        Assert.Equal(framesBefore, ticker.FrameTicks);
+        Assert.Equal(1, timedCalls);
+    }
+
+    [Fact]
+    public void Game_time_routines_freeze_at_time_scale_zero_while_real_time_waits_go_on()
+    {
+        var runtime = new Runtime();
+        var ticker = runtime.CreateEntity("probe").AddComponent<Ticker>();
+        ticker.StartRoutine(ticker.Game());
+        ticker.StartRoutine(ticker.Real());
+        runtime.Time.TimeScale = 0f;
+        Run(runtime, 2.1f);
+
+        Assert.Equal(0, ticker.GameTicks);
+        Assert.Equal(4, ticker.RealTicks);
+
+        runtime.Time.TimeScale = 1f;
+        Run(runtime, 0.55f);
+        Assert.Equal(1, ticker.GameTicks);
+    }
+
+    [Fact]
+    public void Cancelled_and_destroyed_timed_calls_never_fire()
+    {
+        var runtime = new Runtime();
+        var ticker = runtime.CreateEntity("probe").AddComponent<Ticker>();
+        var other = runtime.CreateEntity("other").AddComponent<Ticker>();
+        int fired = 0;
+        ticker.Invoke("a", () => fired++, 0.2f);
+        ticker.CancelInvoke("a");
+        other.InvokeRepeating("b", () => fired += 10, 0.1f, 0.1f);
+        Run(runtime, 0.25f);
+        Assert.Equal(20, fired);
+        runtime.Destroy(other.Entity);
+        Run(runtime, 1f);
+        Assert.Equal(20, fired);
+    }
+
+    [Fact]
+    public void Delegate_targets_that_died_are_recognisable()
+    {
+        var runtime = new Runtime();
+        var recorder = runtime.CreateEntity("probe").AddComponent<Recorder>();
+        Action callback = () => recorder.Calls.Add("called");
+        Action<int> method = _ => { };
+        runtime.DestroyImmediate(recorder.Entity);
+        Assert.False(Component.Alive(recorder));
+        Assert.NotNull(callback);
+        Assert.NotNull(method);
+    }
+
+    [Fact]
+    public void Held_scene_activation_waits_until_allowed_and_persistent_entities_survive()
+    {
+        var runtime = new Runtime();
+        runtime.Scenes.Register("First", scene => scene.CreateEntity("first"));
+        runtime.Scenes.Register("Second", scene => scene.CreateEntity("second"));
+        runtime.Scenes.Load("First");
+        Entity kept = runtime.CreateEntity("kept");
+        runtime.DontDestroyOnLoad(kept);
+        Entity lost = runtime.Scenes.Active.Roots[0];
+
+        SceneLoadOperation op = runtime.Scenes.LoadAsync("Second");
+        op.AllowSceneActivation = false;
+        Run(runtime, 1f);
+        Assert.Equal(SceneLoadOperation.HeldProgress, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.Equal("First", runtime.Scenes.Active.Name);
+
+        op.AllowSceneActivation = true;
+        runtime.Tick(Frame);
+        Assert.True(op.IsDone);
+        Assert.Equal("Second", runtime.Scenes.Active.Name);
+        Assert.True(lost.IsDestroyed);
+        Assert.False(kept.IsDestroyed);
+        Assert.True(kept.ActiveInHierarchy);
+    }
+}
