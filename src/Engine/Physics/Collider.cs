@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace EmberIsles.Engine;
 
@@ -95,10 +96,11 @@ public abstract class Collider : Component
             bool first = true;
             for (int i = 0; i < Pieces.Count; i++)
             {
-                var fixture = Pieces[i].Fixture;
-                for (int child = 0; child < fixture.ProxyCount; child++)
+                ColliderPiece piece = Pieces[i];
+                piece.Fixture.Body.GetTransform(out AetherTransform pose);
+                for (int child = 0; child < piece.Proxies.Length; child++)
                 {
-                    fixture.GetAABB(out AABB box, child);
+                    AABB box = piece.ChildBounds(child, pose);
                     if (first) { total = box; first = false; }
                     else total.Combine(ref box);
                 }

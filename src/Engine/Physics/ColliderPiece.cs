@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace EmberIsles.Engine;
 
@@ -22,5 +23,15 @@ internal sealed class ColliderPiece
         Proxies = new DistanceProxy[fixture.Shape.ChildCount];
         for (int i = 0; i < Proxies.Length; i++) Proxies[i] = new DistanceProxy(fixture.Shape, i);
         fixture.Tag = this;
+    }
+
+    /// <summary>
+    /// World box of one child at the given body pose. Computed from the shape: the box Aether keeps on the fixture
+    /// is not updated when the body moves.
+    /// </summary>
+    public AABB ChildBounds(int child, AetherTransform bodyTransform)
+    {
+        Fixture.Shape.ComputeAABB(out AABB box, ref bodyTransform, child);
+        return box;
     }
 }

@@ -276,7 +276,7 @@ public sealed partial class PhysicsWorld
         fixture.Body.GetTransform(out AetherTransform bodyTransform);
         for (int child = 0; child < piece.Proxies.Length; child++)
         {
-            fixture.GetAABB(out AABB childBounds, child);
+            AABB childBounds = piece.ChildBounds(child, bodyTransform);
             if (!AABB.TestOverlap(ref childBounds, ref queryBounds)) continue;
             if (!Touches(queryShape.Proxy, queryTransform, piece.Proxies[child], bodyTransform)) continue;
             collider.QueryStamp = queryStamp;
@@ -345,7 +345,7 @@ public sealed partial class PhysicsWorld
         fixture.Body.GetTransform(out AetherTransform bodyTransform);
         for (int child = 0; child < piece.Proxies.Length; child++)
         {
-            fixture.GetAABB(out AABB childBounds, child);
+            AABB childBounds = piece.ChildBounds(child, bodyTransform);
             if (!AABB.TestOverlap(ref childBounds, ref queryBounds)) continue;
             if (Sweep(piece.Proxies[child], bodyTransform, collider, out RaycastHit hit)) Record(hit);
         }

@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
                     sweepPiece = pieces[k];
                     for (sweepChild = 0; sweepChild < sweepPiece.Proxies.Length; sweepChild++)
                     {
-                        sweepPiece.Fixture.GetAABB(out sweepBounds, sweepChild);
+                        sweepBounds = sweepPiece.ChildBounds(sweepChild, sweepTransform);
                         World.QueryAABB(sweepCandidate, ref sweepBounds);
                     }
                 }
@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
         fixture.Body.GetTransform(out AetherTransform otherTransform);
         for (int child = 0; child < other.Proxies.Length; child++)
         {
-            fixture.GetAABB(out AABB childBounds, child);
+            AABB childBounds = other.ChildBounds(child, otherTransform);
             if (!AABB.TestOverlap(ref childBounds, ref sweepBounds)) continue;
             if (!Touches(own.Proxies[sweepChild], sweepTransform, other.Proxies[child], otherTransform)) continue;
             contacts.SweepTouch(a, b);

@@ -346,8 +346,8 @@ public sealed partial class PhysicsWorld
         List<ColliderPiece> pieces = collider.Pieces;
         for (int i = 0; i < pieces.Count; i++)
         {
+            handle.Body.Remove(pieces[i].Fixture); // its touching contacts end here, while the tag still names the piece
             pieces[i].Fixture.Tag = null;
-            handle.Body.Remove(pieces[i].Fixture);
         }
         pieces.Clear();
     }

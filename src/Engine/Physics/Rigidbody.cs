@@ -128,7 +128,12 @@ public sealed class Rigidbody : Component
     public float AngularVelocity
     {
         get => Body is { } body ? MathHelper.ToDegrees(body.AngularVelocity) : angularVelocity;
-        set { angularVelocity = value; if (Body is { } body) body.AngularVelocity = MathHelper.ToRadians(value); }
+        set
+        {
+            angularVelocity = value;
+            // Aether keeps turning a fixed-rotation body that is given a spin, so a frozen rotation takes none.
+            if (Body is { } body && !FreezeRotation) body.AngularVelocity = MathHelper.ToRadians(value);
+        }
     }
 
     /// <summary>World position of the body. Setting it moves body and transform at once.</summary>
@@ -220,7 +225,7 @@ public sealed class Rigidbody : Component
         frozenPosition = body.Position;
         ApplyFlags();
         body.LinearVelocity = velocity;
-        body.AngularVelocity = MathHelper.ToRadians(angularVelocity);
+        if (!FreezeRotation) body.AngularVelocity = MathHelper.ToRadians(angularVelocity);
     }
 
     /// <summary>Keeps the motion while the body is away, so it carries on when the entity comes back.</summary>
