@@ -6,8 +6,8 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 namespace EmberIsles.Engine;
 
 /// <summary>
-/// Turns Aether's contact begin/end events (one per fixture pair, possibly several per collider pair) and the own
-/// trigger sweep into one enter and one exit per collider pair. Events only mark a pair; <see cref="Deliver"/>
+/// Turns Aether's contact begin/end events for solid pairs (one per fixture pair, possibly several per collider
+/// pair) and the trigger sweep into one enter and one exit per collider pair. Events only mark a pair; <see cref="Deliver"/>
 /// compares what is true now with what behaviours were told, so a fixture rebuilt within a step causes no
 /// exit/enter flicker.
 /// </summary>
@@ -38,11 +38,12 @@ internal sealed class ContactTracker
     {
         if (contact.FixtureA.Tag is not ColliderPiece a || contact.FixtureB.Tag is not ColliderPiece b) return true;
         ContactPair pair = GetOrCreate(a.Owner, b.Owner);
-        if (pair.AetherContacts++ == 0 && !pair.SweepTouching)
-        {
-            Began(pair);
-            CaptureContact(pair, contact, a.Owner);
-        }
+        if (pair.AetherContacts++ > 0) return true;
+        // Any change of what holds a pair together is looked at: a trigger swept before may be solid now.
+        MarkDirty(pair);
+        if (pair.SweepTouching) return true;
+        Began(pair);
+        CaptureContact(pair, contact, a.Owner);
         return true;
     }
 
@@ -50,13 +51,12 @@ internal sealed class ContactTracker
     {
         if (contact.FixtureA.Tag is not ColliderPiece a || contact.FixtureB.Tag is not ColliderPiece b) return;
         if (!pairs.TryGetValue(KeyOf(a.Owner, b.Owner), out ContactPair? pair) || pair.AetherContacts == 0) return;
-        pair.AetherContacts--;
-        if (!pair.Touching) MarkDirty(pair);
+        if (--pair.AetherContacts == 0) MarkDirty(pair);
     }
 
     public void BeginSweep() => sweepStamp++;
 
-    /// <summary>The own sweep found two colliders overlapping (a trigger pair Aether does not report).</summary>
+    /// <summary>The trigger sweep found two colliders overlapping.</summary>
     public void SweepTouch(Collider a, Collider b)
     {
         ContactPair pair = GetOrCreate(a, b);
@@ -65,6 +65,7 @@ internal sealed class ContactTracker
         if (pair.SweepTouching) return;
         pair.SweepTouching = true;
         swept.Add(pair);
+        MarkDirty(pair);
         if (pair.AetherContacts > 0) return;
         Began(pair);
         ClearContactDetails(pair);
@@ -80,7 +81,7 @@ internal sealed class ContactTracker
             pair.SweepTouching = false;
             swept[i] = swept[^1];
             swept.RemoveAt(swept.Count - 1);
-            if (!pair.Touching) MarkDirty(pair);
+            MarkDirty(pair);
         }
     }
 
@@ -99,6 +100,13 @@ internal sealed class ContactTracker
             }
             MarkDirty(pair);
         }
+    }
+
+    /// <summary>A collider changed (its trigger flag, its shape): its pairs are looked at again.</summary>
+    public void ColliderChanged(Collider collider)
+    {
+        List<ContactPair> own = collider.Pairs;
+        for (int i = 0; i < own.Count; i++) MarkDirty(own[i]);
     }
 
     /// <summary>Tells behaviours about contacts that began or ended since the last delivery.</summary>

@@ -7,16 +7,24 @@ public static class Layers
     public const int All = -1;
     public const int None = 0;
 
+    // Fixed counts first: a call with constants then builds no span (which unoptimised code allocates for).
+    public static int Mask(int layer) => Bit(layer);
+    public static int Mask(int first, int second) => Bit(first) | Bit(second);
+    public static int Mask(int first, int second, int third) => Bit(first) | Bit(second) | Bit(third);
+
     /// <summary>The mask of the given layers; layers outside 0–31 are logged and left out.</summary>
     public static int Mask(params ReadOnlySpan<int> layers)
     {
         int mask = 0;
-        foreach (int layer in layers)
-        {
-            if (IsValid(layer)) mask |= 1 << layer;
-            else Log.Warning($"Layer {layer} left out of a mask: layers are 0–31.");
-        }
+        foreach (int layer in layers) mask |= Bit(layer);
         return mask;
+    }
+
+    private static int Bit(int layer)
+    {
+        if (IsValid(layer)) return 1 << layer;
+        Log.Warning($"Layer {layer} left out of a mask: layers are 0–31.");
+        return 0;
     }
 
     public static int Of(int layer) => IsValid(layer) ? 1 << layer : 0;

@@ -6,10 +6,11 @@ using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 namespace EmberIsles.Engine;
 
 /// <summary>
-/// Aether only makes contacts where one body is dynamic, yet a trigger should also notice a kinematic body passing
-/// through a static one (a kinematic hero collecting a pickup, a kinematic shot reaching the ground). After each
-/// step every kinematic body's colliders look for overlaps with static and kinematic colliders where one side
-/// is a trigger, and hand them to the contact tracker.
+/// Trigger contacts are found here rather than by Aether: Aether tests sensor pairs with a call that allocates on
+/// every step, and it ignores pairs without a dynamic body (a kinematic hero collecting a static pickup). After each
+/// step every collider of a dynamic or kinematic body looks for overlaps where either side is a trigger, against
+/// any collider the layer matrix lets it meet, and hands them to the contact tracker. Aether itself is told to
+/// leave sensor pairs alone.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -19,13 +20,16 @@ public sealed partial class PhysicsWorld
     private AABB sweepBounds;
     private AetherTransform sweepTransform;
 
-    private void SweepKinematicTriggers()
+    /// <summary>Aether makes contacts for solid pairs only; triggers are swept.</summary>
+    private static readonly CollisionFilterDelegate solidPairsOnly = static (a, b) => !a.IsSensor && !b.IsSensor;
+
+    private void SweepTriggers()
     {
         contacts.BeginSweep();
         for (int i = 0; i < bodies.Count; i++)
         {
             PhysicsBody handle = bodies[i];
-            if (handle.Body.BodyType != AetherBodyType.Kinematic || !handle.Body.Enabled) continue;
+            if (handle.Body.BodyType == AetherBodyType.Static || !handle.Body.Enabled) continue;
             handle.Body.GetTransform(out sweepTransform);
             List<Collider> colliders = handle.Colliders;
             for (int j = 0; j < colliders.Count; j++)
@@ -50,7 +54,6 @@ public sealed partial class PhysicsWorld
     {
         ColliderPiece own = sweepPiece!;
         if (fixture.Tag is not ColliderPiece other || fixture.Body == own.Fixture.Body) return true;
-        if (fixture.Body.BodyType == AetherBodyType.Dynamic) return true; // Aether reports these itself
         Collider a = own.Owner, b = other.Owner;
         if (!a.IsTrigger && !b.IsTrigger) return true;
         if (!GetLayerCollision(a.Entity.Layer, b.Entity.Layer)) return true;

@@ -8,7 +8,7 @@ namespace EmberIsles.Engine;
 /// <summary>
 /// The physics world of one runtime, over Aether.Physics2D. Each fixed step: moved transforms are pushed into
 /// their bodies, Aether steps, dynamic and kinematic bodies write their poses back, then a sweep finds trigger
-/// overlaps Aether leaves out (between kinematic and static bodies). Contacts that began or ended are delivered
+/// overlaps (Aether handles solid contacts only). Contacts that began or ended are delivered
 /// afterwards as trigger/collision callbacks. Layers 0–31 map 1:1 to Aether collision categories; the layer
 /// matrix starts with every pair colliding. Queries (overlaps, rays, casts) are in the other part of this class.
 /// </summary>
@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld
         World = new World(gravity);
         World.ContactManager.BeginContact = contacts.BeginHandler;
         World.ContactManager.EndContact = contacts.EndHandler;
+        World.ContactManager.ContactFilter = solidPairsOnly;
         Array.Fill(collisionMasks, Layers.All);
         overlapCandidate = OverlapCandidate;
         pointCandidate = PointCandidate;
@@ -124,7 +125,7 @@ public sealed partial class PhysicsWorld
         PushTransforms(deltaTime, prepareBodies: true);
         World.Step(deltaTime);
         PullTransforms();
-        SweepKinematicTriggers();
+        SweepTriggers();
     }
 
     internal void DeliverContacts() => contacts.Deliver();
@@ -309,6 +310,7 @@ public sealed partial class PhysicsWorld
         RemovePieces(collider);
         BuildPieces(collider, handle);
         handle.Owner?.ApplyMass();
+        contacts.ColliderChanged(collider);
     }
 
     private void Attach(Collider collider, PhysicsBody handle)
