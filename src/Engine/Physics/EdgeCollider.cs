@@ -34,6 +34,24 @@ public sealed class EdgeCollider : Collider
             Log.Warning($"EdgeCollider on '{Name}' needs at least {needed} distinct points (has {line.Count}); left out of physics.");
             return;
         }
-        shapes.Add(new ChainShape(line, loop));
+        // One edge per segment, each told its neighbours so bodies slide over the joins without catching.
+        // (Aether's chain shape would do the same through a scratch edge shared by all worlds of the process.)
+        int segments = loop ? line.Count : line.Count - 1;
+        for (int i = 0; i < segments; i++)
+        {
+            int next = (i + 1) % line.Count;
+            var edge = new EdgeShape(line[i], line[next]);
+            if (loop || i > 0)
+            {
+                edge.HasVertex0 = true;
+                edge.Vertex0 = line[(i - 1 + line.Count) % line.Count];
+            }
+            if (loop || next < line.Count - 1)
+            {
+                edge.HasVertex3 = true;
+                edge.Vertex3 = line[(next + 1) % line.Count];
+            }
+            shapes.Add(edge);
+        }
     }
 }
