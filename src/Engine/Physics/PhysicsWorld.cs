@@ -122,6 +122,7 @@ public sealed partial class PhysicsWorld
     internal void Step(float deltaTime)
     {
         if (deltaTime <= 0f) return;
+        if (hinges.Count > 0) ConnectWaitingHinges();
         PushTransforms(deltaTime, prepareBodies: true);
         World.Step(deltaTime);
         PullTransforms();
@@ -377,6 +378,7 @@ public sealed partial class PhysicsWorld
     private void DestroyBody(PhysicsBody handle)
     {
         if (handle.Index < 0) return;
+        DisconnectHinges(handle.Body);
         World.Remove(handle.Body);
         int last = bodies.Count - 1;
         PhysicsBody moved = bodies[last];

@@ -278,4 +278,30 @@ public class RigidbodyTests
         scene.Run(0.5f);
         Assert.True(arrow.Transform.Position.Y < stuckAt - 0.5f);
     }
+
+    [Fact]
+    public void Copies_of_a_template_get_bodies_and_colliders_of_their_own()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        Entity template = scene.Runtime.CreateEntity("coin");
+        template.SetActive(false);
+        var templateBody = template.AddComponent<Rigidbody>();
+        templateBody.GravityScale = 2f;
+        template.AddComponent<CircleCollider>().Radius = 0.25f;
+
+        Entity first = scene.Runtime.Instantiate(template, new Vector2(-3f, 4f));
+        Entity second = scene.Runtime.Instantiate(template, new Vector2(3f, 4f));
+        first.SetActive(true);
+        second.SetActive(true);
+        Assert.Equal(3, scene.World.BodyCount); // the ground and the two copies; the inactive template has none
+        second.GetComponent<Rigidbody>()!.AddImpulse(new Vector2(0f, 5f));
+        scene.Run(2f);
+
+        Assert.Equal(2f, first.GetComponent<Rigidbody>()!.GravityScale);
+        Assert.InRange(first.Transform.Position.Y, 0.23f, 0.27f);
+        Assert.InRange(second.Transform.Position.Y, 0.23f, 0.27f);
+        Assert.Equal(-3f, first.Transform.Position.X, 3);
+        Assert.Empty(template.GetComponent<CircleCollider>()!.Pieces);
+    }
 }
