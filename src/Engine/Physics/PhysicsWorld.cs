@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
 namespace EmberIsles.Engine;
@@ -162,6 +163,7 @@ public sealed partial class PhysicsWorld
         if (position == handle.SyncedPosition && angle == handle.SyncedAngle) return;
         handle.Body.SetTransform(position, angle);
         if (handle.IsDynamic) handle.Body.Awake = true;
+        else WakeTouching(handle.Body); // a sleeping crate on a moved platform must notice it moved
         handle.SyncedPosition = position;
         handle.SyncedAngle = angle;
         handle.Owner?.OnTeleported(position);
@@ -346,6 +348,7 @@ public sealed partial class PhysicsWorld
     private static void RemovePieces(Collider collider)
     {
         if (collider.Body is not { } handle) return;
+        if (collider.Pieces.Count > 0) WakeTouching(handle.Body); // what rested on it may have to fall now
         List<ColliderPiece> pieces = collider.Pieces;
         for (int i = 0; i < pieces.Count; i++)
         {
@@ -386,6 +389,12 @@ public sealed partial class PhysicsWorld
         moved.Index = handle.Index;
         bodies.RemoveAt(last);
         handle.Index = -1;
+    }
+
+    private static void WakeTouching(Body body)
+    {
+        for (ContactEdge? edge = body.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Contact.IsTouching && edge.Other.BodyType == AetherBodyType.Dynamic) edge.Other.Awake = true;
     }
 
     /// <summary>The collider's local space in its body's space (scale, mirror and child offsets included).</summary>

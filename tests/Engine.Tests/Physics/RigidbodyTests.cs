@@ -304,4 +304,24 @@ public class RigidbodyTests
         Assert.Equal(-3f, first.Transform.Position.X, 3);
         Assert.Empty(template.GetComponent<CircleCollider>()!.Pieces);
     }
+
+    [Fact]
+    public void A_sleeping_crate_wakes_when_the_platform_under_it_moves_or_goes_away()
+    {
+        var scene = new PhysicsScene();
+        BoxCollider platform = scene.StaticBox("platform", new Vector2(0f, 4f), new Vector2(4f, 0.5f));
+        Rigidbody crate = scene.DynamicBox("crate", new Vector2(0f, 4.75f), Vector2.One);
+        scene.Run(3f);
+        Assert.True(crate.IsSleeping);
+
+        platform.Transform.Position = new Vector2(0f, 3f);
+        scene.Run(1f);
+        Assert.InRange(crate.Transform.Position.Y, 3.73f, 3.77f);
+
+        scene.Run(3f);
+        Assert.True(crate.IsSleeping);
+        platform.Enabled = false;
+        scene.Run(1f);
+        Assert.True(crate.Transform.Position.Y < 0f);
+    }
 }
