@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace EmberIsles.Engine;
@@ -66,6 +67,7 @@ public abstract class Collider : Component
         {
             friction = MathF.Max(0f, value);
             for (int i = 0; i < Pieces.Count; i++) Pieces[i].Fixture.Friction = friction;
+            RemixContacts();
         }
     }
 
@@ -77,6 +79,21 @@ public abstract class Collider : Component
         {
             bounciness = Math.Clamp(value, 0f, 1f);
             for (int i = 0; i < Pieces.Count; i++) Pieces[i].Fixture.Restitution = bounciness;
+            RemixContacts();
+        }
+    }
+
+    /// <summary>Aether mixes friction and bounce when a contact starts; contacts under way take the new values too.</summary>
+    private void RemixContacts()
+    {
+        if (Body is not { } handle) return;
+        for (ContactEdge? edge = handle.Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            Contact contact = edge.Contact;
+            if (contact.FixtureA.Tag is not ColliderPiece a || contact.FixtureB.Tag is not ColliderPiece b) continue;
+            if (a.Owner != this && b.Owner != this) continue;
+            contact.ResetFriction();
+            contact.ResetRestitution();
         }
     }
 

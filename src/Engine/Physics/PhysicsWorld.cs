@@ -11,7 +11,7 @@ namespace EmberIsles.Engine;
 /// their bodies, Aether steps, dynamic and kinematic bodies write their poses back, then a sweep finds trigger
 /// overlaps (Aether handles solid contacts only). Contacts that began or ended are delivered
 /// afterwards as trigger/collision callbacks. Layers 0–31 map 1:1 to Aether collision categories; the layer
-/// matrix starts with every pair colliding. Queries (overlaps, rays, casts) are in the other part of this class.
+/// matrix starts with every pair colliding. Queries, the trigger sweep and hinges are in the other parts of this class.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -21,7 +21,6 @@ public sealed partial class PhysicsWorld
     /// <summary>A child collider moved less than this on its body keeps its fixtures.</summary>
     private const float PlacementTolerance = 1e-4f;
 
-    private readonly Runtime runtime;
     internal readonly World World;
     private readonly ContactTracker contacts = new();
     private readonly int[] collisionMasks = new int[Layers.Count];
@@ -33,7 +32,7 @@ public sealed partial class PhysicsWorld
 
     internal PhysicsWorld(Runtime runtime)
     {
-        this.runtime = runtime;
+        _ = runtime; // one world per runtime; the world needs nothing from it yet
         World = new World(gravity);
         World.ContactManager.BeginContact = contacts.BeginHandler;
         World.ContactManager.EndContact = contacts.EndHandler;

@@ -147,4 +147,21 @@ public class ColliderShapeTests
         Assert.InRange(slider.Velocity.X, 2.9f, 3.01f);
         Assert.InRange(sticky.Velocity.X, -0.01f, 0.01f);
     }
+
+    [Fact]
+    public void Friction_changed_while_sliding_takes_effect_at_once()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        Rigidbody slider = scene.DynamicBox("slider", new Vector2(0f, 0.5f), Vector2.One);
+        var box = slider.GetComponent<BoxCollider>()!;
+        box.Friction = 0f;
+        slider.Velocity = new Vector2(3f, 0f);
+        scene.Run(0.5f);
+        Assert.InRange(slider.Velocity.X, 2.9f, 3.01f);
+
+        box.Friction = 1f;
+        scene.Run(1f);
+        Assert.InRange(slider.Velocity.X, -0.01f, 0.01f);
+    }
 }
