@@ -91,11 +91,16 @@ public class ContactTests
         Assert.InRange(boxHeard.LastCollision.Point.Y, -0.05f, 0.05f);
         Assert.Same(box, groundHeard.LastCollision.Rigidbody);
         Assert.True(boxHeard.LastCollision.RelativeVelocity.Y > 1f); // it was falling onto the ground
+        var boxCollider = box.GetComponent<BoxCollider>()!;
+        Assert.True(boxCollider.IsTouching(ground));
+        Assert.True(boxCollider.IsTouchingLayers(Layers.Mask(0)));
+        Assert.False(boxCollider.IsTouchingLayers(Layers.Mask(6)));
 
         box.Transform.Position = new Vector2(0f, 10f);
         scene.Run(0.2f);
         Assert.Equal(new[] { "collision enter:ground", "collision exit:ground" }, boxHeard.Calls);
         Assert.Equal(new[] { "collision enter:box", "collision exit:box" }, groundHeard.Calls);
+        Assert.False(boxCollider.IsTouching(ground));
     }
 
     [Fact]
