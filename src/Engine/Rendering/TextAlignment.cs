@@ -1,0 +1,11 @@
+namespace EmberIsles.Engine;
+
+public enum HorizontalAlignment { Left, Center, Right }
+
+public enum VerticalAlignment
+{
+    /// <summary>The entity's position is on the text's baseline.</summary>
+    Baseline,
+    /// <summary>The entity's position is halfway up the capital letters.</summary>
+    Middle,
+}
