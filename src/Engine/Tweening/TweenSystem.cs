@@ -29,7 +29,7 @@ public sealed class TweenSystem
     /// <summary>Bodies made so far, running or pooled.</summary>
     internal int CreatedCount => running.Count + pool.Count;
 
-    /// <summary>Kills every tween whose target (or tweened transform) is <paramref name="target"/>.</summary>
+    /// <summary>Kills every tween whose target (or tweened transform, or that transform's entity) is <paramref name="target"/>.</summary>
     public void Kill(object target, bool complete = false)
     {
         // Completion callbacks may start new tweens; those are not this call's business.
@@ -53,7 +53,10 @@ public sealed class TweenSystem
         for (int i = 0; i < running.Count; i++) running[i].Kill(false);
     }
 
-    private static bool Targets(TweenState s, object target) => ReferenceEquals(s.Target, target) || ReferenceEquals(s.Transform, target);
+    // An entity stands for its transform too, so killing by entity reaches its move, scale and rotate tweens.
+    private static bool Targets(TweenState s, object target) =>
+        ReferenceEquals(s.Target, target) || ReferenceEquals(s.Transform, target)
+        || (target is Entity entity && s.Transform is not null && ReferenceEquals(s.Transform, entity.Transform));
 
     internal TweenState Start(TweenDriver driver, float duration, Transform? transform, object? target)
     {

@@ -112,7 +112,7 @@ public class TweenTests
         Tween.To(runtime, () => value, v => value = v, 1f, 1f).SetTarget(owner);
         Run(runtime, 0.1f);
 
-        runtime.Tweens.Kill(a);
+        runtime.Tweens.Kill(a.Entity);
         runtime.Tweens.Kill(owner);
         Assert.False(a.IsTweening());
         Assert.True(b.IsTweening());
