@@ -2,7 +2,7 @@ using EmberIsles.Engine;
 using Microsoft.Xna.Framework;
 using static EmberIsles.Engine.Tests.Rendering.RenderTestKit;
 
-namespace EmberIsles.Engine.Tests.Particles;
+namespace EmberIsles.Engine.Tests.Rendering;
 
 public class ParticleEmitterTests
 {
