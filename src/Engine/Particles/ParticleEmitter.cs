@@ -16,29 +16,37 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Shortest pass, so a zero duration cannot spin the loop.</summary>
     public const float MinimumDuration = 0.01f;
 
-    private Particle[] particles = new Particle[DefaultCapacity];
-    private DrawVertex[] vertices = new DrawVertex[DefaultCapacity * 4];
-    private int[] indices = QuadIndices(DefaultCapacity);
-    private readonly List<ParticleBurst> bursts = new();
-    private int alive;
-    private float playTime;
-    private float emitCarry;
-    private bool emitting;
-    private bool playWhenUpdated;
-    private Random random = new(0);
+    private int capacity = DefaultCapacity;
+    [Copied] private readonly List<ParticleBurst> bursts = new();
+    // Working state: a copy of a template starts empty and sizes its own buffers.
+    [NotCopied] private Particle[] particles = new Particle[DefaultCapacity];
+    [NotCopied] private DrawVertex[] vertices = new DrawVertex[DefaultCapacity * 4];
+    [NotCopied] private int[] indices = QuadIndices(DefaultCapacity);
+    [NotCopied] private int alive;
+    [NotCopied] private float playTime;
+    [NotCopied] private float emitCarry;
+    [NotCopied] private bool emitting;
+    [NotCopied] private bool playWhenUpdated;
+    [NotCopied] private Random random = new(0);
 
+    /// <summary>Most particles alive at once; more are simply not emitted.</summary>
     public int Capacity
     {
-        get => particles.Length;
+        get => capacity;
         set
         {
-            int capacity = Math.Max(1, value);
-            if (capacity == particles.Length) return;
-            Array.Resize(ref particles, capacity);
-            vertices = new DrawVertex[capacity * 4];
-            indices = QuadIndices(capacity);
-            alive = Math.Min(alive, capacity);
+            capacity = Math.Max(1, value);
+            SizeBuffers();
         }
+    }
+
+    private void SizeBuffers()
+    {
+        if (particles.Length == capacity) return;
+        Array.Resize(ref particles, capacity);
+        vertices = new DrawVertex[capacity * 4];
+        indices = QuadIndices(capacity);
+        alive = Math.Min(alive, capacity);
     }
 
     public float Duration { get; set; } = 1f;
@@ -122,7 +130,11 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    protected override void Awake() => random = new Random(Runtime.Random.Next());
+    protected override void Awake()
+    {
+        random = new Random(Runtime.Random.Next());
+        SizeBuffers();
+    }
 
     // The play waits for the first update, so settings made right after the component is added still count.
     protected override void OnEnable()

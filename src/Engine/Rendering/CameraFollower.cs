@@ -14,7 +14,7 @@ public sealed class CameraFollower : Behaviour
     public static readonly Vector2 DefaultDeadZone = new(1f, 1.5f);
     private const float ShortestSmoothTime = 1e-4f;
 
-    private Vector2 velocity;
+    [NotCopied] private Vector2 velocity;
 
     public Transform? Target { get; set; }
     /// <summary>Added to the target's position: where the camera looks relative to it.</summary>

@@ -35,17 +35,17 @@ public sealed class CameraShaker : Behaviour
     }
 
     private readonly OneShake[] shakes = new OneShake[MaximumShakes];
-    private bool constantRunning;
-    private ShakePreset constantPreset;
-    private float constantElapsed;
-    private float constantSeed;
-    private float fadeTotal;
-    private float fadeLeft;
-    private int shakeCount;
-    private Camera? camera;
+    [NotCopied] private bool constantRunning;
+    [NotCopied] private ShakePreset constantPreset;
+    [NotCopied] private float constantElapsed;
+    [NotCopied] private float constantSeed;
+    [NotCopied] private float fadeTotal;
+    [NotCopied] private float fadeLeft;
+    [NotCopied] private int shakeCount;
+    [NotCopied] private Camera? camera;
 
     /// <summary>Presets by index; 0 is the ordinary hit shake, 1 the heavy one.</summary>
-    public List<ShakePreset> Presets { get; } = new() { Hit, Heavy };
+    [field: Copied] public List<ShakePreset> Presets { get; } = new() { Hit, Heavy };
 
     public bool IsShaking
     {

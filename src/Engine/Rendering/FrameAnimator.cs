@@ -9,12 +9,12 @@ namespace EmberIsles.Engine;
 /// </summary>
 public sealed class FrameAnimator : Behaviour
 {
-    private readonly List<FrameClip> clips = new();
-    private readonly List<Transition> transitions = new();
-    private readonly List<string> parameterNames = new();
-    private readonly List<bool> parameterValues = new();
-    private float time;
-    private bool endReported;
+    [Copied] private readonly List<FrameClip> clips = new();
+    [Copied] private readonly List<Transition> transitions = new();
+    [Copied] private readonly List<string> parameterNames = new();
+    [Copied] private readonly List<bool> parameterValues = new();
+    [NotCopied] private float time;
+    [NotCopied] private bool endReported;
 
     private readonly record struct Transition(string? From, string To, string? Parameter, bool Value);
 

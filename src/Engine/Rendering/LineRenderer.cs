@@ -17,12 +17,13 @@ public sealed class LineRenderer : Renderer
 
     private Vector2[] points = new Vector2[2];
     private int pointCount;
-    private Vector2[] world = new Vector2[2];
-    private Vector2[] left = new Vector2[2];
-    private Vector2[] right = new Vector2[2];
-    private float[] distance = new float[2];
-    private DrawVertex[] vertices = new DrawVertex[8];
-    private int[] indices = new int[12];
+    // Per-frame working buffers, sized on use.
+    [NotCopied] private Vector2[] world = new Vector2[2];
+    [NotCopied] private Vector2[] left = new Vector2[2];
+    [NotCopied] private Vector2[] right = new Vector2[2];
+    [NotCopied] private float[] distance = new float[2];
+    [NotCopied] private DrawVertex[] vertices = new DrawVertex[8];
+    [NotCopied] private int[] indices = new int[12];
 
     public bool UseWorldSpace { get; set; } = true;
     public float Width { get; set; } = 0.1f;
@@ -61,16 +62,7 @@ public sealed class LineRenderer : Renderer
         return index;
     }
 
-    private void EnsurePoints(int count)
-    {
-        if (points.Length >= count) return;
-        int size = Math.Max(count, points.Length * 2);
-        Array.Resize(ref points, size);
-        Array.Resize(ref world, size);
-        Array.Resize(ref left, size);
-        Array.Resize(ref right, size);
-        Array.Resize(ref distance, size);
-    }
+    private void EnsurePoints(int count) => RenderGeometry.Ensure(ref points, count);
 
     public override (Vector2 Min, Vector2 Max) Bounds
     {
@@ -130,6 +122,10 @@ public sealed class LineRenderer : Renderer
     /// <summary>World points, their running lengths and the strip's edge points (mitred at corners).</summary>
     private bool BuildEdges(out float length)
     {
+        RenderGeometry.Ensure(ref world, pointCount);
+        RenderGeometry.Ensure(ref left, pointCount);
+        RenderGeometry.Ensure(ref right, pointCount);
+        RenderGeometry.Ensure(ref distance, pointCount);
         Matrix m = Transform.WorldMatrix;
         for (int i = 0; i < pointCount; i++) world[i] = UseWorldSpace ? points[i] : Vector2.Transform(points[i], m);
         distance[0] = 0f;

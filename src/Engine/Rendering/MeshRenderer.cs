@@ -12,7 +12,7 @@ public sealed class MeshRenderer : Renderer
     private Vector2[] uvs = Array.Empty<Vector2>();
     private Color[]? colors;
     private int[] triangles = Array.Empty<int>();
-    private DrawVertex[] drawVertices = Array.Empty<DrawVertex>();
+    [NotCopied] private DrawVertex[] drawVertices = Array.Empty<DrawVertex>();
     private Vector2 localMin, localMax;
 
     /// <summary>Texture the uvs refer to; null draws solid.</summary>
@@ -45,7 +45,6 @@ public sealed class MeshRenderer : Renderer
         uvs = textureCoordinates.ToArray();
         colors = vertexColors.IsEmpty ? null : vertexColors.ToArray();
         triangles = indices.ToArray();
-        if (drawVertices.Length < positions.Length) drawVertices = new DrawVertex[positions.Length];
         localMin = positions.Length > 0 ? positions[0] : Vector2.Zero;
         localMax = localMin;
         for (int i = 1; i < positions.Length; i++)
@@ -64,6 +63,7 @@ public sealed class MeshRenderer : Renderer
     public override void Draw(DrawList list)
     {
         if (triangles.Length == 0) return;
+        RenderGeometry.Ensure(ref drawVertices, positions.Length);
         Matrix world = Transform.WorldMatrix;
         Color tint = Color;
         Color flat = Premultiply(tint);

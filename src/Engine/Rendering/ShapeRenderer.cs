@@ -21,16 +21,16 @@ public sealed class ShapeRenderer : Renderer
     private int cornerSegments = DefaultCornerSegments;
     private Vector2 offset;
     private Vector2[] polygon = Array.Empty<Vector2>();
-    private readonly List<int> polygonTriangles = new();
+    [Copied] private readonly List<int> polygonTriangles = new();
 
-    // Local geometry, rebuilt only after a change.
-    private bool dirty = true;
-    private Vector2[] localPoints = new Vector2[8];
-    private int localCount;
-    private int[] localIndices = new int[8];
-    private int localIndexCount;
-    private Vector2 localMin, localMax;
-    private DrawVertex[] drawVertices = new DrawVertex[8];
+    // Local geometry, rebuilt only after a change (and by a copy, which starts dirty).
+    [NotCopied] private bool dirty = true;
+    [NotCopied] private Vector2[] localPoints = new Vector2[8];
+    [NotCopied] private int localCount;
+    [NotCopied] private int[] localIndices = new int[8];
+    [NotCopied] private int localIndexCount;
+    [NotCopied] private Vector2 localMin, localMax;
+    [NotCopied] private DrawVertex[] drawVertices = new DrawVertex[8];
 
     public ShapeKind Shape { get => shape; set { shape = value; dirty = true; } }
     /// <summary>Width and height of rectangles.</summary>

@@ -11,9 +11,9 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>More tiles than this are not drawn (a mistaken size would otherwise make millions).</summary>
     public const int MaximumTiles = 4096;
 
-    private DrawVertex[] tileVertices = Array.Empty<DrawVertex>();
-    private int[] tileIndices = Array.Empty<int>();
-    private bool warnedTiles;
+    [NotCopied] private DrawVertex[] tileVertices = Array.Empty<DrawVertex>();
+    [NotCopied] private int[] tileIndices = Array.Empty<int>();
+    [NotCopied] private bool warnedTiles;
 
     public Sprite? Sprite { get; set; }
     public bool FlipX { get; set; }
