@@ -6,7 +6,8 @@ namespace EmberIsles.Engine;
 /// A fixed-capacity particle effect drawn as quads (a sprite, or solid squares). It emits at
 /// <see cref="RateOverTime"/> plus its bursts for <see cref="Duration"/> seconds, again and again when
 /// <see cref="Looping"/>. Each particle flies from the emission shape within a cone around <see cref="Direction"/>,
-/// falls with <see cref="Gravity"/>, and changes size and colour from start to end over its lifetime. Random numbers
+/// falls with <see cref="Gravity"/>, and changes size and colour from start to end over its lifetime (tinted by
+/// <see cref="Renderer.Color"/>). Random numbers
 /// come from its own generator seeded by the runtime's, so effects are repeatable without disturbing game draws.
 /// Nothing is allocated once the emitter is set up.
 /// </summary>

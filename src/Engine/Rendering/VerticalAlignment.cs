@@ -1,7 +1,5 @@
 namespace EmberIsles.Engine;
 
-public enum HorizontalAlignment { Left, Center, Right }
-
 public enum VerticalAlignment
 {
     /// <summary>The entity's position is on the text's baseline.</summary>
