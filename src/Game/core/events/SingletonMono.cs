@@ -18,13 +18,14 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>, n
         {
             T? cached = current;
             if (Alive(cached)) return cached!;
+            Runtime runtime = GameRuntime.Current;
             if (!GameRuntime.IsMainThread)
                 throw new InvalidOperationException($"{typeof(T).Name} does not exist yet and cannot be made off the main thread.");
 
-            current = GameRuntime.Current.FindObjectOfType<T>();
+            current = runtime.FindObjectOfType<T>();
             if (current is null)
             {
-                T made = GameRuntime.Current.CreateEntity("[@" + typeof(T).Name + "]").AddComponent<T>();
+                T made = runtime.CreateEntity("[@" + typeof(T).Name + "]").AddComponent<T>();
                 current = made;
             }
             return current;

@@ -27,8 +27,6 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     private readonly HashSet<string> keepBackupOnNextWrite = new(StringComparer.Ordinal);
     private byte[]? key;
 
-    public IReadOnlyList<string> MandatoryNames => mMandatory.Keys.ToArray();
-
     public void RegisterMandatoryData(string name, ISaveData data) => mMandatory[name] = data;
 
     public void RegisterOptionalData(string name, ISaveData data) => mOptional[name] = data;
@@ -115,6 +113,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         {
             if (logParseError) Log.Error(error);
             if (fromMain) map = RecoverFromBackup(fileName);
+            else Log.Warning($"Save file '{BackupPrefix + fileName}' is damaged; starting from fresh defaults.");
         }
 
         foreach (var (name, data) in registry)
