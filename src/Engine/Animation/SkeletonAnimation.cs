@@ -31,6 +31,7 @@ public sealed class SkeletonAnimation : Renderer
     [NotCopied] private Color quadsBuiltColor;
     [NotCopied] private bool quadsDirty = true;
     [NotCopied] internal bool RagdollActive;
+    [NotCopied] private bool warnedNoData;
 
     public event Action<TrackEntry>? Complete;
     public event Action<TrackEntry>? End;
@@ -48,6 +49,7 @@ public sealed class SkeletonAnimation : Renderer
 
     public bool IsInitialized => skeleton is not null;
 
+    /// <summary>The posed skeleton; throws when there is no <see cref="Data"/> (the play and skin methods only warn).</summary>
     public Skeleton Skeleton => EnsureInitialized().skeleton!;
     public SkeletonAnimationState State => EnsureInitialized().state!;
 
@@ -69,9 +71,11 @@ public sealed class SkeletonAnimation : Renderer
         Refresh();
     }
 
-    public TrackEntry? SetAnimation(int track, string name, bool loop) => State.SetAnimation(track, name, loop);
+    /// <summary>Plays the named animation from its start on the track; null (with a warning) if unknown or there is no data.</summary>
+    public TrackEntry? SetAnimation(int track, string name, bool loop) => Ready() ? state!.SetAnimation(track, name, loop) : null;
 
-    public TrackEntry? AddAnimation(int track, string name, bool loop, float delay = 0f) => State.AddAnimation(track, name, loop, delay);
+    public TrackEntry? AddAnimation(int track, string name, bool loop, float delay = 0f) =>
+        Ready() ? state!.AddAnimation(track, name, loop, delay) : null;
 
     /// <summary>Name of the animation on the track, or null.</summary>
     public string? CurrentAnimation(int track = 0) => skeleton is null ? null : state!.CurrentName(track);
@@ -79,7 +83,7 @@ public sealed class SkeletonAnimation : Renderer
     /// <summary>Uses the named skin; attachments it lacks come from the default skin. False (and a warning) if unknown.</summary>
     public bool SetSkin(string? name)
     {
-        if (!Skeleton.SetSkin(name)) return false;
+        if (!Ready() || !skeleton!.SetSkin(name)) return false;
         SkinName = name;
         quadsDirty = true;
         return true;
@@ -87,20 +91,22 @@ public sealed class SkeletonAnimation : Renderer
 
     public void SetToSetupPose()
     {
-        Skeleton.SetToSetupPose();
+        if (!Ready()) return;
+        skeleton!.SetToSetupPose();
         PoseWorld();
     }
 
     public void SetSlotsToSetupPose()
     {
-        Skeleton.SetSlotsToSetupPose();
+        if (!Ready()) return;
+        skeleton!.SetSlotsToSetupPose();
         quadsDirty = true;
     }
 
     /// <summary>Sets a slot's straight colour (animations with colour keys for it will override it).</summary>
     public bool SetSlotColor(string slotName, Color color)
     {
-        Slot? slot = Skeleton.FindSlot(slotName);
+        Slot? slot = Ready() ? skeleton!.FindSlot(slotName) : null;
         if (slot is null) return false;
         slot.Color = color;
         quadsDirty = true;
@@ -110,15 +116,14 @@ public sealed class SkeletonAnimation : Renderer
     /// <summary>Applies the tracks and recomputes bones and quads now, without advancing time.</summary>
     public void Refresh()
     {
-        EnsureInitialized();
-        if (skeleton is null) return;
+        if (!Ready()) return;
         if (!RagdollActive) state!.Apply();
         PoseWorld();
     }
 
     // ---- bones in the world ---------------------------------------------------------------------------------
 
-    public Bone? FindBone(string name) => Skeleton.FindBone(name);
+    public Bone? FindBone(string name) => Ready() ? skeleton!.FindBone(name) : null;
 
     /// <summary>World position of the named bone's origin; the entity's position if there is no such bone.</summary>
     public Vector2 GetBoneWorldPosition(string boneName)
@@ -178,7 +183,7 @@ public sealed class SkeletonAnimation : Renderer
         quads.Draw(list, DrawSpace.World, SortingLayer, SortingOrder);
     }
 
-    protected override void Awake() => EnsureInitialized();
+    protected override void Awake() => Ready();
 
     protected internal override void Update()
     {
@@ -196,12 +201,18 @@ public sealed class SkeletonAnimation : Renderer
         if (skeleton is not null) RebuildQuadsIfNeeded();
     }
 
-    private SkeletonAnimation EnsureInitialized()
+    /// <summary>Initialises from <see cref="Data"/> if needed; false, with one warning, when there is none.</summary>
+    private bool Ready()
     {
         if (skeleton is null && Data is not null) Initialize(Data);
-        if (skeleton is null) throw new InvalidOperationException($"SkeletonAnimation on '{Name}' has no skeleton data.");
-        return this;
+        if (skeleton is not null) return true;
+        if (!warnedNoData) Log.Warning($"SkeletonAnimation on '{Name}' has no skeleton data; it plays and draws nothing.");
+        warnedNoData = true;
+        return false;
     }
+
+    private SkeletonAnimation EnsureInitialized() =>
+        Ready() ? this : throw new InvalidOperationException($"SkeletonAnimation on '{Name}' has no skeleton data.");
 
     private void PoseWorld()
     {

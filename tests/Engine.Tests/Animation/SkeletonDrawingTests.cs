@@ -99,6 +99,63 @@ public class SkeletonDrawingTests
     }
 
     [Fact]
+    public void Draw_order_keys_reorder_the_slots_and_a_key_without_order_restores_the_setup_order()
+    {
+        var runtime = new Runtime();
+        SkeletonAnimation figure = Create(runtime, "swap", loop: false);
+        Assert.Equal(new[] { "body", "arm" }, figure.Skeleton.DrawOrder.Select(s => s.Name));
+        Run(runtime, 0.5f);
+        Assert.Equal(new[] { "arm", "body" }, figure.Skeleton.DrawOrder.Select(s => s.Name));
+        Run(runtime, 0.5f);
+        Assert.Equal(new[] { "body", "arm" }, figure.Skeleton.DrawOrder.Select(s => s.Name));
+    }
+
+    [Fact]
+    public void Without_skeleton_data_the_component_warns_and_does_nothing()
+    {
+        var runtime = new Runtime();
+        var figure = runtime.CreateEntity("empty").AddComponent<SkeletonAnimation>();
+        runtime.Tick(Frame);
+        Assert.Null(figure.SetAnimation(0, "walk", true));
+        Assert.False(figure.SetSkin("gold"));
+        Assert.Null(figure.CurrentAnimation());
+        var list = new DrawList();
+        figure.Draw(list);
+        Assert.Equal(0, list.CommandCount);
+    }
+
+    [Fact]
+    public void Steady_play_with_events_animation_switches_and_drawing_allocates_nothing()
+    {
+        var runtime = new Runtime();
+        SkeletonAnimation figure = Create(runtime, "walk");
+        int events = 0;
+        Action<TrackEntry, SkeletonEvent> onEvent = (_, _) => events++;
+        figure.Event += onEvent;
+        var list = new DrawList();
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (i % 20 == 0) figure.SetAnimation(0, i % 40 == 0 ? "walk" : "swing", loop: true);
+                figure.Update();
+                figure.LateUpdate();
+                list.Clear();
+                figure.Draw(list);
+            }
+        }
+        runtime.Tick(Frame);
+        Frames(200);                                        // warm up: pools and lists reach their size
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(events > 0);
+    }
+
+    [Fact]
     public void A_missing_sprite_draws_nothing_for_that_slot_and_the_rest_still_draws()
     {
         var runtime = new Runtime();

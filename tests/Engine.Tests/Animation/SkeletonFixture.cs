@@ -38,6 +38,7 @@ internal static class SkeletonFixture
           "duration": 1,
           "events": [ { "time": 0, "name": "step" }, { "time": 0.5, "name": "step", "int": 2, "string": "left" } ]
         },
+        "swap": { "drawOrder": [ { "time": 0.25, "order": [ "arm", "body" ] }, { "time": 0.75 } ] },
         "attack": { "duration": 0.5, "events": [ { "time": 0.3, "name": "hit", "float": 1.5 } ] },
         "flash": {
           "slots": {
