@@ -28,12 +28,29 @@ public sealed class SkeletonQuads
         return (q.P0, q.P1, q.P2, q.P3);
     }
 
+    private Affine2[] scratch = Array.Empty<Affine2>();
+
+    /// <summary>
+    /// Rebuilds the quads with every bone placed by <paramref name="root"/> after its skeleton-space transform: for a
+    /// figure in screen pixels (y down) use <c>new Affine2(scale, 0, 0, -scale, x, y)</c>.
+    /// </summary>
+    public void Build(Skeleton skeleton, in Affine2 root, SpriteLookup? sprites, Color tint, DrawSpace space = DrawSpace.World)
+    {
+        if (scratch.Length < skeleton.Bones.Length) scratch = new Affine2[skeleton.Bones.Length];
+        for (int i = 0; i < skeleton.Bones.Length; i++) scratch[i] = Affine2.Multiply(root, skeleton.Bones[i].World);
+        Build(skeleton, scratch.AsSpan(0, skeleton.Bones.Length), sprites, tint, space);
+    }
+
     /// <summary>
     /// Rebuilds the quads. <paramref name="boneTransforms"/> maps each bone's frame into the target space;
     /// <paramref name="tint"/> (straight alpha) multiplies every slot's colour. Vertex colours come out premultiplied.
+    /// A mirrored quad lists its corners the other way round, so every quad keeps the winding of a plain sprite
+    /// in <paramref name="space"/> (y up in the world, y down on the screen).
     /// </summary>
-    public void Build(Skeleton skeleton, ReadOnlySpan<Affine2> boneTransforms, SpriteLookup? sprites, Color tint)
+    public void Build(Skeleton skeleton, ReadOnlySpan<Affine2> boneTransforms, SpriteLookup? sprites, Color tint,
+        DrawSpace space = DrawSpace.World)
     {
+        bool screen = space == DrawSpace.Screen;
         if (quads.Length < skeleton.Slots.Length) quads = new Quad[skeleton.Slots.Length];
         Count = 0;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
@@ -61,14 +78,14 @@ public sealed class SkeletonQuads
             Vector2 tr = place.Apply(new Vector2(x1, y1)), tl = place.Apply(new Vector2(x0, y1));
             Vector2 uvBl = sprite.Uv(0, source.Height), uvBr = sprite.Uv(source.Width, source.Height);
             Vector2 uvTr = sprite.Uv(source.Width, 0), uvTl = sprite.Uv(0, 0);
-            if (place.Determinant >= 0f)
+            if ((place.Determinant >= 0f) != screen)
             {
                 q.P0 = bl; q.P1 = br; q.P2 = tr; q.P3 = tl;
                 q.Uv0 = uvBl; q.Uv1 = uvBr; q.Uv2 = uvTr; q.Uv3 = uvTl;
             }
             else
             {
-                // Mirrored: list the corners the other way round so the winding stays counter-clockwise.
+                // Mirrored for this space: swap left and right corners so the winding matches a plain sprite.
                 q.P0 = br; q.P1 = bl; q.P2 = tl; q.P3 = tr;
                 q.Uv0 = uvBr; q.Uv1 = uvBl; q.Uv2 = uvTl; q.Uv3 = uvTr;
             }

@@ -44,6 +44,22 @@ public class SkeletonDrawingTests
     }
 
     [Fact]
+    public void A_figure_in_screen_pixels_stands_upright_with_the_winding_of_screen_sprites()
+    {
+        var skeleton = new Skeleton(Data());
+        var quads = new SkeletonQuads();
+        var sprites = new SpriteLookup(SkeletonFixture.Sprite);
+        // 100 pixels a unit, feet at pixel (200, 300), y down.
+        quads.Build(skeleton, new Affine2(100f, 0f, 0f, -100f, 200f, 300f), sprites, Color.White, DrawSpace.Screen);
+
+        (Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) = quads.Corners(0);
+        Assert.Equal((new Vector2(150f, 100f), new Vector2(250f, 300f)),
+            (Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)), Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3))), new BoxComparer());
+        Assert.Equal(new Vector2(150f, 300f), p0);           // bottom-left on screen comes first, as for any screen sprite
+        Assert.True(Polygon.Cross(p0, p1, p2) < 0f);
+    }
+
+    [Fact]
     public void A_sword_tip_follows_the_bone_rotation()
     {
         var runtime = new Runtime();
