@@ -41,6 +41,8 @@ public sealed class MeshData
     public static MeshData? FromOutline(ReadOnlySpan<Vector2> outline, float tileSize)
     {
         if (tileSize <= 0f) throw new ArgumentOutOfRangeException(nameof(tileSize), "A texture tile needs a size.");
+        // The ear clipper assumes a simple outline; a crossing one would come out as overlapping or missing triangles.
+        if (outline.Length < 3 || !Polygon.IsSimple(outline) || Polygon.Area(outline) <= 0f) return null;
         var indices = new List<int>(Math.Max(0, (outline.Length - 2) * 3));
         if (!Triangulator.Triangulate(outline, indices)) return null;
         var vertices = outline.ToArray();
