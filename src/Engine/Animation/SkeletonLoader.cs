@@ -87,6 +87,7 @@ public static class SkeletonLoader
         private readonly Dictionary<string, BoneData> bonesByName = new(StringComparer.Ordinal);
         private readonly Dictionary<string, SlotData> slotsByName = new(StringComparer.Ordinal);
         private readonly Dictionary<string, JsonElement> eventDefaults = new(StringComparer.Ordinal);
+        private readonly HashSet<(int Slot, string Name)> knownAttachments = new();
 
         public Reader(string source) => this.source = source;
 
@@ -99,6 +100,11 @@ public static class SkeletonLoader
             if (root.TryGetProperty("skins", out JsonElement skinMap))
                 foreach (JsonProperty skin in Expect(skinMap, JsonValueKind.Object, "skins").EnumerateObject())
                     skins.Add(ReadSkin(skin.Name, skin.Value));
+            foreach (SkeletonSkin skin in skins)
+                foreach (var entry in skin.Attachments) knownAttachments.Add(entry.Key);
+            foreach (SlotData slot in slots)
+                if (slot.AttachmentName is { } shown && !knownAttachments.Contains((slot.Index, shown)))
+                    Fail($"slot '{slot.Name}' shows attachment '{shown}', which no skin has for that slot");
             if (root.TryGetProperty("events", out JsonElement eventMap))
                 foreach (JsonProperty e in Expect(eventMap, JsonValueKind.Object, "events").EnumerateObject())
                     eventDefaults[e.Name] = Expect(e.Value, JsonValueKind.Object, $"events.{e.Name}");
@@ -255,7 +261,10 @@ public static class SkeletonLoader
                             foreach ((JsonElement key, string kw) in Keys(t.Value, tw, times))
                             {
                                 if (!key.TryGetProperty("name", out _)) Fail($"{kw} has no 'name' (use null to hide the slot)");
-                                names.Add(OptionalString(key, "name", kw));
+                                string? shown = OptionalString(key, "name", kw);
+                                if (shown is not null && !knownAttachments.Contains((slot.Index, shown)))
+                                    Fail($"{kw} shows attachment '{shown}', which no skin has for slot '{slot.Name}'");
+                                names.Add(shown);
                             }
                             attachmentTimelines.Add(new SlotAttachmentTimeline(slot.Index, times.ToArray(), names.ToArray()));
                         }

@@ -3,6 +3,7 @@ using static EmberIsles.Engine.Tests.Animation.SkeletonFixture;
 
 namespace EmberIsles.Engine.Tests.Animation;
 
+[Collection(LogWritingCollection.Name)]
 public class SkeletonDrawingTests
 {
     private static (Vector2 Min, Vector2 Max) QuadBox(SkeletonAnimation figure, int index)

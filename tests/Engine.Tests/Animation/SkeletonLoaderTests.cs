@@ -1,5 +1,6 @@
 namespace EmberIsles.Engine.Tests.Animation;
 
+[Collection(LogWritingCollection.Name)]
 public class SkeletonLoaderTests
 {
     [Fact]
@@ -31,6 +32,8 @@ public class SkeletonLoaderTests
     [InlineData("""{ "bones": [ { "name": "a" } ], "animations": { "run": { "bones": { "a": { "rotate": [ { "time": 0, "curve": "wobbly" } ] } } } } }""", "rotate[0] has curve 'wobbly'")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "animations": { "run": { "duration": 0.5, "events": [ { "time": 1, "name": "e" } ] } } }""", "animation 'run' has duration 0.5 but keys up to 1")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "animations": { "run": { "events": [ { "time": 0.2 } ] } } }""", "events[0] needs a non-empty 'name'")]
+    [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a", "attachment": "hat" } ] }""", "slot 's' shows attachment 'hat', which no skin has for that slot")]
+    [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a" } ], "animations": { "run": { "slots": { "s": { "attachment": [ { "time": 0, "name": "hat" } ] } } } } }""", "attachment[0] shows attachment 'hat', which no skin has for slot 's'")]
     public void A_broken_file_names_the_file_and_the_fault(string json, string expected)
     {
         var error = Assert.Throws<SkeletonFormatException>(() => SkeletonLoader.Parse(json, "hero.json"));

@@ -3,6 +3,7 @@ using static EmberIsles.Engine.Tests.Animation.SkeletonFixture;
 
 namespace EmberIsles.Engine.Tests.Animation;
 
+[Collection(LogWritingCollection.Name)]
 public class SkeletonPlaybackTests
 {
     [Theory]

@@ -1,7 +1,9 @@
+using EmberIsles.Engine.Tests.Animation;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.Tests.Tiled;
 
+[Collection(LogWritingCollection.Name)]
 public class TerrainTests
 {
     /// <summary>Outlines as flat x, y lists, counter-clockwise; each case also runs reversed.</summary>

@@ -3,6 +3,7 @@ using EmberIsles.Engine.Tests.Animation;
 
 namespace EmberIsles.Engine.Tests.Tiled;
 
+[Collection(LogWritingCollection.Name)]
 public class TiledLoaderTests
 {
     private static readonly Vector2Comparer near = new(1e-4f);
