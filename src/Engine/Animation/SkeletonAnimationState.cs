@@ -231,7 +231,11 @@ public sealed class SkeletonAnimationState
 
     private void ResetSlotsKeyedBy(SkeletonClip clip)
     {
-        for (int i = 0; i < clip.ColorTimelines.Count; i++) Skeleton.Slots[clip.ColorTimelines[i].SlotIndex].Color = Skeleton.Slots[clip.ColorTimelines[i].SlotIndex].Data.Color;
+        for (int i = 0; i < clip.ColorTimelines.Count; i++)
+        {
+            Slot slot = Skeleton.Slots[clip.ColorTimelines[i].SlotIndex];
+            slot.Color = slot.Data.Color;
+        }
         for (int i = 0; i < clip.AttachmentTimelines.Count; i++)
         {
             Slot slot = Skeleton.Slots[clip.AttachmentTimelines[i].SlotIndex];
