@@ -45,7 +45,8 @@ public static class AtlasCache
                 return null;
             }
             var pages = new AtlasPage?[index.PageSizes.Length];
-            Parallel.For(0, pages.Length, p => pages[p] = ReadPage(directory, p, index.PageSizes[p], index.Checksums[p]));
+            if (pages.Length == 1) pages[0] = ReadPage(directory, 0, index.PageSizes[0], index.Checksums[0]);
+            else Parallel.For(0, pages.Length, p => pages[p] = ReadPage(directory, p, index.PageSizes[p], index.Checksums[p]));
             for (int p = 0; p < pages.Length; p++)
             {
                 if (pages[p] is not null) continue;
