@@ -47,7 +47,13 @@ public static class ArtKit
         var clock = Stopwatch.StartNew();
         string key = CacheKey(registry, version);
         BakedAtlas? cached = AtlasCache.TryLoad(cacheDirectory, key);
-        if (cached is not null) return new SpriteLibrary(cached, loadedFromCache: true);
+        if (cached is not null)
+        {
+            var library = new SpriteLibrary(cached, loadedFromCache: true);
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Art kit loaded {library.Count} sprites on {library.Pages.Count} page(s) from the cache in {clock.Elapsed.TotalMilliseconds:F0} ms."));
+            return library;
+        }
 
         BakedAtlas drawn = AtlasBaker.Bake(registry.Painters, out int failures);
         double drawMilliseconds = clock.Elapsed.TotalMilliseconds;

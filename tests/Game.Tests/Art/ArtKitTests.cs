@@ -57,6 +57,7 @@ public class ArtKitTests : IDisposable
             Assert.True(visible > pixels.Length / 4 / 10, $"{name} is nearly empty ({visible} visible pixels)");
         }
         Assert.All(Icons, icon => Assert.Equal(128, library.Get($"icon/{icon}").Source.Width));
+        Assert.All(ArtNames.Icons, icon => Assert.True(library.Contains(ArtNames.Icon(icon)), icon));
         Assert.Empty(log.Warnings);
         Assert.Empty(log.Errors);
     }

@@ -80,6 +80,24 @@ public class AtlasCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_cache_in_an_older_file_format_is_redrawn_without_calling_it_damaged()
+    {
+        kit.Load(kit.Registry());
+        // Rewrite the format number (after the four magic bytes) and seal the index again, as an older build would have.
+        byte[] index = File.ReadAllBytes(kit.IndexPath);
+        int payload = index.Length - sizeof(ulong);
+        BitConverter.GetBytes(AtlasCache.FormatVersion - 1).CopyTo(index, 4);
+        BitConverter.GetBytes(PixelChecksum.Compute(index.AsSpan(0, payload))).CopyTo(index, payload);
+        File.WriteAllBytes(kit.IndexPath, index);
+
+        SpriteLibrary library = kit.Load(kit.Registry());
+
+        Assert.False(library.LoadedFromCache);
+        Assert.Equal(8, kit.Paints);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
     public void Registration_order_does_not_change_the_cache_key()
     {
         var forwards = new PainterRegistry();
