@@ -42,9 +42,9 @@ internal static class WidgetPainters
         using SKPath shape = Shapes.RoundRect(pill, pill.Height / 2f);
         HouseStyle.Shadow(canvas, shape, Outline);
         // Sunk into the screen: dark at the top, lit at the bottom.
-        HouseStyle.Gradient(canvas, shape, swatch.Deep, swatch.Dark);
-        HouseStyle.InnerShadow(canvas, shape, Outline * 1.6f, Tone.Darken(swatch.Deep, 0.4f), 140);
-        HouseStyle.Shade(canvas, shape, Outline * 1.2f, swatch.Light, 150);
+        HouseStyle.Gradient(canvas, shape, swatch.Dark, swatch.Light);
+        HouseStyle.InnerShadow(canvas, shape, Outline * 1.8f, swatch.Deep, 200);
+        HouseStyle.Shade(canvas, shape, Outline * 1.2f, Tone.Lighten(swatch.Light, 0.4f), 150);
         HouseStyle.Outline(canvas, shape, Outline);
     }
 
