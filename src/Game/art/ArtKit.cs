@@ -16,7 +16,7 @@ public static class ArtKit
     /// Bump whenever a painter draws differently. Names and sizes are part of the cache key already, but a change
     /// of colour or shape at the same size is only seen through this number.
     /// </summary>
-    public const int ArtKitVersion = 1;
+    public const int ArtKitVersion = 2;
     private const ulong KeySeed = 0xD6E8FEB86659FD93UL;
 
     /// <summary>Every painter of the game. Adding a theme means adding its Register call here.</summary>
