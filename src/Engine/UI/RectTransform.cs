@@ -111,8 +111,7 @@ public sealed class RectTransform : Component
     public void GetCanvasCorners(Span<Vector2> corners)
     {
         if (corners.Length < 4) throw new ArgumentException("Four corners are needed.", nameof(corners));
-        Canvas.RootOf(Transform)?.PlaceRoot();
-        UiRect r = Rect;
+        UiRect r = LayOutChain();
         Matrix m = Transform.WorldMatrix;
         corners[0] = Vector2.Transform(new Vector2(r.Left, r.Bottom), m);
         corners[1] = Vector2.Transform(new Vector2(r.Right, r.Bottom), m);
@@ -139,13 +138,26 @@ public sealed class RectTransform : Component
     {
         Canvas? canvas = Canvas.RootOf(Transform);
         if (canvas is null) return Vector2.Zero;
-        canvas.PlaceRoot();
+        LayOutChain();
         return Vector2.Transform(canvas.ScreenToCanvas(screenPixel), Matrix.Invert(Transform.WorldMatrix));
     }
 
     public bool ContainsScreenPoint(Vector2 screenPixel) => Rect.Contains(ScreenToLocal(screenPixel));
 
     // ---- layout ------------------------------------------------------------------------------------------------
+
+    /// <summary>Lays out this element and the ones above it now, so its transform is current; returns its rectangle.</summary>
+    internal UiRect LayOutChain()
+    {
+        Transform? parent = Transform.Parent;
+        RectTransform? parentRect = parent?.Entity.GetComponent<RectTransform>();
+        if (parentRect is null)
+        {
+            Entity.GetComponent<Canvas>()?.PlaceRoot();
+            return Layout(default);
+        }
+        return Layout(parentRect.LayOutChain());
+    }
 
     internal UiRect RectIn(Vector2 parentSize)
     {
@@ -156,7 +168,11 @@ public sealed class RectTransform : Component
     /// <summary>Places the transform inside <paramref name="parentRect"/> and returns the element's rectangle.</summary>
     internal UiRect Layout(UiRect parentRect)
     {
-        if (DrivingCanvas() is { } canvas) return LaidOutRect = Canvas.RootRect(canvas.Size);
+        if (DrivingCanvas() is { } canvas)
+        {
+            canvas.PlaceRoot();
+            return LaidOutRect = Canvas.RootRect(canvas.Size);
+        }
         CaptureWith(parentRect);
         WriteWith(parentRect);
         return LaidOutRect = RectIn(parentRect.Size);

@@ -91,7 +91,13 @@ public sealed class UiSystem
             BackPressed.Invoke();
 
         ReadOnlySpan<Pointer> pointers = input.Pointers;
-        if (pointers.Length == 0 && records.Count == 0) return;
+        if (pointers.Length == 0 && records.Count == 0)
+        {
+            // Nothing to route, but the game's updates may read where elements are.
+            for (int i = 0; i < canvases.Count; i++)
+                if (canvases[i].IsActiveAndEnabled && canvases[i].IsRoot) Walker.Layout(canvases[i]);
+            return;
+        }
 
         // Handlers wired in start hooks must hear a tap on the first frame.
         runtime.Behaviours.RunStarts();
