@@ -2,10 +2,6 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.UI;
 
-public enum HorizontalTextAlignment { Left, Center, Right }
-
-public enum VerticalTextAlignment { Top, Middle, Bottom }
-
 /// <summary>
 /// Text in the element's rectangle: size in reference pixels, colour, alignment, word wrap, bold, an optional
 /// best fit that shrinks the size (down to <see cref="MinFontSize"/>) until the text fits, and the rich-text tags
@@ -76,7 +72,7 @@ public sealed class Label : Graphic
     /// <summary>Line height as a multiple of the font's.</summary>
     public float LineSpacing { get => lineSpacing; set { if (value > 0f && lineSpacing != value) { lineSpacing = value; layoutValid = false; } } }
 
-    public HorizontalTextAlignment HorizontalAlignment { get; set; }
+    public HorizontalAlignment HorizontalAlignment { get; set; }
     public VerticalTextAlignment VerticalAlignment { get; set; }
 
     /// <summary>Size actually used after best fit, in reference pixels.</summary>
@@ -119,8 +115,8 @@ public sealed class Label : Graphic
             float lineWidth = layout.LineWidths[piece.Line] * pixels.X;
             float x = left + HorizontalAlignment switch
             {
-                HorizontalTextAlignment.Center => (width - lineWidth) * 0.5f,
-                HorizontalTextAlignment.Right => width - lineWidth,
+                HorizontalAlignment.Center => (width - lineWidth) * 0.5f,
+                HorizontalAlignment.Right => width - lineWidth,
                 _ => 0f,
             };
             Color color = piece.HasColor ? Multiply(piece.Color, new Color(TransitionTint.R, TransitionTint.G, TransitionTint.B, baseColor.A)) : baseColor;

@@ -42,10 +42,10 @@ public class LabelTests
     }
 
     [Theory]
-    [InlineData(HorizontalTextAlignment.Left, VerticalTextAlignment.Top, 910f, 490f)]
-    [InlineData(HorizontalTextAlignment.Center, VerticalTextAlignment.Middle, 943.5f, 528f)]
-    [InlineData(HorizontalTextAlignment.Right, VerticalTextAlignment.Bottom, 977f, 566f)]
-    public void Alignment_places_the_line_in_the_rectangle(HorizontalTextAlignment horizontal, VerticalTextAlignment vertical, float x, float y)
+    [InlineData(HorizontalAlignment.Left, VerticalTextAlignment.Top, 910f, 490f)]
+    [InlineData(HorizontalAlignment.Center, VerticalTextAlignment.Middle, 943.5f, 528f)]
+    [InlineData(HorizontalAlignment.Right, VerticalTextAlignment.Bottom, 977f, 566f)]
+    public void Alignment_places_the_line_in_the_rectangle(HorizontalAlignment horizontal, VerticalTextAlignment vertical, float x, float y)
     {
         // 100×100 box at the centre: pixels (910, 490)..(1010, 590); "abc" is 33 wide, 24 high.
         (UiFixture ui, Label label) = MakeLabel("abc", 100f, 100f);
