@@ -86,4 +86,34 @@ public class WidgetTests
         Assert.Equal(5, list[order[^1]].SortingOrder); // the lifted button draws last
         Assert.Equal(2, list.CommandCount);
     }
+
+    [Fact]
+    public void A_copied_screen_keeps_its_layout_and_wiring_between_its_parts_but_not_the_listeners()
+    {
+        var ui = new UiFixture();
+        RectTransform template = ui.Element("popup", null, new Vector2(0f, 100f), new Vector2(600f, 400f));
+        template.Entity.SetActive(false);
+        var log = new List<string>();
+        Button close = ui.MakeButton("close", new Vector2(250f, 150f), new Vector2(80f, 80f), template, log);
+        Image check = ui.Box("check", Vector2.Zero, new Vector2(40f, 40f), template);
+        var toggle = check.Entity.AddComponent<Toggle>();
+        toggle.OnGraphic = check;
+
+        Entity copy = ui.Runtime.Instantiate(template.Entity, ui.Root.Transform);
+        copy.SetActive(true);
+        ui.Tick();
+        var copiedClose = copy.FindChild("close")!.GetComponent<Button>()!;
+        var copiedToggle = copy.FindChild("check")!.GetComponent<Toggle>()!;
+
+        Assert.Same(copy.FindChild("check")!.GetComponent<Image>(), copiedToggle.OnGraphic);
+        Assert.Same(copiedClose.Entity.GetComponent<Image>(), copiedClose.TargetGraphic);
+        Assert.Equal(new Rectangle(1170, 250, 80, 80), copiedClose.GetComponent<RectTransform>()!.ScreenBounds);
+        Assert.Equal(0, copiedClose.OnClick.ListenerCount);
+
+        int clicks = 0;
+        copiedClose.OnClick.AddListener(() => clicks++);
+        ui.Tap(1, ui.FromCentre(250f, 250f));
+        Assert.Equal(1, clicks);
+        Assert.Empty(log);
+    }
 }
