@@ -48,18 +48,20 @@ public sealed class Label : Graphic
     public float FontSize
     {
         get => fontSize;
-        set { if (value > 0f && value != fontSize) { fontSize = value; layoutValid = false; } }
+        set { if (CheckSize(value) && value != fontSize) { fontSize = value; layoutValid = false; } }
     }
 
+    /// <summary>The smallest size best fit may shrink to.</summary>
     public float MinFontSize
     {
         get => minFontSize;
-        set { if (value > 0f && value != minFontSize) { minFontSize = value; layoutValid = false; } }
+        set { if (CheckSize(value) && value != minFontSize) { minFontSize = value; layoutValid = false; } }
     }
 
     public bool Bold { get => bold; set { if (bold != value) { bold = value; layoutValid = false; } } }
 
     public bool Wrap { get => wrap; set { if (wrap != value) { wrap = value; layoutValid = false; } } }
+
     /// <summary>Shrink the size until the text fits the rectangle.</summary>
     public bool BestFit { get => bestFit; set { if (bestFit != value) { bestFit = value; layoutValid = false; } } }
 
@@ -92,8 +94,7 @@ public sealed class Label : Graphic
 
         // Layout is in reference units; the element's scale and the canvas scale turn it into pixels here.
         Vector2 pixels = context.PixelScale;
-        Rectangle bounds = context.ScreenBounds(rect);
-        Vector2 centre = new(bounds.X + bounds.Width * 0.5f, bounds.Y + bounds.Height * 0.5f);
+        Vector2 centre = context.ToScreen(rect.Center);
         float left = centre.X - rect.Width * pixels.X * 0.5f;
         float width = rect.Width * pixels.X;
         float height = rect.Height * pixels.Y;
@@ -139,7 +140,7 @@ public sealed class Label : Graphic
         layoutValid = true;
 
         float size = fontSize;
-        if (bestFit && !Fits(measurer, size, rect, makePieces: false))
+        if (bestFit && !Fits(measurer, size, rect))
         {
             // Largest whole step between the minimum and the set size that fits; the minimum if none does.
             float low = minFontSize, high = size;
@@ -147,13 +148,20 @@ public sealed class Label : Graphic
             {
                 float middle = MathF.Floor((low + high) * 0.5f);
                 if (middle <= low) break;
-                if (Fits(measurer, middle, rect, makePieces: false)) low = middle; else high = middle;
+                if (Fits(measurer, middle, rect)) low = middle; else high = middle;
             }
             size = MathF.Min(low, fontSize);
         }
         layout.Build(measurer, size, bold, wrap, rect.Width, lineSpacing, makePieces: true);
     }
 
-    private bool Fits(ITextMeasurer measurer, float size, UiRect rect, bool makePieces) =>
-        layout.Build(measurer, size, bold, wrap, rect.Width, lineSpacing, makePieces) && layout.Height <= rect.Height;
+    private bool CheckSize(float size)
+    {
+        if (size > 0f && float.IsFinite(size)) return true;
+        Log.Warning($"Label '{(Entity is null ? "?" : Name)}': font size {size} is not a positive number; keeping the old one.");
+        return false;
+    }
+
+    private bool Fits(ITextMeasurer measurer, float size, UiRect rect) =>
+        layout.Build(measurer, size, bold, wrap, rect.Width, lineSpacing, makePieces: false) && layout.Height <= rect.Height;
 }

@@ -90,9 +90,9 @@ public class UiSoloTests
             for (int i = 0; i < count; i++)
             {
                 timer.FillAmount = i % 60 / 60f;
-                // One finger holds the button while another drags the list.
-                ui.Pointer(1, ui.FromCentre(0f, -200f), i % 40 < 30);
-                ui.Pointer(2, ui.FromCentre(0f, -50f + (i % 20) * 8f), i % 20 < 15);
+                // One finger holds the button while another drags the list; lifted fingers are gone until the next touch.
+                if (i % 40 <= 30) ui.Pointer(1, ui.FromCentre(0f, -200f), i % 40 < 30);
+                if (i % 20 <= 15) ui.Pointer(2, ui.FromCentre(0f, -50f + (i % 20) * 8f), i % 20 < 15);
                 ui.Pointer(0, ui.FromCentre(i % 50 * 4f, 0f), false);
                 ui.Tick();
                 ui.Draw();
