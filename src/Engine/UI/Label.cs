@@ -72,7 +72,11 @@ public sealed class Label : Graphic
     }
 
     /// <summary>Line height as a multiple of the font's.</summary>
-    public float LineSpacing { get => lineSpacing; set { if (value > 0f && lineSpacing != value) { lineSpacing = value; layoutValid = false; } } }
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set { if (value > 0f && lineSpacing != value) { lineSpacing = value; layoutValid = false; } }
+    }
 
     public HorizontalAlignment HorizontalAlignment { get; set; }
     public VerticalTextAlignment VerticalAlignment { get; set; }
@@ -109,6 +113,8 @@ public sealed class Label : Graphic
         float lineHeight = layout.LineHeight * pixels.Y;
         float fontPixels = layout.FontSize * pixels.Y;
 
+        // Coloured runs keep their own colour under the pressed or disabled tint and the label's alpha.
+        var runTint = new Color(TransitionTint.R, TransitionTint.G, TransitionTint.B, baseColor.A);
         List<TextLayout.Piece> pieces = layout.Pieces;
         for (int i = 0; i < pieces.Count; i++)
         {
@@ -120,8 +126,9 @@ public sealed class Label : Graphic
                 HorizontalAlignment.Right => width - lineWidth,
                 _ => 0f,
             };
-            Color color = piece.HasColor ? Multiply(piece.Color, new Color(TransitionTint.R, TransitionTint.G, TransitionTint.B, baseColor.A)) : baseColor;
-            context.AddText(piece.Text, new Vector2(x + piece.X * pixels.X, top + piece.Line * lineHeight), fontPixels, color, piece.Bold);
+            Color color = piece.HasColor ? Multiply(piece.Color, runTint) : baseColor;
+            var at = new Vector2(x + piece.X * pixels.X, top + piece.Line * lineHeight);
+            context.AddText(piece.Text, at, fontPixels, color, piece.Bold);
         }
     }
 
