@@ -165,9 +165,9 @@ public sealed class UiSystem
         Entity? over = hit?.Entity;
         Hover(record, over);
 
-        // Both edges in one frame: a pointer still down was lifted and pressed again; one now up was a quick tap.
-        bool releaseFirst = pointer.Pressed && pointer.Released && pointer.Down;
-        if (releaseFirst) Release(record, over);
+        // A press while the last one is still open (lifted and pressed again within one frame) ends that one first;
+        // a press and a lift in one frame from rest is a quick tap, handled in order below.
+        if (pointer.Pressed && record.Pressed) Release(record, over);
         if (pointer.Pressed) Press(record, over);
         if (record.Pressed) Move(record);
         if (record.Pressed && !pointer.Down) Release(record, over);

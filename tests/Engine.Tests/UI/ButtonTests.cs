@@ -27,6 +27,14 @@ public class ButtonTests
         ui.Pointer(2, centre, false);
         ui.Tick();
         Assert.Equal(new[] { "play down", "play up", "play click" }, log);
+
+        // Lifted and pressed again between two frames: the first press ends before the second begins.
+        log.Clear();
+        ui.Step(3, centre, true);
+        ui.Pointer(3, centre, false);
+        ui.Pointer(3, centre, true);
+        ui.Tick();
+        Assert.Equal(new[] { "play down", "play up", "play click", "play down" }, log);
     }
 
     [Fact]
