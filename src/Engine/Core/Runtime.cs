@@ -24,6 +24,7 @@ public sealed class Runtime
     public RenderSystem Rendering { get; }
     public AudioSystem Audio { get; }
     public ResourceRegistry Resources { get; }
+    public DataDirectory DataDirectory { get; }
     public Random Random { get; private set; }
     public int Seed { get; private set; }
     public RuntimeOptions Options { get; }
@@ -42,6 +43,7 @@ public sealed class Runtime
         Rendering = new RenderSystem(this);
         Audio = new AudioSystem(this);
         Resources = new ResourceRegistry(this, Options.ContentDirectory);
+        DataDirectory = Options.DataDirectory is { } data ? new DataDirectory(data) : DataDirectory.CreateTemporary();
     }
 
     public void Reseed(int seed)
@@ -53,6 +55,18 @@ public sealed class Runtime
     /// <summary>Creates an entity in the active scene.</summary>
     public Entity CreateEntity(string name, Transform? parent = null) =>
         parent is not null ? parent.Entity.Scene.CreateEntity(name, parent) : Scenes.Active.CreateEntity(name);
+
+    /// <summary>
+    /// Copies a template entity and its children into the active scene (or under <paramref name="parent"/>).
+    /// The copy's awake and enable hooks run once all of its fields are in place.
+    /// </summary>
+    public Entity Instantiate(Entity template, Transform? parent = null) =>
+        EntityCloner.Clone(template, parent?.Entity.Scene ?? Scenes.Active, parent);
+
+    public Entity Instantiate(Entity template, Vector2 position, Transform? parent = null) =>
+        EntityCloner.Clone(template, parent?.Entity.Scene ?? Scenes.Active, parent, position);
+
+    internal Entity CreateDetached(Scene scene, string name) => new(this, scene, name);
 
     public void DontDestroyOnLoad(Entity entity) => Scenes.DontDestroyOnLoad(entity);
 
@@ -191,6 +205,8 @@ public sealed class RuntimeOptions
     /// <summary>Folder with the shipped data files (levels, texts, tables).</summary>
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public bool Headless { get; init; } = true;
+    /// <summary>Persistent data folder (saves, settings); null gives a fresh temporary folder that keeps nothing.</summary>
+    public string? DataDirectory { get; init; }
 }
 
 /// <summary>Size of the drawable area in pixels, kept up to date by the host.</summary>
