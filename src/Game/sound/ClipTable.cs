@@ -1,4 +1,3 @@
-using System.Text.Json;
 using EmberIsles.Engine;
 
 namespace EmberIsles.Game.Sound;
@@ -21,12 +20,6 @@ public static class ClipTable
         public bool loop { get; set; }
     }
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>The table's rows with their clips; a damaged file gives an empty table, a bad row is skipped, each with a logged line.</summary>
     public static List<AudioClipData> Parse(string? json, SoundBank bank)
     {
@@ -36,17 +29,11 @@ public static class ClipTable
             Log.Error($"Sound: the clip table {ContentPath} is missing or empty.");
             return table;
         }
-        Row?[]? rows;
-        try
+        if (!JsonRecords.TryDeserialize(json, out Row?[]? rows, out string error))
         {
-            rows = JsonSerializer.Deserialize<Row?[]>(json, Options);
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"Sound: the clip table {ContentPath} cannot be read: {e.Message}");
+            Log.Error($"Sound: the clip table {ContentPath} cannot be read: {error}");
             return table;
         }
-        if (rows is null) return table;
         for (int i = 0; i < rows.Length; i++)
         {
             Row? row = rows[i];

@@ -1,7 +1,9 @@
 using EmberIsles.Engine;
+using EmberIsles.Engine.Tests.Animation;
 
 namespace EmberIsles.Engine.Tests.Audio;
 
+[Collection(LogWritingCollection.Name)]
 public class WaveFileTests
 {
     [Theory]

@@ -92,7 +92,7 @@ public class ClipTableTests
               {"name":"Hit","clip":"Dash","volume":0.9,"pitch":1.2,"loop":false},
               {"clip":"Hit"},
               {"name":"Ghost","clip":"NoSuchClip"},
-              {"name":"Loud","clip":"Hit","volume":-3,"pitch":0},
+              {"name":"Loud","clip":"Hit","volume":-3,"pitch":0}
             ]
             """;
         using LogCapture log = CaptureLog("Sound:");
@@ -113,6 +113,7 @@ public class ClipTableTests
     [InlineData(null)]
     [InlineData("[{\"name\":")]
     [InlineData("{\"name\":\"Hit\"}")]
+    [InlineData("null")]
     public void Missing_or_damaged_table_gives_an_empty_table_and_an_error(string? json)
     {
         using LogCapture log = CaptureLog("Sound:");
