@@ -13,6 +13,8 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     private const float MaximumOctaves = 1f;
 
     private readonly SilentAudioOutput fallback = new();
+    /// <summary>Released voices by clip, reused so that playing sound after sound allocates nothing.</summary>
+    private readonly Dictionary<AudioClip, Stack<MonoGameVoice>> free = new(ReferenceEqualityComparer.Instance);
     private bool silent;
 
     private MonoGameAudioOutput() { }
@@ -41,6 +43,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         {
             try
             {
+                if (free.TryGetValue(clip, out Stack<MonoGameVoice>? reusable) && reusable.Count > 0) return reusable.Pop();
                 SoundEffect effect = clip.HostData as SoundEffect ?? Upload(clip);
                 return new MonoGameVoice(this, clip, effect.CreateInstance());
             }
@@ -53,6 +56,12 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     }
 
     public void Update(float unscaledDelta) => fallback.Update(unscaledDelta);
+
+    internal void Release(MonoGameVoice voice)
+    {
+        if (!free.TryGetValue(voice.Clip, out Stack<MonoGameVoice>? stack)) free[voice.Clip] = stack = new Stack<MonoGameVoice>();
+        stack.Push(voice);
+    }
 
     internal static float ToOctaves(float pitch) => Math.Clamp(MathF.Log2(pitch), -MaximumOctaves, MaximumOctaves);
 

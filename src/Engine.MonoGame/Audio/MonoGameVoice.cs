@@ -66,7 +66,13 @@ internal sealed class MonoGameVoice : IAudioVoice
 
     public void Stop() => Guard(static (i, _) => i.Stop());
 
-    public void Dispose() => instance.Dispose();
+    /// <summary>Stops and hands the voice back to the output for the next sound of the same clip.</summary>
+    public void Dispose()
+    {
+        Stop();
+        if (output.IsSilent) instance.Dispose();
+        else output.Release(this);
+    }
 
     private void Guard(Action<SoundEffectInstance, MonoGameVoice> action)
     {

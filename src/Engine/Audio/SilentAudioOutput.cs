@@ -8,12 +8,15 @@ namespace EmberIsles.Engine;
 public sealed class SilentAudioOutput : IAudioOutput
 {
     private readonly List<SilentVoice> voices = new();
+    /// <summary>Released voices kept for reuse, so playing sound after sound allocates nothing.</summary>
+    private readonly Stack<SilentVoice> free = new();
 
     public bool IsSilent => true;
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
-        var voice = new SilentVoice(this, clip);
+        SilentVoice voice = free.Count > 0 ? free.Pop() : new SilentVoice(this);
+        voice.Reset(clip);
         voices.Add(voice);
         return voice;
     }
@@ -23,7 +26,11 @@ public sealed class SilentAudioOutput : IAudioOutput
         for (int i = 0; i < voices.Count; i++) voices[i].Advance(unscaledDelta);
     }
 
-    private void Remove(SilentVoice voice) => voices.Remove(voice);
+    private void Release(SilentVoice voice)
+    {
+        voices.Remove(voice);
+        free.Push(voice);
+    }
 
     private sealed class SilentVoice : IAudioVoice
     {
@@ -32,18 +39,26 @@ public sealed class SilentAudioOutput : IAudioOutput
         private float position;
         private bool disposed;
 
-        public SilentVoice(SilentAudioOutput owner, AudioClip clip)
-        {
-            this.owner = owner;
-            Clip = clip;
-        }
+        public SilentVoice(SilentAudioOutput owner) => this.owner = owner;
 
-        public AudioClip Clip { get; }
-        public float Volume { get; set; } = 1f;
-        public float Pitch { get; set; } = 1f;
+        public AudioClip Clip { get; private set; } = null!;
+        public float Volume { get; set; }
+        public float Pitch { get; set; }
         public bool Loop { get; set; }
         public bool IsPlaying { get; private set; }
         public bool IsPaused { get; private set; }
+
+        public void Reset(AudioClip clip)
+        {
+            Clip = clip;
+            Volume = 1f;
+            Pitch = 1f;
+            Loop = false;
+            IsPlaying = false;
+            IsPaused = false;
+            position = 0f;
+            disposed = false;
+        }
 
         public void Play()
         {
@@ -89,7 +104,7 @@ public sealed class SilentAudioOutput : IAudioOutput
             if (disposed) return;
             disposed = true;
             Stop();
-            owner.Remove(this);
+            owner.Release(this);
         }
     }
 }

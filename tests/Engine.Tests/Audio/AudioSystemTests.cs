@@ -173,6 +173,30 @@ public class AudioSystemTests
         Assert.Null(runtime.Audio.FindPlaying(b));
     }
 
+    [Fact]
+    public void Playing_sound_after_sound_allocates_nothing_in_steady_play()
+    {
+        var runtime = new Runtime();
+        var clips = new[] { Clip("jump", 0.2f), Clip("coin", 0.3f), Clip("hit", 0.15f), Clip("swing", 0.25f) };
+        runtime.Audio.Music.Clip = Clip("tune", 2f);
+        runtime.Audio.Music.Loop = true;
+        runtime.Audio.Music.Play();
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (i % 4 == 0) runtime.Audio.PlaySound(clips[(i / 4) % clips.Length], 0.8f, 1f + 0.01f * (i % 10));
+                if (i % 50 == 0) runtime.Audio.Music.Mute = !runtime.Audio.Music.Mute;
+                runtime.Tick(Frame);
+            }
+        }
+        Frames(600);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>A stand-in for the host's device that remembers what the runtime asked of each voice.</summary>
     private sealed class RecordingOutput : IAudioOutput
     {
