@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using EmberIsles.Engine;
 
@@ -36,6 +37,9 @@ public sealed class SoundBank
 
     public SoundRecipe? Recipe(string name) => recipes.GetValueOrDefault(name);
 
+    /// <summary>True once the clip is made, so <see cref="Get"/> will not stop to render it.</summary>
+    public bool IsRendered(string name) => clips.TryGetValue(name, out Lazy<AudioClip>? clip) && clip.IsValueCreated;
+
     /// <summary>The clip of that name, or null (logged once per name) when there is none.</summary>
     public AudioClip? Get(string name)
     {
@@ -51,7 +55,8 @@ public sealed class SoundBank
     public TimeSpan RenderAll()
     {
         var watch = Stopwatch.StartNew();
-        Parallel.ForEach(names, name => _ = clips[name].Value);
+        // One clip at a time per worker, so the long tunes at the front spread over all cores.
+        Parallel.ForEach(Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering), name => _ = clips[name].Value);
         return watch.Elapsed;
     }
 
