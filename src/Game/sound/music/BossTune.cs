@@ -18,11 +18,11 @@ public static class BossTune
             C6:2 C6:2 A5:2 F5:2 C6:2 D6:2 C6:4 | D6:2 D6:2 B5:2 G5:2 D6:2 E6:2 D6:4 | E6:4 B5:4 G#5:4 E5:4 | B5:2 A5:2 G#5:2 E5:2 D5:2 B4:2 G#4:2 B4:2
             """;
         return new Song("Bg_Boss", 144f, 20, chords) { EchoSteps = 3, EchoLevel = 0.25f, ReverbSize = 0.5f, ReverbLevel = 0.4f }
-            .Add(new MelodyPart(Instruments.BrassLead with { Gain = 0.32f }, melody) { Legato = 0.85f, EchoSend = 0.2f, ReverbSend = 0.2f })
+            .Add(new MelodyPart(Instruments.BrassLead with { Gain = 0.5f }, melody) { Legato = 0.85f, EchoSend = 0.2f, ReverbSend = 0.2f })
             .Add(new MelodyPart(Instruments.ChipLead with { Gain = 0.12f }, melody) { Transpose = 12, Legato = 0.6f, EchoSend = 0.2f })
             .Add(new ChordPart(Instruments.SoftPad, "A3", "x-------x-------") { Legato = 0.95f, Velocity = 0.6f, ReverbSend = 0.4f })
             .Add(new ChordPart(Instruments.PowerChord, "A2", "x..x..x...x..x..") { Velocity = 0.45f, Spread = 0.5f })
-            .Add(new BassPart(Instruments.DriveBass, "E1", "RRRRRRR8RRRRR5RR") { Legato = 0.7f, Velocity = 0.7f })
+            .Add(new BassPart(Instruments.DriveBass, "E1", "RRRRRRR8RRRRR5RR") { Legato = 0.7f, Velocity = 0.6f })
             .Add(new DrumPart(
                 (Drum.Kick, "x...x...x...x.x."),
                 (Drum.Snare, "....X.......X..."),
@@ -35,7 +35,7 @@ public static class BossTune
                     (Drum.HighTom, "........x.x....."),
                     (Drum.LowTom, ".........x.x...."),
                 },
-                CrashEvery = 4, Gain = 0.7f, ReverbSend = 0.1f,
+                CrashEvery = 4, Gain = 0.52f, ReverbSend = 0.1f,
             });
     }
 }

@@ -16,7 +16,7 @@ public static class MeadowTune
             C6:2 B5:2 A5:2 G5:2 E5:2 G5:2 C6:4 | D6:2 C6:2 B5:2 A5:2 F#5:2 A5:2 D6:4 | C6:4 A5:2 E5:2 F#5:2 A5:2 D6:4 | B5:4 G5:4 A5:2 F#5:2 D5:4
             """;
         return new Song("Bg_Meadow", 120f, 16, chords) { EchoSteps = 3, EchoLevel = 0.35f, ReverbLevel = 0.45f }
-            .Add(new MelodyPart(Instruments.ChipLead, melody) { Legato = 0.8f, EchoSend = 0.25f, ReverbSend = 0.2f })
+            .Add(new MelodyPart(Instruments.ChipLead with { Gain = 0.34f }, melody) { Legato = 0.8f, EchoSend = 0.25f, ReverbSend = 0.2f })
             .Add(new ChordPart(Instruments.Stab, "G3", "..x...x...x...x.") { Velocity = 0.7f, ReverbSend = 0.2f })
             .Add(new ChordPart(Instruments.GlassPad, "B3", "x---------------") { Legato = 0.98f, Velocity = 0.5f, ReverbSend = 0.4f })
             .Add(new BassPart(Instruments.PluckBass, "E1", "R.R.5.R.8.R.5.R.", "R.R.5.R.8.5.3.R."))

@@ -16,7 +16,7 @@ public static class VolcanoTune
             C5:2 Eb5:2 Ab5:4 G5:2 F5:2 Eb5:4 | D5:2 F5:2 Bb5:4 Ab5:2 G5:2 F5:4 | G5:4 B5:4 D6:4 B5:4 | D6:2 C6:2 B5:2 G5:2 F5:2 D5:2 B4:2 D5:2
             """;
         return new Song("Bg_Volcano", 118f, 16, chords) { EchoSteps = 3, EchoLevel = 0.3f, ReverbSize = 0.55f, ReverbLevel = 0.45f }
-            .Add(new MelodyPart(Instruments.BrassLead, melody) { EchoSend = 0.2f, ReverbSend = 0.25f })
+            .Add(new MelodyPart(Instruments.BrassLead with { Gain = 0.5f }, melody) { EchoSend = 0.2f, ReverbSend = 0.25f })
             .Add(new ChordPart(Instruments.PowerChord, "C3", "x--.....x-.x....", "x--.....x-.x.x..") { Velocity = 0.6f, ReverbSend = 0.2f, Spread = 0.5f })
             .Add(new BassPart(Instruments.DriveBass, "C2", "R.R.R.R.R.R.8.R.", "R.R.R.R.R.R.5.7."))
             .Add(new DrumPart(
@@ -31,7 +31,7 @@ public static class VolcanoTune
                     (Drum.HighTom, "........xx......"),
                     (Drum.LowTom, "..........xx...."),
                 },
-                CrashEvery = 4, Gain = 0.68f, ReverbSend = 0.12f,
+                CrashEvery = 4, Gain = 0.52f, ReverbSend = 0.12f,
             });
     }
 }
