@@ -15,6 +15,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     private readonly SilentAudioOutput fallback = new();
     /// <summary>Released voices by clip, reused so that playing sound after sound allocates nothing.</summary>
     private readonly Dictionary<AudioClip, Stack<MonoGameVoice>> free = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MonoGameVoice> live = new();
     private bool silent;
 
     private MonoGameAudioOutput() { }
@@ -43,9 +44,15 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         {
             try
             {
-                if (free.TryGetValue(clip, out Stack<MonoGameVoice>? reusable) && reusable.Count > 0) return reusable.Pop();
-                SoundEffect effect = clip.HostData as SoundEffect ?? Upload(clip);
-                return new MonoGameVoice(this, clip, effect.CreateInstance());
+                MonoGameVoice voice;
+                if (free.TryGetValue(clip, out Stack<MonoGameVoice>? reusable) && reusable.Count > 0) voice = reusable.Pop();
+                else
+                {
+                    SoundEffect effect = clip.HostData as SoundEffect ?? Upload(clip);
+                    voice = new MonoGameVoice(this, clip, effect.CreateInstance());
+                }
+                live.Add(voice);
+                return voice;
             }
             catch (Exception e)
             {
@@ -55,10 +62,16 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         return fallback.CreateVoice(clip);
     }
 
-    public void Update(float unscaledDelta) => fallback.Update(unscaledDelta);
+    public void Update(float unscaledDelta)
+    {
+        for (int i = 0; i < live.Count; i++) live[i].Advance(unscaledDelta);
+        fallback.Update(unscaledDelta);
+    }
 
     internal void Release(MonoGameVoice voice)
     {
+        live.Remove(voice);
+        if (silent) return;
         if (!free.TryGetValue(voice.Clip, out Stack<MonoGameVoice>? stack)) free[voice.Clip] = stack = new Stack<MonoGameVoice>();
         stack.Push(voice);
     }
