@@ -7,7 +7,7 @@ namespace EmberIsles.Engine.MonoGame;
 /// <see cref="NoAudioHardwareException"/>, or the audio library fails to load) or the device fails later, it goes
 /// silent for the rest of the run with exactly one logged line, and keeps time like the headless output.
 /// </summary>
-public sealed class MonoGameAudioOutput : IAudioOutput
+public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>MonoGame's pitch is in octaves and limited to one octave either way.</summary>
     private const float MaximumOctaves = 1f;
@@ -16,6 +16,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     /// <summary>Released voices by clip, reused so that playing sound after sound allocates nothing.</summary>
     private readonly Dictionary<AudioClip, Stack<MonoGameVoice>> free = new(ReferenceEqualityComparer.Instance);
     private readonly List<MonoGameVoice> live = new();
+    private readonly List<AudioClip> uploaded = new();
     private bool silent;
 
     private MonoGameAudioOutput() { }
@@ -85,7 +86,22 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         Log.Warning($"Audio: no sound device could be used, the game runs silent ({e.GetType().Name}: {e.Message}).");
     }
 
-    private static SoundEffect Upload(AudioClip clip)
+    /// <summary>Stops every voice and frees the device's copies of the clips.</summary>
+    public void Dispose()
+    {
+        for (int i = live.Count - 1; i >= 0; i--) live[i].Dispose();
+        foreach (Stack<MonoGameVoice> stack in free.Values)
+            while (stack.Count > 0) stack.Pop().DisposeInstance();
+        free.Clear();
+        foreach (AudioClip clip in uploaded)
+        {
+            (clip.HostData as SoundEffect)?.Dispose();
+            clip.HostData = null;
+        }
+        uploaded.Clear();
+    }
+
+    private SoundEffect Upload(AudioClip clip)
     {
         var bytes = new byte[clip.Samples.Length * sizeof(short)];
         Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
@@ -94,6 +110,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
             Name = clip.Name,
         };
         clip.HostData = effect;
+        uploaded.Add(clip);
         return effect;
     }
 }

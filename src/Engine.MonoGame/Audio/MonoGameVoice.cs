@@ -109,6 +109,8 @@ internal sealed class MonoGameVoice : IAudioVoice
         if (output.IsSilent) instance.Dispose();
     }
 
+    internal void DisposeInstance() => instance.Dispose();
+
     private void Guard(Action<SoundEffectInstance, MonoGameVoice> action)
     {
         if (output.IsSilent || instance.IsDisposed) return;
