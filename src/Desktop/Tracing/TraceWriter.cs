@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using EmberIsles.Engine;
 
@@ -34,7 +35,8 @@ public sealed class TraceWriter : IDisposable
         {
             throw new CommandLine.UsageException($"--trace: cannot write '{path}': {error.Message}");
         }
-        json = new Utf8JsonWriter(stream);
+        // Plain quotes and apostrophes in warnings: the file is read by people and tools, never embedded in HTML.
+        json = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         sink = Collect;
         Log.AddSink(sink);
     }
