@@ -6,12 +6,15 @@ public static class DataDirectory
     public const string FolderName = "EmberIsles";
 
     /// <summary><c>$XDG_DATA_HOME/EmberIsles</c>, else <c>~/.local/share/EmberIsles</c>.</summary>
-    public static string Default()
+    public static string Default() => Default(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    public static string Default(string? xdgDataHome, string home)
     {
-        string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         // An unset or relative XDG_DATA_HOME is to be ignored.
-        if (string.IsNullOrWhiteSpace(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        string dataHome = string.IsNullOrWhiteSpace(xdgDataHome) || !Path.IsPathRooted(xdgDataHome)
+            ? Path.Combine(home, ".local", "share")
+            : xdgDataHome;
         return Path.Combine(dataHome, FolderName);
     }
 }
