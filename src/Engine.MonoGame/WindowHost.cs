@@ -24,6 +24,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool fullScreenKeyWasDown;
     private bool applyingSize;
 
+    /// <summary>Frames after which start-up work is over and allocation is counted (reported at exit).</summary>
+    public const int SteadyFromFrame = 120;
+    private long steadyAllocationMark;
+
     public WindowHost(Runtime runtime, HostOptions options)
     {
         Runtime = runtime;
@@ -100,6 +104,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             renderer!.Draw(Runtime);
             foreach (string path in paths) ScreenshotWriter.Save(GraphicsDevice, path);
         }
+        if (stepper.FramesRun == SteadyFromFrame) steadyAllocationMark = GC.GetAllocatedBytesForCurrentThread();
         if (stepper.LimitReached) Exit();
         base.Update(gameTime);
     }
@@ -165,6 +170,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         screen.FullScreen = graphics.IsFullScreen;
         Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayWidth = screen.Width;
         Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayHeight = screen.Height;
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        long steadyFrames = stepper.FramesRun - SteadyFromFrame;
+        if (steadyFrames > 0)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - steadyAllocationMark;
+            Log.Info($"Managed allocation after frame {SteadyFromFrame}: {bytes / steadyFrames} bytes a frame over {steadyFrames} frames.");
+        }
+        base.OnExiting(sender, args);
     }
 
     protected override void UnloadContent()
