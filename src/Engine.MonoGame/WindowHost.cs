@@ -27,6 +27,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     /// <summary>Frames after which start-up work is over and allocation is counted (reported at exit).</summary>
     public const int SteadyFromFrame = 120;
     private long steadyAllocationMark;
+    private long screenshotAllocation;
 
     public WindowHost(Runtime runtime, HostOptions options)
     {
@@ -101,10 +102,16 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // picture must show exactly the frame asked for.
         if (screenshotsByFrame.TryGetValue(stepper.FramesRun, out List<string>? paths))
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             renderer!.Draw(Runtime);
             foreach (string path in paths) ScreenshotWriter.Save(GraphicsDevice, path);
+            screenshotAllocation += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        if (stepper.FramesRun == SteadyFromFrame) steadyAllocationMark = GC.GetAllocatedBytesForCurrentThread();
+        if (stepper.FramesRun == SteadyFromFrame)
+        {
+            steadyAllocationMark = GC.GetAllocatedBytesForCurrentThread();
+            screenshotAllocation = 0;
+        }
         if (stepper.LimitReached) Exit();
         base.Update(gameTime);
     }
@@ -177,8 +184,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         long steadyFrames = stepper.FramesRun - SteadyFromFrame;
         if (steadyFrames > 0)
         {
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - steadyAllocationMark;
-            Log.Info($"Managed allocation after frame {SteadyFromFrame}: {bytes / steadyFrames} bytes a frame over {steadyFrames} frames.");
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - steadyAllocationMark - screenshotAllocation;
+            Log.Info($"Managed allocation after frame {SteadyFromFrame}, screenshots aside: {bytes / steadyFrames} bytes a frame over {steadyFrames} frames.");
         }
         base.OnExiting(sender, args);
     }

@@ -54,6 +54,9 @@ internal sealed class FrameRenderer : IDisposable
         worldProjection = WorldProjection(camera, runtime.Screen);
         screenProjection = Matrix.CreateOrthographicOffCenter(0f, viewport.Width, viewport.Height, 0f, -1f, 1f);
 
+        // After a mode change the device may still hold the old viewport; the whole back buffer is always ours.
+        if (device.Viewport.Bounds != viewport) device.Viewport = new Viewport(viewport);
+        device.ScissorRectangle = viewport;
         device.Clear(runtime.Rendering.ClearColor);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
