@@ -6,7 +6,10 @@ namespace EmberIsles.Engine.MonoGame;
 /// </summary>
 public interface IHostAudio : IDisposable
 {
-    /// <summary>Opens the device once the window exists. False means the game runs silently.</summary>
+    /// <summary>
+    /// Opens the device once the window exists and puts its output in <c>runtime.Audio.Output</c>. False means the
+    /// game runs silently on the runtime's own silent output.
+    /// </summary>
     bool Open(Runtime runtime);
 
     /// <summary>Called after every frame, once the runtime's sources have been updated.</summary>

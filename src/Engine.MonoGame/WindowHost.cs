@@ -92,9 +92,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(FrameTime gameTime)
     {
-        HandleFullScreenShortcut();
+        KeyboardState keyboard = Keyboard.GetState();
+        HandleFullScreenShortcut(keyboard);
         UpdateScreenInfo();
-        hardware.Sample(Runtime.Input, options.Input, IsActive);
+        hardware.Sample(Runtime.Input, options.Input, keyboard, IsActive);
         stepper.Step();
         audio?.Update(Runtime);
 
@@ -122,11 +123,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    private void HandleFullScreenShortcut()
+    private void HandleFullScreenShortcut(KeyboardState keyboard)
     {
         if (!IsActive) return;
-        bool alt = HardwareInput.IsDown(Keys.LeftAlt) || HardwareInput.IsDown(Keys.RightAlt);
-        bool down = HardwareInput.IsDown(Keys.F11) || (alt && HardwareInput.IsDown(Keys.Enter));
+        bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
+        bool down = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
         if (down && !fullScreenKeyWasDown) ToggleFullScreen();
         fullScreenKeyWasDown = down;
     }

@@ -21,9 +21,8 @@ internal sealed class HardwareInput
     private readonly bool[] slotUsed = new bool[TouchSlots];
     private readonly bool[] slotSeen = new bool[TouchSlots];
 
-    public void Sample(InputState input, InputFeed feed, bool windowActive)
+    public void Sample(InputState input, InputFeed feed, KeyboardState keyboard, bool windowActive)
     {
-        KeyboardState keyboard = Keyboard.GetState();
         for (int i = 0; i < KeyMap.Length; i++)
             feed.SetHardwareKey(KeyMap[i].Runtime, windowActive && keyboard.IsKeyDown(KeyMap[i].Hardware));
 
@@ -36,9 +35,6 @@ internal sealed class HardwareInput
         SampleTouches(input);
         SampleGamepad(input);
     }
-
-    /// <summary>Keys held by the hardware right now, for host shortcuts such as fullscreen.</summary>
-    public static bool IsDown(Keys key) => Keyboard.GetState().IsKeyDown(key);
 
     private void SampleTouches(InputState input)
     {
