@@ -34,6 +34,15 @@ public static class FontLocator
         return null;
     }
 
+    private static readonly string[] StyleWords = { "Bold", "Italic", "Oblique", "Light", "Condensed", "Mono" };
+
+    private static bool IsStyled(string name)
+    {
+        foreach (string word in StyleWords)
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
     private static string? FirstTrueType(string root)
     {
         if (!Directory.Exists(root)) return null;
@@ -41,10 +50,16 @@ public static class FontLocator
         {
             var candidates = new List<string>(Directory.EnumerateFiles(root, "*.ttf", SearchOption.AllDirectories));
             candidates.Sort(StringComparer.Ordinal);
-            // A sans face reads best in the interface; take any other only when there is none.
+            // An upright sans face reads best in the interface; then any sans; then whatever there is.
+            string? anySans = null;
             foreach (string file in candidates)
-                if (Path.GetFileName(file).Contains("Sans", StringComparison.OrdinalIgnoreCase)) return file;
-            return candidates.Count > 0 ? candidates[0] : null;
+            {
+                string name = Path.GetFileNameWithoutExtension(file);
+                if (!name.Contains("Sans", StringComparison.OrdinalIgnoreCase)) continue;
+                anySans ??= file;
+                if (!IsStyled(name)) return file;
+            }
+            return anySans ?? (candidates.Count > 0 ? candidates[0] : null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

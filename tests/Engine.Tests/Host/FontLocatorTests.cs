@@ -44,9 +44,10 @@ public sealed class FontLocatorTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_face_any_system_font_is_taken_preferring_a_sans_with_one_error_line()
+    public void Without_the_face_a_system_font_is_taken_preferring_an_upright_sans_with_one_error_line()
     {
         Touch("system/a/Serif.ttf");
+        Touch("system/b/SomeSans-Bold.ttf");
         string sans = Touch("system/b/SomeSans.ttf");
         var (found, lines) = Locate(Path.Combine(root, "missing"), Path.Combine(root, "system"));
         Assert.Equal(new FontFiles(sans, sans), found);
