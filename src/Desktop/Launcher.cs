@@ -104,6 +104,10 @@ public static class Launcher
             AfterFrame = trace is null ? null : trace.AfterFrame,
         };
 
+        foreach (var shot in options.Screenshots)
+            if (options.Frames is long last && shot.Frame > last)
+                Log.Warning($"--screenshot {shot.Frame}:{shot.Path} comes after the last frame ({last}); it will not be taken.");
+
         if (options.Headless)
         {
             if (options.Screenshots.Count > 0) Log.Warning("--screenshot needs a window; ignored with --headless.");
