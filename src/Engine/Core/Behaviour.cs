@@ -13,10 +13,10 @@ namespace EmberIsles.Engine;
 public abstract class Behaviour : Component
 {
     private bool enabled = true;
-    internal bool Awoken;
-    internal bool Started;
+    [NotCopied] internal bool Awoken;
+    [NotCopied] internal bool Started;
     /// <summary>True between OnEnable and OnDisable.</summary>
-    internal bool Live;
+    [NotCopied] internal bool Live;
     internal readonly List<Routine> Routines = new();
     internal readonly List<TimedCall> TimedCalls = new();
 

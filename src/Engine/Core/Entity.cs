@@ -75,6 +75,11 @@ public sealed class Entity
         return component;
     }
 
+    /// <summary>Attaches without running activation hooks (used while copying a tree).</summary>
+    internal void AttachSilently(Component component) => Attach(component);
+
+    internal void SetActiveSilently(bool value) => activeSelf = value;
+
     private void Attach(Component component)
     {
         component.Entity = this;

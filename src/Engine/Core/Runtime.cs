@@ -54,6 +54,18 @@ public sealed class Runtime
     public Entity CreateEntity(string name, Transform? parent = null) =>
         parent is not null ? parent.Entity.Scene.CreateEntity(name, parent) : Scenes.Active.CreateEntity(name);
 
+    /// <summary>
+    /// Copies a template entity and its children into the active scene (or under <paramref name="parent"/>).
+    /// The copy's awake and enable hooks run once all of its fields are in place.
+    /// </summary>
+    public Entity Instantiate(Entity template, Transform? parent = null) =>
+        EntityCloner.Clone(template, parent?.Entity.Scene ?? Scenes.Active, parent);
+
+    public Entity Instantiate(Entity template, Vector2 position, Transform? parent = null) =>
+        EntityCloner.Clone(template, parent?.Entity.Scene ?? Scenes.Active, parent, position);
+
+    internal Entity CreateDetached(Scene scene, string name) => new(this, scene, name);
+
     public void DontDestroyOnLoad(Entity entity) => Scenes.DontDestroyOnLoad(entity);
 
     /// <summary>Destroys an entity and its children at the end of the frame (or after <paramref name="delay"/> seconds).</summary>

@@ -131,6 +131,14 @@ public sealed class Transform : Component
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Parents without keeping world position or running activation (used while copying a tree).</summary>
+    internal void AttachSilently(Transform newParent)
+    {
+        parent = newParent;
+        newParent.children.Add(this);
+        MarkDirty();
+    }
+
     internal void DetachFromParentForDestroy()
     {
         parent?.children.Remove(this);

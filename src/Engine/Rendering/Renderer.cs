@@ -14,7 +14,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Premultiplied-alpha tint is applied by the subclass when it writes vertices.</summary>
     public Color Color { get; set; } = Color.White;
 
-    internal bool WasSeen;
+    [NotCopied] internal bool WasSeen;
 
     protected override void OnEnable() => Runtime.Rendering.Add(this);
     protected override void OnDisable() => Runtime.Rendering.Remove(this);

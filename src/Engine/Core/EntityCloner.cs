@@ -1,0 +1,122 @@
+using Microsoft.Xna.Framework;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace EmberIsles.Engine;
+
+/// <summary>
+/// Copies an entity tree the way a template is instantiated: every component is made afresh and its fields
+/// copied; references into the copied tree point at the copies, references outside it are kept; lists and
+/// arrays are duplicated; plain records marked [Serializable] are deep-copied so copies never share state.
+/// </summary>
+internal sealed class EntityCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+
+    public static Entity Clone(Entity source, Scene scene, Transform? parent, Vector2? position = null)
+    {
+        var cloner = new EntityCloner();
+        Entity copy = cloner.CreateTree(source, scene, parent);
+        cloner.CopyFields(source);
+        if (position is { } at) copy.Transform.Position = at;
+        // Activation last: every copied field is in place before awake runs.
+        if (parent is null) scene.AddRoot(copy);
+        copy.RefreshActivation(false);
+        return copy;
+    }
+
+    private Entity CreateTree(Entity source, Scene scene, Transform? parent)
+    {
+        Entity copy = scene.Runtime.CreateDetached(scene, source.Name);
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
+        copy.SetActiveSilently(source.ActiveSelf);
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        if (parent is not null) copy.Transform.AttachSilently(parent);
+
+        foreach (Component component in source.Components)
+        {
+            if (component is Transform || component.IsDestroyed) continue;
+            var fresh = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            copy.AttachSilently(fresh);
+            map[component] = fresh;
+        }
+        for (int i = 0; i < source.Transform.ChildCount; i++)
+            CreateTree(source.Transform.GetChild(i).Entity, scene, copy.Transform);
+        return copy;
+    }
+
+    private void CopyFields(Entity source)
+    {
+        foreach (Component component in source.Components)
+        {
+            if (component is Transform || component.IsDestroyed) continue;
+            object target = map[component];
+            foreach (FieldInfo field in FieldsOf(component.GetType()))
+                field.SetValue(target, Convert(field.GetValue(component)));
+        }
+        for (int i = 0; i < source.Transform.ChildCount; i++) CopyFields(source.Transform.GetChild(i).Entity);
+    }
+
+    private object? Convert(object? value)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string or Delegate or Type: return value;
+            case Entity or Component: return map.TryGetValue(value, out object? mapped) ? mapped : value;
+        }
+        Type type = value.GetType();
+        if (type.IsValueType) return value;
+        if (map.TryGetValue(value, out object? done)) return done;
+
+        if (value is Array array)
+        {
+            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            map[value] = copy;
+            for (int i = 0; i < array.Length; i++) copy.SetValue(Convert(array.GetValue(i)), i);
+            return copy;
+        }
+        if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            map[value] = copy;
+            foreach (object? item in list) copy.Add(Convert(item));
+            return copy;
+        }
+        if (type.IsDefined(typeof(SerializableAttribute), inherit: false) && type.GetConstructor(Type.EmptyTypes) is not null)
+        {
+            object copy = Activator.CreateInstance(type)!;
+            map[value] = copy;
+            foreach (FieldInfo field in FieldsOf(type)) field.SetValue(copy, Convert(field.GetValue(value)));
+            return copy;
+        }
+        return value; // shared data: sprites, textures, tables
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (Type? k = t; k is not null && k != typeof(Component) && k != typeof(object); k = k.BaseType)
+        {
+            foreach (FieldInfo f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly && f.DeclaringType!.Assembly == typeof(Component).Assembly && !f.IsDefined(typeof(CopiedAttribute))) continue;
+                if (f.IsDefined(typeof(NotCopiedAttribute))) continue;
+                if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue; // events and callbacks belong to the original
+                fields.Add(f);
+            }
+        }
+        return fields.ToArray();
+    });
+}
+
+/// <summary>Marks a read-only engine field that a copy must still take over.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+internal sealed class CopiedAttribute : Attribute { }
