@@ -1,6 +1,5 @@
 using EmberIsles.Desktop.CommandLine;
 using EmberIsles.Desktop.Logging;
-using EmberIsles.Desktop.Sandbox;
 using EmberIsles.Desktop.Scripting;
 using EmberIsles.Desktop.Tracing;
 using EmberIsles.Engine;
@@ -87,18 +86,19 @@ public static class Launcher
                  + (options.Frames is long frames ? $", {frames} frames" : ""));
 
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Headless = options.Headless });
-        var feed = new InputFeed();
-        var player = script is null ? null : new InputScriptPlayer(script, feed);
+        var session = new LaunchSession(runtime, options, dataDirectory);
+        GameStart.Start(session);
 
-        // Until the game's loading scene exists the sandbox stands in for it.
-        SandboxScene.Register(runtime);
-        runtime.Scenes.Load(SandboxScene.Name);
+        var feed = new InputFeed();
+        InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler };
+        if (trace is not null) trace.ExtraFields = session.TraceFields;
 
         var host = new HostOptions
         {
             Title = Game.GameInfo.Title,
             FrameLimit = options.Frames,
             Screenshots = options.Screenshots,
+            Audio = options.Headless ? null : session.Audio,
             Input = feed,
             BeforeFrame = player is null ? null : player.BeforeFrame,
             AfterFrame = trace is null ? null : trace.AfterFrame,
