@@ -4,7 +4,8 @@ namespace EmberIsles.Engine;
 
 /// <summary>
 /// The drawing side of one runtime: the active renderers, the main camera, the overlay drawers (UI) and the
-/// frame's draw list. Visibility callbacks come from renderer bounds against the camera view, so they work headless.
+/// frame's draw list. Visibility callbacks come from renderer bounds against the camera view, so they work headless;
+/// they go to every behaviour on the renderer's entity, so a component learns when its object's picture is seen.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -29,7 +30,7 @@ public sealed class RenderSystem
         if (renderer.WasSeen)
         {
             renderer.WasSeen = false;
-            renderer.OnBecameInvisible();
+            Notify(renderer, seen: false);
         }
     }
 
@@ -49,7 +50,24 @@ public sealed class RenderSystem
             bool seen = r.Visible && max.X >= viewMin.X && min.X <= viewMax.X && max.Y >= viewMin.Y && min.Y <= viewMax.Y;
             if (seen == r.WasSeen) continue;
             r.WasSeen = seen;
-            if (seen) r.OnBecameVisible(); else r.OnBecameInvisible();
+            Notify(r, seen);
+        }
+    }
+
+    private static void Notify(Renderer renderer, bool seen)
+    {
+        IReadOnlyList<Component> components = renderer.Entity.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || b.IsDestroyed) continue;
+            try
+            {
+                if (seen) b.OnBecameVisible(); else b.OnBecameInvisible();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"Visibility callback of '{b.Name}' failed: {error}");
+            }
         }
     }
 

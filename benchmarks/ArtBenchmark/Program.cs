@@ -1,0 +1,17 @@
+using EmberIsles.Game.Art;
+
+namespace EmberIsles.ArtBenchmark;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 2 && args[0] == "--preview")
+        {
+            SpriteLibrary library = ArtKitPreview.WriteAll(args[1]);
+            Console.WriteLine($"Wrote {library.Pages.Count} page(s) and {ArtKitPreview.ContactSheetFileName} for {library.Count} sprites to {Path.GetFullPath(args[1])}");
+            return 0;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,3 @@
+namespace EmberIsles.Engine;
+
+public enum HorizontalAlignment { Left, Center, Right }

@@ -1,0 +1,81 @@
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Engine;
+
+/// <summary>
+/// An indexed triangle mesh in the entity's local space (terrain, water), textured and tinted by
+/// <see cref="Renderer.Color"/>, with optional per-vertex colours (straight alpha).
+/// </summary>
+public sealed class MeshRenderer : Renderer
+{
+    private Vector2[] positions = Array.Empty<Vector2>();
+    private Vector2[] uvs = Array.Empty<Vector2>();
+    private Color[]? colors;
+    private int[] triangles = Array.Empty<int>();
+    [NotCopied] private DrawVertex[] drawVertices = Array.Empty<DrawVertex>();
+    private Vector2 localMin, localMax;
+
+    /// <summary>Texture the uvs refer to; null draws solid.</summary>
+    public Texture? Texture { get; set; }
+
+    public int VertexCount => positions.Length;
+    public int IndexCount => triangles.Length;
+
+    /// <summary>
+    /// Copies a mesh. Returns false, logs and keeps the previous mesh when the parts do not fit together
+    /// (uvs or colours not one per vertex, indices not whole triangles or out of range).
+    /// </summary>
+    public bool SetMesh(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> textureCoordinates, ReadOnlySpan<int> indices,
+        ReadOnlySpan<Color> vertexColors = default)
+    {
+        string? problem = null;
+        if (textureCoordinates.Length != vertices.Length) problem = $"{textureCoordinates.Length} uvs for {vertices.Length} vertices";
+        else if (!vertexColors.IsEmpty && vertexColors.Length != vertices.Length) problem = $"{vertexColors.Length} colours for {vertices.Length} vertices";
+        else if (indices.Length % 3 != 0) problem = $"{indices.Length} indices is not whole triangles";
+        else
+            for (int i = 0; i < indices.Length; i++)
+                if ((uint)indices[i] >= (uint)vertices.Length) { problem = $"index {indices[i]} is outside {vertices.Length} vertices"; break; }
+        if (problem is not null)
+        {
+            Log.Error($"Mesh renderer '{Name}': bad mesh ({problem}); keeping the previous one.");
+            return false;
+        }
+
+        positions = vertices.ToArray();
+        uvs = textureCoordinates.ToArray();
+        colors = vertexColors.IsEmpty ? null : vertexColors.ToArray();
+        triangles = indices.ToArray();
+        localMin = positions.Length > 0 ? positions[0] : Vector2.Zero;
+        localMax = localMin;
+        for (int i = 1; i < positions.Length; i++)
+        {
+            localMin = Vector2.Min(localMin, positions[i]);
+            localMax = Vector2.Max(localMax, positions[i]);
+        }
+        return true;
+    }
+
+    public override (Vector2 Min, Vector2 Max) Bounds =>
+        positions.Length == 0
+            ? RenderGeometry.PointBounds(Transform.Position)
+            : RenderGeometry.TransformedBounds(Transform.WorldMatrix, localMin, localMax);
+
+    public override void Draw(DrawList list)
+    {
+        if (triangles.Length == 0) return;
+        RenderGeometry.Ensure(ref drawVertices, positions.Length);
+        Matrix world = Transform.WorldMatrix;
+        Color tint = Color;
+        Color flat = Premultiply(tint);
+        for (int i = 0; i < positions.Length; i++)
+        {
+            Color c = colors is null ? flat : Premultiply(Multiply(colors[i], tint));
+            drawVertices[i] = new DrawVertex(Vector2.Transform(positions[i], world), uvs[i], c);
+        }
+        list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, Texture ?? Texture.White,
+            drawVertices.AsSpan(0, positions.Length), triangles);
+    }
+
+    private static Color Multiply(Color a, Color b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+}

@@ -1,0 +1,3 @@
+namespace EmberIsles.Engine;
+
+public enum ShapeKind { Rectangle, Circle, Polygon, RoundedRectangle }

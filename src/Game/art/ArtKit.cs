@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using EmberIsles.Engine;
+
+namespace EmberIsles.Game.Art;
+
+/// <summary>
+/// The game's pictures, drawn by our own painters into atlas pages once and cached on disk.
+/// <code>SpriteLibrary sprites = ArtKit.Load(Path.Combine(dataDirectory, "art-cache"));
+/// Sprite button = sprites.Get("ui/button_green");</code>
+/// </summary>
+public static class ArtKit
+{
+    /// <summary>
+    /// Bump whenever a painter draws differently. Names and sizes are part of the cache key already, but a change
+    /// of colour or shape at the same size is only seen through this number.
+    /// </summary>
+    public const int ArtKitVersion = 1;
+
+    /// <summary>Every painter of the game. Adding a theme means adding its Register call here.</summary>
+    public static PainterRegistry CreateRegistry()
+    {
+        var registry = new PainterRegistry();
+        UtilityPainters.Register(registry);
+        PanelPainters.Register(registry);
+        ButtonPainters.Register(registry);
+        WidgetPainters.Register(registry);
+        CurrencyIcons.Register(registry);
+        MenuIcons.Register(registry);
+        SoundIcons.Register(registry);
+        RewardIcons.Register(registry);
+        ControlIcons.Register(registry);
+        return registry;
+    }
+
+    /// <summary>The whole kit: from the cache in <paramref name="cacheDirectory"/> when it is current, otherwise drawn and cached there.</summary>
+    public static SpriteLibrary Load(string cacheDirectory) => Load(CreateRegistry(), cacheDirectory, ArtKitVersion);
+
+    /// <summary>
+    /// Loads <paramref name="registry"/>'s sprites from the cache when it was made for this version and these
+    /// painters; otherwise runs the painters and writes the cache for the next start.
+    /// </summary>
+    public static SpriteLibrary Load(PainterRegistry registry, string cacheDirectory, int version)
+    {
+        var clock = Stopwatch.StartNew();
+        string key = CacheKey(registry, version);
+        BakedAtlas? cached = AtlasCache.TryLoad(cacheDirectory, key);
+        if (cached is not null) return new SpriteLibrary(cached, loadedFromCache: true);
+
+        BakedAtlas drawn = AtlasBaker.Bake(registry.Painters, out int failures);
+        double drawMilliseconds = clock.Elapsed.TotalMilliseconds;
+        if (failures == 0) AtlasCache.Save(cacheDirectory, key, drawn);
+        else Log.Warning($"Art kit: {failures} painter(s) failed; not caching this atlas so the next start tries again.");
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Art kit drew {registry.Count} sprites on {drawn.Pages.Count} page(s) in {drawMilliseconds:F0} ms."));
+        return new SpriteLibrary(drawn, loadedFromCache: false);
+    }
+
+    /// <summary>
+    /// The kit's version and format, the page size, and every sprite's name, size, pivot, scale and border, in
+    /// name order (so registration order does not matter), hashed.
+    /// </summary>
+    public static string CacheKey(PainterRegistry registry, int version)
+    {
+        var painters = new List<SpritePainter>(registry.Painters);
+        painters.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"format {AtlasCache.FormatVersion} page {AtlasLayout.PageSize} gutter {AtlasLayout.Gutter}\n");
+        foreach (SpritePainter p in painters)
+            text.Append(CultureInfo.InvariantCulture,
+                $"{p.Name} {p.Width}x{p.Height} pivot {p.Pivot.X:R},{p.Pivot.Y:R} ppu {p.PixelsPerUnit:R} border {p.Border.X:R},{p.Border.Y:R},{p.Border.Z:R},{p.Border.W:R}\n");
+        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
+        return string.Create(CultureInfo.InvariantCulture, $"v{version}-{Convert.ToHexString(hash)}");
+    }
+}

@@ -1,0 +1,209 @@
+using System.Text;
+using EmberIsles.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Win32.SafeHandles;
+
+namespace EmberIsles.Game.Art;
+
+/// <summary>
+/// The drawn atlas on disk: one raw premultiplied RGBA file per page (read straight into the texture's array,
+/// nothing to decode) and a small index with the sprite entries, the cache key and a checksum of every page.
+/// The index is written last, so a cache cut short by a crash has no index and is simply drawn again.
+/// </summary>
+public static class AtlasCache
+{
+    public const string IndexFileName = "atlas.index";
+    /// <summary>Bump when the layout of these files changes.</summary>
+    public const int FormatVersion = 1;
+    private const uint Magic = 0x4B414945; // "EIAK" read little-endian
+    private const int MaxPages = 64;
+    private const int MaxEntries = 1 << 16;
+    private const string TemporarySuffix = ".tmp";
+
+    public static string PageFileName(int page) => $"atlas-page-{page}.rgba";
+
+    /// <summary>The cached atlas when it is there, whole, and made for <paramref name="key"/>; otherwise null and one log line why.</summary>
+    public static BakedAtlas? TryLoad(string directory, string key)
+    {
+        string indexPath = Path.Combine(directory, IndexFileName);
+        if (!File.Exists(indexPath))
+        {
+            Log.Info($"Art cache: none in '{directory}' yet; drawing the art kit.");
+            return null;
+        }
+        try
+        {
+            Index? index = ReadIndex(File.ReadAllBytes(indexPath), out string? storedKey);
+            if (index is null)
+            {
+                Log.Warning($"Art cache index '{indexPath}' is damaged; drawing the art kit again.");
+                return null;
+            }
+            if (storedKey != key)
+            {
+                Log.Info("Art cache was made by another version of the art kit; drawing it again.");
+                return null;
+            }
+            var pages = new AtlasPage?[index.PageSizes.Length];
+            Parallel.For(0, pages.Length, p => pages[p] = ReadPage(directory, p, index.PageSizes[p], index.Checksums[p]));
+            for (int p = 0; p < pages.Length; p++)
+            {
+                if (pages[p] is not null) continue;
+                Log.Warning($"Art cache page '{Path.Combine(directory, PageFileName(p))}' is missing or damaged; drawing the art kit again.");
+                return null;
+            }
+            return new BakedAtlas(pages!, index.Entries);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Art cache in '{directory}' could not be read ({exception.Message}); drawing the art kit again.");
+            return null;
+        }
+    }
+
+    /// <summary>Writes the atlas for <paramref name="key"/>. A failure is logged and leaves no usable index behind.</summary>
+    public static bool Save(string directory, string key, BakedAtlas atlas)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            string indexPath = Path.Combine(directory, IndexFileName);
+            // The old index goes first: from here until the new one lands, the cache reads as absent, never as mixed.
+            File.Delete(indexPath);
+            var checksums = new ulong[atlas.Pages.Count];
+            for (int p = 0; p < atlas.Pages.Count; p++)
+            {
+                byte[] pixels = atlas.Pages[p].Pixels;
+                checksums[p] = PixelChecksum.Compute(pixels);
+                WriteReplacing(Path.Combine(directory, PageFileName(p)), pixels);
+            }
+            for (int p = atlas.Pages.Count; File.Exists(Path.Combine(directory, PageFileName(p))); p++)
+                File.Delete(Path.Combine(directory, PageFileName(p)));
+            WriteReplacing(indexPath, WriteIndex(key, atlas, checksums));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Art cache could not be written to '{directory}' ({exception.Message}); the next start draws the art kit again.");
+            return false;
+        }
+    }
+
+    private static void WriteReplacing(string path, byte[] bytes)
+    {
+        string temporary = path + TemporarySuffix;
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static AtlasPage? ReadPage(string directory, int page, Point size, ulong checksum)
+    {
+        string path = Path.Combine(directory, PageFileName(page));
+        if (!File.Exists(path)) return null;
+        using SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+        long length = (long)size.X * size.Y * 4;
+        if (RandomAccess.GetLength(file) != length) return null;
+        byte[] pixels = GC.AllocateUninitializedArray<byte>((int)length);
+        int read = 0;
+        while (read < pixels.Length)
+        {
+            int count = RandomAccess.Read(file, pixels.AsSpan(read), read);
+            if (count <= 0) return null;
+            read += count;
+        }
+        return PixelChecksum.Compute(pixels) == checksum ? new AtlasPage(size.X, size.Y, pixels) : null;
+    }
+
+    private sealed record Index(Point[] PageSizes, ulong[] Checksums, AtlasEntry[] Entries);
+
+    private static byte[] WriteIndex(string key, BakedAtlas atlas, ulong[] checksums)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Magic);
+            writer.Write(FormatVersion);
+            writer.Write(key);
+            writer.Write(atlas.Pages.Count);
+            for (int p = 0; p < atlas.Pages.Count; p++)
+            {
+                writer.Write(atlas.Pages[p].Width);
+                writer.Write(atlas.Pages[p].Height);
+                writer.Write(checksums[p]);
+            }
+            writer.Write(atlas.Entries.Count);
+            foreach (AtlasEntry entry in atlas.Entries)
+            {
+                writer.Write(entry.Name);
+                writer.Write(entry.Page);
+                writer.Write(entry.Rect.X);
+                writer.Write(entry.Rect.Y);
+                writer.Write(entry.Rect.Width);
+                writer.Write(entry.Rect.Height);
+                writer.Write(entry.Pivot.X);
+                writer.Write(entry.Pivot.Y);
+                writer.Write(entry.PixelsPerUnit);
+                writer.Write(entry.Border.X);
+                writer.Write(entry.Border.Y);
+                writer.Write(entry.Border.Z);
+                writer.Write(entry.Border.W);
+            }
+        }
+        ulong sum = PixelChecksum.Compute(stream.GetBuffer().AsSpan(0, (int)stream.Length));
+        stream.Write(BitConverter.GetBytes(sum));
+        return stream.ToArray();
+    }
+
+    /// <summary>The index, or null when any part of it does not add up.</summary>
+    private static Index? ReadIndex(byte[] bytes, out string? key)
+    {
+        key = null;
+        if (bytes.Length < sizeof(ulong)) return null;
+        int payload = bytes.Length - sizeof(ulong);
+        if (PixelChecksum.Compute(bytes.AsSpan(0, payload)) != BitConverter.ToUInt64(bytes, payload)) return null;
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(bytes, 0, payload), Encoding.UTF8);
+            if (reader.ReadUInt32() != Magic) return null;
+            if (reader.ReadInt32() != FormatVersion)
+            {
+                key = "";
+                return new Index([], [], []);
+            }
+            key = reader.ReadString();
+            int pageCount = reader.ReadInt32();
+            if (pageCount < 1 || pageCount > MaxPages) return null;
+            var sizes = new Point[pageCount];
+            var checksums = new ulong[pageCount];
+            for (int p = 0; p < pageCount; p++)
+            {
+                sizes[p] = new Point(reader.ReadInt32(), reader.ReadInt32());
+                checksums[p] = reader.ReadUInt64();
+                if (sizes[p].X < 1 || sizes[p].Y < 1 || sizes[p].X > AtlasLayout.PageSize || sizes[p].Y > AtlasLayout.PageSize) return null;
+            }
+            int entryCount = reader.ReadInt32();
+            if (entryCount < 0 || entryCount > MaxEntries) return null;
+            var entries = new AtlasEntry[entryCount];
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            for (int i = 0; i < entryCount; i++)
+            {
+                string name = reader.ReadString();
+                int page = reader.ReadInt32();
+                var rect = new Rectangle(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+                float pixelsPerUnit = reader.ReadSingle();
+                var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+                if (name.Length == 0 || !names.Add(name) || page < 0 || page >= pageCount) return null;
+                if (rect.X < 0 || rect.Y < 0 || rect.Width < 1 || rect.Height < 1 || rect.Right > sizes[page].X || rect.Bottom > sizes[page].Y) return null;
+                if (!(pixelsPerUnit > 0f)) return null;
+                entries[i] = new AtlasEntry(name, page, rect, pivot, pixelsPerUnit, border);
+            }
+            if (reader.BaseStream.Position != payload) return null;
+            return new Index(sizes, checksums, entries);
+        }
+        catch (Exception exception) when (exception is EndOfStreamException or IOException or FormatException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game.Art;
+
+/// <summary>Where a sprite sits in the atlas and how it is placed: everything a <see cref="EmberIsles.Engine.Sprite"/> needs.</summary>
+public readonly record struct AtlasEntry(string Name, int Page, Rectangle Rect, Vector2 Pivot, float PixelsPerUnit, Vector4 Border);

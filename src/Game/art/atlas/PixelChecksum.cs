@@ -1,0 +1,35 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace EmberIsles.Game.Art;
+
+/// <summary>
+/// A Fletcher-style checksum over 64-bit words, vectorised so that checking a whole atlas page costs about as much
+/// as reading it. It catches damaged and swapped bytes in the cache; it is not meant to resist tampering.
+/// </summary>
+public static class PixelChecksum
+{
+    private const ulong Seed = 0x9E3779B97F4A7C15UL;
+    private const ulong Mix = 0xBF58476D1CE4E5B9UL;
+
+    public static ulong Compute(ReadOnlySpan<byte> data)
+    {
+        ReadOnlySpan<ulong> words = MemoryMarshal.Cast<byte, ulong>(data);
+        ReadOnlySpan<Vector<ulong>> vectors = MemoryMarshal.Cast<ulong, Vector<ulong>>(words);
+        Vector<ulong> sum = Vector<ulong>.Zero, sumOfSums = Vector<ulong>.Zero;
+        for (int i = 0; i < vectors.Length; i++)
+        {
+            sum += vectors[i];
+            sumOfSums += sum;
+        }
+
+        ulong hash = Seed ^ (ulong)data.Length;
+        for (int lane = 0; lane < Vector<ulong>.Count; lane++)
+            hash = (hash ^ sum[lane] ^ (sumOfSums[lane] * Mix)) * Mix + (ulong)lane;
+        for (int i = vectors.Length * Vector<ulong>.Count; i < words.Length; i++)
+            hash = (hash ^ words[i]) * Mix;
+        for (int i = words.Length * sizeof(ulong); i < data.Length; i++)
+            hash = (hash ^ data[i]) * Mix;
+        return hash ^ (hash >> 31);
+    }
+}

@@ -1,0 +1,201 @@
+using EmberIsles.Engine;
+using EmberIsles.Game.Art;
+using SkiaSharp;
+
+namespace EmberIsles.Game.Tests.Art;
+
+public class AtlasCacheTests : IDisposable
+{
+    private readonly TestKit kit = new();
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        kit.Dispose();
+    }
+
+    [Fact]
+    public void Warm_start_loads_the_cache_without_running_a_painter_and_gives_the_same_sprites()
+    {
+        SpriteLibrary cold = kit.Load(kit.Registry());
+        Assert.Equal(4, kit.Paints);
+        Assert.False(cold.LoadedFromCache);
+
+        SpriteLibrary warm = kit.Load(kit.Registry());
+
+        Assert.Equal(4, kit.Paints);
+        Assert.True(warm.LoadedFromCache);
+        Assert.Empty(log.Warnings);
+        foreach (string name in cold.Names)
+        {
+            Sprite before = cold.Get(name), after = warm.Get(name);
+            Assert.Equal(before.Source, after.Source);
+            Assert.Equal(before.Pivot, after.Pivot);
+            Assert.Equal(before.PixelsPerUnit, after.PixelsPerUnit);
+            Assert.Equal(before.Border, after.Border);
+            Assert.Equal(TestKit.PixelsOf(before), TestKit.PixelsOf(after));
+        }
+    }
+
+    [Fact]
+    public void Nine_slice_border_pivot_and_scale_survive_the_round_trip()
+    {
+        kit.Load(kit.Registry());
+        SpriteLibrary warm = kit.Load(kit.Registry());
+
+        Assert.True(warm.LoadedFromCache);
+        Sprite panel = warm.Get("ui/panel");
+        Assert.True(panel.IsNineSlice);
+        Assert.Equal(TestKit.PanelBorder, panel.Border);
+        Sprite hero = warm.Get("world/hero");
+        Assert.Equal(TestKit.HeroPivot, hero.Pivot);
+        Assert.Equal(PainterRegistry.WorldPixelsPerUnit, hero.PixelsPerUnit);
+        Assert.False(warm.Get("icon/dot").IsNineSlice);
+    }
+
+    public enum KitChange { Version, PainterSize, PainterAdded }
+
+    [Theory]
+    [InlineData(KitChange.Version)]
+    [InlineData(KitChange.PainterSize)]
+    [InlineData(KitChange.PainterAdded)]
+    public void A_changed_kit_redraws_everything_once_and_then_caches_the_new_atlas(KitChange change)
+    {
+        kit.Load(kit.Registry());
+        int version = change == KitChange.Version ? TestKit.Version + 1 : TestKit.Version;
+        PainterRegistry Changed() => kit.Registry(
+            panelWidth: change == KitChange.PainterSize ? 80 : 64, extra: change == KitChange.PainterAdded);
+
+        SpriteLibrary redrawn = kit.Load(Changed(), version);
+        SpriteLibrary warm = kit.Load(Changed(), version);
+
+        int painters = change == KitChange.PainterAdded ? 5 : 4;
+        Assert.Equal(4 + painters, kit.Paints);
+        Assert.False(redrawn.LoadedFromCache);
+        Assert.True(warm.LoadedFromCache);
+        if (change == KitChange.PainterSize) Assert.Equal(80, warm.Get("ui/panel").Source.Width);
+        if (change == KitChange.PainterAdded) Assert.True(warm.Contains("icon/extra"));
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
+    public void Registration_order_does_not_change_the_cache_key()
+    {
+        var forwards = new PainterRegistry();
+        var backwards = new PainterRegistry();
+        forwards.Add("a", 4, 4, (_, _) => { }).Add("b", 8, 8, (_, _) => { });
+        backwards.Add("b", 8, 8, (_, _) => { }).Add("a", 4, 4, (_, _) => { });
+
+        Assert.Equal(ArtKit.CacheKey(forwards, 1), ArtKit.CacheKey(backwards, 1));
+        Assert.NotEqual(ArtKit.CacheKey(forwards, 1), ArtKit.CacheKey(forwards, 2));
+    }
+
+    public enum Damage { PageByteFlipped, PageTruncated, PageMissing, IndexGarbage, IndexTruncated, IndexByteFlipped }
+
+    [Theory]
+    [InlineData(Damage.PageByteFlipped)]
+    [InlineData(Damage.PageTruncated)]
+    [InlineData(Damage.PageMissing)]
+    [InlineData(Damage.IndexGarbage)]
+    [InlineData(Damage.IndexTruncated)]
+    [InlineData(Damage.IndexByteFlipped)]
+    public void A_damaged_cache_is_reported_redrawn_and_repaired(Damage damage)
+    {
+        SpriteLibrary original = kit.Load(kit.Registry());
+        Harm(damage);
+
+        SpriteLibrary redrawn = kit.Load(kit.Registry());
+
+        Assert.False(redrawn.LoadedFromCache);
+        Assert.Equal(8, kit.Paints);
+        Assert.Contains(log.Warnings, line => line.Contains("damaged", StringComparison.Ordinal));
+        Assert.Equal(TestKit.PixelsOf(original.Get("world/hero")), TestKit.PixelsOf(redrawn.Get("world/hero")));
+        // The redraw wrote a sound cache again.
+        Assert.True(kit.Load(kit.Registry()).LoadedFromCache);
+        Assert.Equal(8, kit.Paints);
+    }
+
+    private void Harm(Damage damage)
+    {
+        switch (damage)
+        {
+            case Damage.PageByteFlipped:
+                byte[] page = File.ReadAllBytes(kit.PagePath(0));
+                page[page.Length / 2] ^= 0x5A;
+                File.WriteAllBytes(kit.PagePath(0), page);
+                break;
+            case Damage.PageTruncated:
+                using (var file = new FileStream(kit.PagePath(0), FileMode.Open)) file.SetLength(file.Length / 3);
+                break;
+            case Damage.PageMissing:
+                File.Delete(kit.PagePath(0));
+                break;
+            case Damage.IndexGarbage:
+                File.WriteAllText(kit.IndexPath, "this is not an atlas index");
+                break;
+            case Damage.IndexTruncated:
+                byte[] whole = File.ReadAllBytes(kit.IndexPath);
+                File.WriteAllBytes(kit.IndexPath, whole[..(whole.Length / 2)]);
+                break;
+            case Damage.IndexByteFlipped:
+                byte[] index = File.ReadAllBytes(kit.IndexPath);
+                index[index.Length / 2] ^= 0x01;
+                File.WriteAllBytes(kit.IndexPath, index);
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_painter_that_throws_is_logged_shown_magenta_and_not_cached()
+    {
+        PainterRegistry Broken()
+        {
+            PainterRegistry registry = kit.Registry();
+            registry.Add("icon/broken", 8, 8, (_, _) => throw new InvalidOperationException("no brush"));
+            return registry;
+        }
+
+        SpriteLibrary first = kit.Load(Broken());
+        SpriteLibrary second = kit.Load(Broken());
+
+        Assert.Contains(log.Errors, line => line.Contains("icon/broken", StringComparison.Ordinal) && line.Contains("no brush", StringComparison.Ordinal));
+        byte[] pixels = TestKit.PixelsOf(first.Get("icon/broken"));
+        Assert.Equal(new byte[] { 255, 0, 255, 255 }, pixels[..4]);
+        Assert.False(second.LoadedFromCache);
+        Assert.Equal(8, kit.Paints);
+    }
+
+    [Fact]
+    public void An_unwritable_cache_directory_is_reported_and_the_drawn_sprites_are_still_used()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(kit.CacheDirectory)!);
+        File.WriteAllText(kit.CacheDirectory, "a file where the cache folder should be");
+        try
+        {
+            SpriteLibrary library = kit.Load(kit.Registry());
+
+            Assert.Equal(4, library.Count);
+            Assert.Contains(log.Warnings, line => line.Contains("could not be written", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(kit.CacheDirectory);
+        }
+    }
+
+    [Fact]
+    public void Stale_pages_of_a_bigger_atlas_are_removed_when_a_smaller_one_is_cached()
+    {
+        var big = new PainterRegistry();
+        for (int i = 0; i < 3; i++) big.Add($"big/{i}", 1500, 1500, (canvas, _) => canvas.Clear(SKColors.Blue));
+        kit.Load(big);
+        Assert.True(File.Exists(kit.PagePath(2)));
+
+        kit.Load(kit.Registry());
+
+        Assert.True(File.Exists(kit.PagePath(0)));
+        Assert.False(File.Exists(kit.PagePath(1)));
+        Assert.False(File.Exists(kit.PagePath(2)));
+    }
+}
