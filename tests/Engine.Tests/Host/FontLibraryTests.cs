@@ -3,6 +3,7 @@ using EmberIsles.Engine.MonoGame;
 namespace EmberIsles.Engine.Tests.Host;
 
 /// <summary>The real faces measure text without a window; damaged files are refused with one error line.</summary>
+[Collection(ProcessLogCollection.Name)]
 public sealed class FontLibraryTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("ember-font-library-").FullName;

@@ -2,6 +2,7 @@ using EmberIsles.Engine.MonoGame;
 
 namespace EmberIsles.Engine.Tests.Host;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class FontLocatorTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("ember-fonts-").FullName;

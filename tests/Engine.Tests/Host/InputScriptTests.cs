@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.Tests.Host;
 
+[Collection(ProcessLogCollection.Name)]
 public class InputScriptTests
 {
     [Fact]

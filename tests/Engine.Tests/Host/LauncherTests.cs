@@ -4,6 +4,7 @@ using EmberIsles.Desktop;
 namespace EmberIsles.Engine.Tests.Host;
 
 /// <summary>The executable's whole path, run in-process and headless.</summary>
+[Collection(ProcessLogCollection.Name)]
 public sealed class LauncherTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("ember-launcher-").FullName;
