@@ -24,6 +24,7 @@ public sealed class Runtime
     public RenderSystem Rendering { get; }
     public AudioSystem Audio { get; }
     public ResourceRegistry Resources { get; }
+    public DataDirectory DataDirectory { get; }
     public Random Random { get; private set; }
     public int Seed { get; private set; }
     public RuntimeOptions Options { get; }
@@ -42,6 +43,7 @@ public sealed class Runtime
         Rendering = new RenderSystem(this);
         Audio = new AudioSystem(this);
         Resources = new ResourceRegistry(this, Options.ContentDirectory);
+        DataDirectory = Options.DataDirectory is { } data ? new DataDirectory(data) : DataDirectory.CreateTemporary();
     }
 
     public void Reseed(int seed)
@@ -203,6 +205,8 @@ public sealed class RuntimeOptions
     /// <summary>Folder with the shipped data files (levels, texts, tables).</summary>
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public bool Headless { get; init; } = true;
+    /// <summary>Persistent data folder (saves, settings); null gives a fresh temporary folder that keeps nothing.</summary>
+    public string? DataDirectory { get; init; }
 }
 
 /// <summary>Size of the drawable area in pixels, kept up to date by the host.</summary>

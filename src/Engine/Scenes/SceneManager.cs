@@ -115,9 +115,11 @@ public sealed class SceneManager
         }
         // Every object of the scene exists before any awake runs, so they may look each other up.
         scene.IsLoaded = true;
-        int builtRoots = scene.Roots.Count; // entities made by awake hooks activate themselves
-        for (int i = 0; i < builtRoots && i < scene.Roots.Count; i++)
-            if (scene.Roots[i].ActiveInHierarchy) scene.Roots[i].Activate();
+        // A snapshot: awake hooks may move roots to the persistent scene or make new (self-activating) ones.
+        var built = new Entity[scene.Roots.Count];
+        for (int i = 0; i < built.Length; i++) built[i] = scene.Roots[i];
+        foreach (Entity root in built)
+            if (!root.IsDestroyed && !root.HasBeenActive && root.ActiveInHierarchy) root.Activate();
         SceneLoaded?.Invoke(scene);
     }
 }

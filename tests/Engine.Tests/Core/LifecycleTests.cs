@@ -160,4 +160,24 @@ public class LifecycleTests
         Assert.False(kept.IsDestroyed);
         Assert.True(kept.ActiveInHierarchy);
     }
+
+    private sealed class KeepAlive : Behaviour
+    {
+        protected override void Awake() => Runtime.DontDestroyOnLoad(Entity);
+    }
+
+    [Fact]
+    public void A_root_kept_alive_in_its_awake_does_not_skip_the_next_root()
+    {
+        var runtime = new Runtime();
+        Recorder? second = null;
+        runtime.Scenes.Register("Start", scene =>
+        {
+            scene.CreateEntity("kept").AddComponent<KeepAlive>();
+            second = scene.CreateEntity("next").AddComponent<Recorder>();
+        });
+        runtime.Scenes.Load("Start");
+        Assert.Equal(new[] { "awake", "enable" }, second!.Calls);
+        Assert.Single(runtime.Scenes.Persistent.Roots);
+    }
 }

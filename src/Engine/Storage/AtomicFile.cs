@@ -1,0 +1,40 @@
+namespace EmberIsles.Engine;
+
+/// <summary>
+/// Writes a file so that a crash or power cut leaves either the old content or the new one, never a torn mix:
+/// the bytes go to a temporary file in the same folder, are flushed to the disk, and the temporary file is then
+/// renamed over the target (a rename within one folder replaces the target in one step).
+/// </summary>
+public static class AtomicFile
+{
+    public const string TemporarySuffix = ".tmp";
+
+    public static string TemporaryPathOf(string path) => path + TemporarySuffix;
+
+    /// <summary>Throws the system's error when the file cannot be written; the target is then unchanged.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        string temporary = TemporaryPathOf(path);
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,55 @@
+using EmberIsles.Engine;
+
+namespace EmberIsles.Game.Tests.Support;
+
+/// <summary>
+/// Every game test starts from a fresh runtime, empty game statics (singleton caches, events, queues), a data
+/// and a content folder of its own, a device with a known identifier, and a recorder of the log.
+/// </summary>
+public abstract class GameTestBase : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+    protected const string DeviceId = "test-device-7f3a";
+
+    private readonly string root = Path.Combine(Path.GetTempPath(), "ember-game-test-" + Guid.NewGuid().ToString("N"));
+    private readonly Log.Sink sink;
+
+    protected Runtime Runtime { get; private set; } = null!;
+    protected FixedDevice Device { get; } = new() { DeviceIdentifier = DeviceId };
+    protected LogRecorder Logs { get; } = new();
+    protected string DataPath => Path.Combine(root, "data");
+    protected string ContentPath => Path.Combine(root, "content");
+    protected DataDirectory Data => Runtime.DataDirectory;
+
+    protected GameTestBase()
+    {
+        sink = Logs.Record;
+        Log.AddSink(sink);
+        StartProcess();
+    }
+
+    /// <summary>As if the game were quit and started again over the same folders: statics empty, new runtime.</summary>
+    protected void Restart() => StartProcess();
+
+    private void StartProcess()
+    {
+        GameStatics.ResetAll();
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataPath, ContentDirectory = ContentPath });
+        GameRuntime.Attach(Runtime);
+        PlatformServices.Device = Device;
+    }
+
+    protected void Tick(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Runtime.Tick(Frame);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(sink);
+        GameStatics.ResetAll();
+        GameRuntime.Detach();
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}
