@@ -39,7 +39,7 @@ public static class Launcher
             return BadUsage;
         }
 
-        string dataDirectory = options.DataDirectory ?? DataDirectory.Default();
+        string dataDirectory = options.DataDirectory ?? DesktopPaths.DefaultDataDirectory();
         LogFile? log = null;
         TraceWriter? trace = null;
         try
@@ -85,7 +85,7 @@ public static class Launcher
         Log.Info($"Ember Isles starting: {(options.Headless ? "headless" : "windowed")}, data in {dataDirectory}, seed {seed}"
                  + (options.Frames is long frames ? $", {frames} frames" : ""));
 
-        var runtime = new Runtime(new RuntimeOptions { Seed = seed, Headless = options.Headless });
+        var runtime = new Runtime(new RuntimeOptions { Seed = seed, Headless = options.Headless, DataDirectory = dataDirectory });
         var session = new LaunchSession(runtime, options, dataDirectory);
         GameStart.Start(session);
 

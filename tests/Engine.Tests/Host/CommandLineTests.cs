@@ -67,5 +67,5 @@ public class CommandLineTests
     [InlineData("", "/home/u", "/home/u/.local/share/EmberIsles")]
     [InlineData("relative/dir", "/home/u", "/home/u/.local/share/EmberIsles")]
     public void Data_directory_follows_the_desktop_convention(string? xdgDataHome, string home, string expected) =>
-        Assert.Equal(expected, DataDirectory.Default(xdgDataHome, home));
+        Assert.Equal(expected, DesktopPaths.DefaultDataDirectory(xdgDataHome, home));
 }
