@@ -1,4 +1,5 @@
 using EmberIsles.Desktop.Sandbox;
+using EmberIsles.Engine.MonoGame;
 
 namespace EmberIsles.Desktop;
 
@@ -7,6 +8,7 @@ public static class GameStart
 {
     public static void Start(LaunchSession session)
     {
+        session.Audio = new MonoGameHostAudio();
         // Until the game's loading scene exists the sandbox stands in for it.
         SandboxScene.Register(session.Runtime);
         session.Runtime.Scenes.Load(SandboxScene.Name);
