@@ -6,7 +6,7 @@ namespace EmberIsles.Game.Tests.Localization;
 /// <summary>The shipped text table: its keys, its fixed rows, its translations and the font that draws them.</summary>
 public class TextTableTests : GameTestBase
 {
-    private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    private const string FontFolder = "/usr/share/fonts/truetype/dejavu/";
 
     private static readonly string[] Keys =
     [
@@ -58,11 +58,14 @@ public class TextTableTests : GameTestBase
         Assert.Equal(texts, Enum.GetValues<LocallizeType>().Select(language => table.LocalizeString(key, language)));
     }
 
-    [Fact]
-    public void Every_text_is_drawn_by_the_interface_font()
+    [Theory]
+    [InlineData("DejaVuSans.ttf")]
+    [InlineData("DejaVuSans-Bold.ttf")]
+    public void Every_text_is_drawn_by_the_interface_font(string face)
     {
-        using SKTypeface typeface = SKTypeface.FromFile(FontPath)
-            ?? throw new FileNotFoundException("The interface font is not installed (Debian package fonts-dejavu-core).", FontPath);
+        string path = FontFolder + face;
+        using SKTypeface typeface = SKTypeface.FromFile(path)
+            ?? throw new FileNotFoundException("The interface font is not installed (Debian package fonts-dejavu-core).", path);
         using var font = new SKFont(typeface);
         var missing = new List<string>();
 
