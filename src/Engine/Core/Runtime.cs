@@ -7,8 +7,8 @@ namespace EmberIsles.Engine;
 /// One running game: its clock, scenes, physics, tweens, input, audio, drawing lists and resources. Every test
 /// makes a fresh one. <see cref="Tick"/> runs one frame in the fixed frame order:
 /// input (already sampled by the host) → fixed steps (fixed updates, physics step, contact callbacks) as the
-/// accumulator allows → scene loads → UI pointer and back-key routing → updates → timed calls → routines → tweens → late updates →
-/// visibility callbacks → end-of-frame destroys. Drawing reads the result afterwards.
+/// accumulator allows → scene loads → UI layout and pointer/back-key routing → updates → timed calls → routines →
+/// tweens → late updates → visibility callbacks → end-of-frame destroys. Drawing reads the result afterwards.
 /// </summary>
 public sealed class Runtime
 {

@@ -2,20 +2,6 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.UI;
 
-public enum ImageType
-{
-    /// <summary>The sprite stretched over the rectangle.</summary>
-    Simple,
-    /// <summary>Nine-slice: the sprite's border keeps its size, the middle stretches.</summary>
-    Sliced,
-    /// <summary>Part of the sprite shown by <see cref="Image.FillAmount"/>.</summary>
-    Filled,
-    /// <summary>The sprite repeated at its own size, cut at the top and right edges.</summary>
-    Tiled,
-}
-
-public enum FillMethod { Horizontal, Vertical, Radial360 }
-
 /// <summary>
 /// A sprite (or, without one, a plain colour) in the element's rectangle. Sprite pixels are reference units:
 /// a sliced border or a tile is as many units as it has pixels, divided by <see cref="PixelsPerUnitMultiplier"/>.

@@ -2,10 +2,6 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.UI;
 
-public enum HorizontalTextAlignment { Left, Center, Right }
-
-public enum VerticalTextAlignment { Top, Middle, Bottom }
-
 /// <summary>
 /// Text in the element's rectangle: size in reference pixels, colour, alignment, word wrap, bold, an optional
 /// best fit that shrinks the size (down to <see cref="MinFontSize"/>) until the text fits, and the rich-text tags
@@ -52,18 +48,20 @@ public sealed class Label : Graphic
     public float FontSize
     {
         get => fontSize;
-        set { if (value > 0f && value != fontSize) { fontSize = value; layoutValid = false; } }
+        set { if (CheckSize(value) && value != fontSize) { fontSize = value; layoutValid = false; } }
     }
 
+    /// <summary>The smallest size best fit may shrink to.</summary>
     public float MinFontSize
     {
         get => minFontSize;
-        set { if (value > 0f && value != minFontSize) { minFontSize = value; layoutValid = false; } }
+        set { if (CheckSize(value) && value != minFontSize) { minFontSize = value; layoutValid = false; } }
     }
 
     public bool Bold { get => bold; set { if (bold != value) { bold = value; layoutValid = false; } } }
 
     public bool Wrap { get => wrap; set { if (wrap != value) { wrap = value; layoutValid = false; } } }
+
     /// <summary>Shrink the size until the text fits the rectangle.</summary>
     public bool BestFit { get => bestFit; set { if (bestFit != value) { bestFit = value; layoutValid = false; } } }
 
@@ -74,9 +72,13 @@ public sealed class Label : Graphic
     }
 
     /// <summary>Line height as a multiple of the font's.</summary>
-    public float LineSpacing { get => lineSpacing; set { if (value > 0f && lineSpacing != value) { lineSpacing = value; layoutValid = false; } } }
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set { if (value > 0f && lineSpacing != value) { lineSpacing = value; layoutValid = false; } }
+    }
 
-    public HorizontalTextAlignment HorizontalAlignment { get; set; }
+    public HorizontalAlignment HorizontalAlignment { get; set; }
     public VerticalTextAlignment VerticalAlignment { get; set; }
 
     /// <summary>Size actually used after best fit, in reference pixels.</summary>
@@ -96,8 +98,7 @@ public sealed class Label : Graphic
 
         // Layout is in reference units; the element's scale and the canvas scale turn it into pixels here.
         Vector2 pixels = context.PixelScale;
-        Rectangle bounds = context.ScreenBounds(rect);
-        Vector2 centre = new(bounds.X + bounds.Width * 0.5f, bounds.Y + bounds.Height * 0.5f);
+        Vector2 centre = context.ToScreen(rect.Center);
         float left = centre.X - rect.Width * pixels.X * 0.5f;
         float width = rect.Width * pixels.X;
         float height = rect.Height * pixels.Y;
@@ -112,6 +113,8 @@ public sealed class Label : Graphic
         float lineHeight = layout.LineHeight * pixels.Y;
         float fontPixels = layout.FontSize * pixels.Y;
 
+        // Coloured runs keep their own colour under the pressed or disabled tint and the label's alpha.
+        var runTint = new Color(TransitionTint.R, TransitionTint.G, TransitionTint.B, baseColor.A);
         List<TextLayout.Piece> pieces = layout.Pieces;
         for (int i = 0; i < pieces.Count; i++)
         {
@@ -119,12 +122,13 @@ public sealed class Label : Graphic
             float lineWidth = layout.LineWidths[piece.Line] * pixels.X;
             float x = left + HorizontalAlignment switch
             {
-                HorizontalTextAlignment.Center => (width - lineWidth) * 0.5f,
-                HorizontalTextAlignment.Right => width - lineWidth,
+                HorizontalAlignment.Center => (width - lineWidth) * 0.5f,
+                HorizontalAlignment.Right => width - lineWidth,
                 _ => 0f,
             };
-            Color color = piece.HasColor ? Multiply(piece.Color, new Color(TransitionTint.R, TransitionTint.G, TransitionTint.B, baseColor.A)) : baseColor;
-            context.AddText(piece.Text, new Vector2(x + piece.X * pixels.X, top + piece.Line * lineHeight), fontPixels, color, piece.Bold);
+            Color color = piece.HasColor ? Multiply(piece.Color, runTint) : baseColor;
+            var at = new Vector2(x + piece.X * pixels.X, top + piece.Line * lineHeight);
+            context.AddText(piece.Text, at, fontPixels, color, piece.Bold);
         }
     }
 
@@ -143,7 +147,7 @@ public sealed class Label : Graphic
         layoutValid = true;
 
         float size = fontSize;
-        if (bestFit && !Fits(measurer, size, rect, makePieces: false))
+        if (bestFit && !Fits(measurer, size, rect))
         {
             // Largest whole step between the minimum and the set size that fits; the minimum if none does.
             float low = minFontSize, high = size;
@@ -151,13 +155,20 @@ public sealed class Label : Graphic
             {
                 float middle = MathF.Floor((low + high) * 0.5f);
                 if (middle <= low) break;
-                if (Fits(measurer, middle, rect, makePieces: false)) low = middle; else high = middle;
+                if (Fits(measurer, middle, rect)) low = middle; else high = middle;
             }
             size = MathF.Min(low, fontSize);
         }
         layout.Build(measurer, size, bold, wrap, rect.Width, lineSpacing, makePieces: true);
     }
 
-    private bool Fits(ITextMeasurer measurer, float size, UiRect rect, bool makePieces) =>
-        layout.Build(measurer, size, bold, wrap, rect.Width, lineSpacing, makePieces) && layout.Height <= rect.Height;
+    private bool CheckSize(float size)
+    {
+        if (size > 0f && float.IsFinite(size)) return true;
+        Log.Warning($"Label '{(Entity is null ? "?" : Name)}': font size {size} is not a positive number; keeping the old one.");
+        return false;
+    }
+
+    private bool Fits(ITextMeasurer measurer, float size, UiRect rect) =>
+        layout.Build(measurer, size, bold, wrap, rect.Width, lineSpacing, makePieces: false) && layout.Height <= rect.Height;
 }

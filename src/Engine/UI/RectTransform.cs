@@ -27,9 +27,6 @@ public sealed class RectTransform : Component
     private Vector2 placedReference;
     private Transform? placedParent;
 
-    /// <summary>The rectangle found by the last layout walk of the canvas (relative to the pivot).</summary>
-    [NotCopied] internal UiRect LaidOutRect;
-
     public Vector2 AnchorMin
     {
         get => anchorMin;
@@ -151,12 +148,7 @@ public sealed class RectTransform : Component
     {
         Transform? parent = Transform.Parent;
         RectTransform? parentRect = parent?.Entity.GetComponent<RectTransform>();
-        if (parentRect is null)
-        {
-            Entity.GetComponent<Canvas>()?.PlaceRoot();
-            return Layout(default);
-        }
-        return Layout(parentRect.LayOutChain());
+        return Layout(parentRect?.LayOutChain() ?? default);
     }
 
     internal UiRect RectIn(Vector2 parentSize)
@@ -171,11 +163,11 @@ public sealed class RectTransform : Component
         if (DrivingCanvas() is { } canvas)
         {
             canvas.PlaceRoot();
-            return LaidOutRect = Canvas.RootRect(canvas.Size);
+            return Canvas.RootRect(canvas.Size);
         }
         CaptureWith(parentRect);
         WriteWith(parentRect);
-        return LaidOutRect = RectIn(parentRect.Size);
+        return RectIn(parentRect.Size);
     }
 
     private Vector2 ReferencePoint(UiRect parentRect) =>

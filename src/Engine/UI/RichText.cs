@@ -3,16 +3,6 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.UI;
 
-/// <summary>A stretch of text in one style.</summary>
-internal struct TextRun
-{
-    public int Start;
-    public int Length;
-    public bool HasColor;
-    public Color Color;
-    public bool Bold;
-}
-
 /// <summary>
 /// Reads the tags labels understand: <c>&lt;color=#RRGGBB&gt;…&lt;/color&gt;</c> (or #RRGGBBAA) and
 /// <c>&lt;b&gt;…&lt;/b&gt;</c>, nested freely. Anything else that looks like a tag stays as text.

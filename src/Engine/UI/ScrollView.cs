@@ -2,16 +2,6 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.UI;
 
-public enum ScrollMovement
-{
-    /// <summary>The content can be dragged anywhere.</summary>
-    Unrestricted,
-    /// <summary>The content can be pulled past its edges and springs back.</summary>
-    Elastic,
-    /// <summary>The content stops at its edges.</summary>
-    Clamped,
-}
-
 /// <summary>
 /// A viewport that shows part of a larger content rectangle (a child of the viewport) and lets a pointer drag it.
 /// The viewport clips what it shows and, when it has no graphic, gets a clear image so empty parts still catch

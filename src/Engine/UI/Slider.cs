@@ -2,8 +2,6 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.UI;
 
-public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
-
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> shown by a fill that grows from one end and a
 /// handle that rides on its edge; pressing or dragging sets the value from the pointer. The fill's and handle's

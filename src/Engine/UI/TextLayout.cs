@@ -50,7 +50,8 @@ internal sealed class TextLayout
     /// Breaks the text at <paramref name="fontSize"/> (words wrap within <paramref name="maxWidth"/> when asked) and
     /// returns whether it fits the width without cutting a word. Pieces are made only when <paramref name="makePieces"/>.
     /// </summary>
-    public bool Build(ITextMeasurer textMeasurer, float fontSize, bool allBold, bool wrap, float maxWidth, float lineSpacing, bool makePieces)
+    public bool Build(ITextMeasurer textMeasurer, float fontSize, bool allBold, bool wrap, float maxWidth, float lineSpacing,
+        bool makePieces)
     {
         measurer = textMeasurer;
         size = fontSize;

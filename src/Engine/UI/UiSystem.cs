@@ -29,6 +29,7 @@ public sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<HitTarget> hits = new();
     private readonly List<PointerRecord> records = new();
+    private readonly Stack<PointerRecord> spareRecords = new(); // fingers come and go; their records are reused
 
     /// <summary>What the UI knows about one pointer between frames.</summary>
     private sealed class PointerRecord
@@ -108,6 +109,7 @@ public sealed class UiSystem
         {
             if (records[i].Seen) continue;
             Cancel(records[i]);
+            spareRecords.Push(records[i]);
             records.RemoveAt(i);
         }
     }
@@ -148,8 +150,9 @@ public sealed class UiSystem
         PointerRecord? record = Find(pointer.Id);
         if (record is null)
         {
-            record = new PointerRecord();
+            record = spareRecords.Count > 0 ? spareRecords.Pop() : new PointerRecord();
             record.Event.PointerId = pointer.Id;
+            record.Event.Hit = null;
             record.Event.Position = pointer.Position;
             records.Add(record);
         }
@@ -162,9 +165,9 @@ public sealed class UiSystem
         Entity? over = hit?.Entity;
         Hover(record, over);
 
-        // Both edges in one frame: a pointer still down was lifted and pressed again; one now up was a quick tap.
-        bool releaseFirst = pointer.Pressed && pointer.Released && pointer.Down;
-        if (releaseFirst) Release(record, over);
+        // A press while the last one is still open (lifted and pressed again within one frame) ends that one first;
+        // a press and a lift in one frame from rest is a quick tap, handled in order below.
+        if (pointer.Pressed && record.Pressed) Release(record, over);
         if (pointer.Pressed) Press(record, over);
         if (record.Pressed) Move(record);
         if (record.Pressed && !pointer.Down) Release(record, over);

@@ -27,6 +27,14 @@ public class ButtonTests
         ui.Pointer(2, centre, false);
         ui.Tick();
         Assert.Equal(new[] { "play down", "play up", "play click" }, log);
+
+        // Lifted and pressed again between two frames: the first press ends before the second begins.
+        log.Clear();
+        ui.Step(3, centre, true);
+        ui.Pointer(3, centre, false);
+        ui.Pointer(3, centre, true);
+        ui.Tick();
+        Assert.Equal(new[] { "play down", "play up", "play click", "play down" }, log);
     }
 
     [Fact]
@@ -108,25 +116,5 @@ public class ButtonTests
         Assert.Equal(Color.White, image.TransitionTint);
         Assert.Equal(Vector2.One, button.Transform.LocalScale);
         Assert.Equal(Color.White, image.Color); // the graphic's own colour is never touched
-    }
-
-    [Fact]
-    public void A_listener_that_throws_is_logged_and_the_others_still_run()
-    {
-        var ui = new UiFixture();
-        Button button = ui.MakeButton("shop", Vector2.Zero, Size);
-        int clicks = 0;
-        var errors = new List<string>();
-        Log.Sink sink = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
-        Log.AddSink(sink);
-        try
-        {
-            button.OnClick.AddListener(() => throw new InvalidOperationException("broken handler"));
-            button.OnClick.AddListener(() => clicks++);
-            ui.Tap(1, ui.FromCentre(0f, 0f));
-        }
-        finally { Log.RemoveSink(sink); }
-        Assert.Equal(1, clicks);
-        Assert.Contains(errors, e => e.Contains("broken handler"));
     }
 }

@@ -147,5 +147,13 @@ public class ScrollViewTests
         ui.Step(1, start + new Vector2(0f, 300f), false);
         ui.Tick(120);
         Assert.Equal(0f, content.AnchoredPosition.Y, 0.5f);
+
+        // Clamped: the same pull does not move it at all, and a fling stops dead at the far end.
+        scroll.MovementType = ScrollMovement.Clamped;
+        ui.Drag(1, start, start + new Vector2(0f, 300f), frames: 10);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 0.001f);
+        scroll.Velocity = new Vector2(0f, 20000f); // flung far harder than the list is long
+        ui.Tick(600);
+        Assert.Equal(2400f, content.AnchoredPosition.Y, 0.001f);
     }
 }

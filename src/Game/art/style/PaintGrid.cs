@@ -6,7 +6,7 @@ namespace EmberIsles.Game.Art;
 /// Lets a painter be written on a fixed square grid (icons on 128 units) and drawn at any pixel size: the canvas
 /// is scaled so the grid fills the sprite's rectangle.
 /// </summary>
-internal static class DesignGrid
+internal static class PaintGrid
 {
     public const float IconGrid = 128f;
 
