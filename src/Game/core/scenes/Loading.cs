@@ -20,8 +20,7 @@ public sealed class Loading : Behaviour
     protected override void Start()
     {
         if (Alive(imgFill))
-            Tween.To(Runtime, imgFill, static image => image.FillAmount, static (image, amount) => image.FillAmount = amount, 1f, timeLoading)
-                .SetEase(Ease.Linear);
+            imgFill.TweenFill(1f, timeLoading).SetEase(Ease.Linear);
         Invoke(nameof(LoadGamePlay), LoadGamePlay, timeLoading);
     }
 

@@ -49,8 +49,7 @@ public abstract class BaseUIMenu : BaseUIComp
     {
         if (!Alive(rootAnim)) return;
         Runtime.Tweens.Kill(rootAnim!);
-        Tween.To(Runtime, rootAnim!, static rect => rect.AnchoredPosition.Y, static (rect, y) => SetY(rect, y), yStarPos, ShowAimSeconds)
-            .SetUnscaled();
+        rootAnim!.TweenAnchoredPositionY(yStarPos, ShowAimSeconds).SetUnscaled();
     }
 
     /// <summary>Closes this screen: back to the cache, and out of view for the next slide in.</summary>

@@ -78,7 +78,7 @@ public static class UiElements
         label.FontSize = fontSize;
         label.Color = color;
         label.Bold = true;
-        label.HorizontalAlignment = HorizontalTextAlignment.Center;
+        label.HorizontalAlignment = HorizontalAlignment.Center;
         label.VerticalAlignment = VerticalTextAlignment.Middle;
         label.RaycastTarget = false;
         return label;
