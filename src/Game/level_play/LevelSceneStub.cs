@@ -36,11 +36,11 @@ public sealed class LevelSceneStub : Behaviour
         Canvas canvas = UiElements.Canvas(scene, "Canvas", 0);
         Image panel = UiElements.Image(canvas.Transform, "Panel", "ui/panel", UiElements.Center, Vector2.Zero, PanelSize);
         UiElements.Label(panel.Transform, "LevelName", LoadSceceManager.LevelSceneName(level), 110f, UiElements.DarkText,
-            UiElements.Top, new Vector2(0f, -140f), new Vector2(900f, 150f));
+            UiElements.Top, new Vector2(0f, -40f), new Vector2(900f, 150f));
         UiElements.Label(panel.Transform, "Hint", "The level itself is on its way.", 42f, UiElements.DarkText,
             UiElements.Center, new Vector2(0f, 10f), new Vector2(900f, 80f)).Bold = false;
         Button home = UiElements.Button(panel.Transform, "homeButton", "ui/button_orange", "HOME", UiElements.Bottom,
-            new Vector2(0f, 130f), HomeSize);
+            new Vector2(0f, 60f), HomeSize);
         home.Entity.AddComponent<AndroidBackButton>();
         home.OnClick.AddListener(static () => LoadSceceManager.Instance.LoadHome(true));
 

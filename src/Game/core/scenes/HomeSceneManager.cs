@@ -22,8 +22,13 @@ public sealed class HomeSceneManager : SingletonBehaviour<HomeSceneManager>
         if (data is not null && data.ShowStorySellectLevel)
         {
             data.Coin += GameManager.coinCollect;
-            if (CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.SellectLevelPopup) is not null) return;
-            Log.Warning("Home: the level map could not open; showing the home screen instead.");
+            if (Runtime.Resources.Exists(GlobalInfo.UIDefaultPath + GlobalInfo.SellectLevelPopup))
+            {
+                CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.SellectLevelPopup);
+                return;
+            }
+            // Until the level map is part of the game its story cannot play; the home screen stands in.
+            Log.Info("Home: no level map yet; showing the home screen.");
         }
         Init();
     }

@@ -21,7 +21,14 @@ public static class IslandBackdrop
     private static readonly Color SkyTop = new(0x7E, 0xC8, 0xF2);
     private static readonly Color SkyBottom = new(0xD8, 0xF1, 0xFF);
     private static readonly Color SunCore = new(0xFF, 0xF4, 0xC2);
-    private static readonly Color SunGlow = new(0xFF, 0xF4, 0xC2, 0x50);
+    /// <summary>Rings of light around the sun, faintest outside.</summary>
+    private static readonly (float Radius, Color Color)[] SunGlow =
+    [
+        (2.9f, new Color(0xFF, 0xF6, 0xD0, 0x1C)),
+        (2.3f, new Color(0xFF, 0xF6, 0xD0, 0x2C)),
+        (1.85f, new Color(0xFF, 0xF6, 0xD0, 0x48)),
+    ];
+    private static readonly Vector2 SunAt = new(7.5f, 4.6f);
     private static readonly Color Cloud = new(0xFF, 0xFF, 0xFF, 0xF0);
     private static readonly Color CloudShade = new(0xE3, 0xF1, 0xFB, 0xF0);
     private static readonly Color SeaTop = new(0x8E, 0xD8, 0xFF);
@@ -42,8 +49,8 @@ public static class IslandBackdrop
         Transform parent = root.Transform;
 
         Rectangle(parent, "Sky", new Vector2(0f, 0f), new Vector2(HalfWidth * 2f, ViewHalfHeight * 2f + 2f), SkyBottom, SkyTop, Depth.Sky);
-        Circle(parent, "SunGlow", new Vector2(7.5f, 4.6f), 2.6f, SunGlow, Depth.Sun);
-        Circle(parent, "Sun", new Vector2(7.5f, 4.6f), 1.5f, SunCore, Depth.Sun);
+        foreach ((float radius, Color color) in SunGlow) Circle(parent, "SunGlow", SunAt, radius, color, Depth.Sun);
+        Circle(parent, "Sun", SunAt, 1.5f, SunCore, Depth.Sun);
 
         CloudCluster(parent, "CloudLeft", new Vector2(-9f, 5.2f), 1.1f, 1f);
         CloudCluster(parent, "CloudMiddle", new Vector2(-1.5f, 6.4f), 0.8f, -1f);

@@ -22,11 +22,11 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
         {
             Image panel = UiElements.Image(rect.Transform, "Panel", "ui/panel", UiElements.Center, new Vector2(0f, -20f), PanelSize);
             screen.rootAnim = panel.RectTransform;
-            UiElements.Label(panel.Transform, "Title", GameInfo.Title, 110f, UiElements.DarkText, UiElements.Top, new Vector2(0f, -130f), new Vector2(1000f, 150f));
+            UiElements.Label(panel.Transform, "Title", GameInfo.Title, 110f, UiElements.DarkText, UiElements.Top, new Vector2(0f, -40f), new Vector2(1000f, 150f));
             screen.levelText = UiElements.Label(panel.Transform, "LevelText", "", 60f, UiElements.DarkText, UiElements.Center,
-                new Vector2(0f, 20f), new Vector2(900f, 90f));
+                new Vector2(0f, 0f), new Vector2(900f, 90f));
             screen.playButton = UiElements.Button(panel.Transform, "playButton", "ui/button_green", "PLAY", UiElements.Bottom,
-                new Vector2(0f, 150f), PlaySize);
+                new Vector2(0f, 70f), PlaySize);
         });
 
     protected override void Awake()
