@@ -27,6 +27,9 @@ public static class LoadingScene
     private static readonly Vector2 BarPosition = new(0f, -300f), BarSize = new(960f, 72f);
     private static readonly Vector2 CaptionPosition = new(0f, -385f), CaptionSize = new(800f, 70f);
     private static readonly Color TitleColor = new(255, 246, 222);
+    /// <summary>A dark copy of the title just below it, so the letters stand off the ribbon.</summary>
+    private static readonly Color TitleShadowColor = new(120, 30, 20, 200);
+    private static readonly Vector2 TitleShadowDrop = new(0f, -7f);
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -73,6 +76,7 @@ public static class LoadingScene
         Transform root = canvas.Transform;
         UiElements.Image(root, "Emblem", "title/emblem", UiElements.Center, EmblemPosition, EmblemSize);
         Image plate = UiElements.Image(root, "TitlePlate", "title/plate", UiElements.Center, PlatePosition, PlateSize);
+        UiElements.Label(plate.Transform, "TitleShadow", Title, TitleFontSize, TitleShadowColor, UiElements.Center, TitleOffset + TitleShadowDrop, TitleSize);
         UiElements.Label(plate.Transform, "Title", Title, TitleFontSize, TitleColor, UiElements.Center, TitleOffset, TitleSize);
 
         UiElements.Image(root, "BarFrame", "ui/progress_frame", UiElements.Center, BarPosition, BarSize);
