@@ -1,4 +1,5 @@
 using EmberIsles.Desktop.Sandbox;
+using EmberIsles.Engine.MonoGame;
 
 namespace EmberIsles.Desktop;
 
@@ -7,6 +8,7 @@ public static class GameStart
 {
     public static void Start(LaunchSession session)
     {
+        session.Audio = new MonoGameHostAudio();
         if (session.Options.Sandbox)
         {
             SandboxScene.Register(session.Runtime);
