@@ -17,4 +17,6 @@ public sealed class CommandLineOptions
     public string? TraceFile { get; set; }
     public int TraceEvery { get; set; } = DefaultTraceEvery;
     public string? LogFile { get; set; }
+    /// <summary>Start in the engine sandbox scene instead of the game.</summary>
+    public bool Sandbox { get; set; }
 }

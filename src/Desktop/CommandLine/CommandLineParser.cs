@@ -18,6 +18,7 @@ public static class CommandLineParser
           --trace FILE              one JSON line every 60 frames and one at exit
           --trace-every N           trace every N frames instead
           --log FILE                where the log goes (default: game.log in the data directory)
+          --sandbox                 start in the engine sandbox scene instead of the game
           --help                    show this text
         """;
 
@@ -74,6 +75,10 @@ public static class CommandLineParser
                     break;
                 case "--log":
                     options.LogFile = Path(name, Value(args, ref i, name, inlineValue));
+                    break;
+                case "--sandbox":
+                    NoValue(name, inlineValue);
+                    options.Sandbox = true;
                     break;
                 default:
                     throw new UsageException($"unknown option '{name}' (see --help)");
