@@ -10,7 +10,7 @@ public class StartupFlowTests : GameTestBase
 
     private readonly List<string> scenesLoaded = new();
 
-    public StartupFlowTests() => SharedArt.Use();
+    public StartupFlowTests() : base(shippedContent: true) => SharedArt.Use();
 
     private void Boot()
     {

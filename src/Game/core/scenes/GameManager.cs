@@ -51,21 +51,17 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
     }
 
     /// <summary>The interface language for a system language code ("pt", "pt-BR", "fr_CA" …); English for any other.</summary>
-    public static LocallizeType LanguageOf(string? systemLanguage)
+    public static LocallizeType LanguageOf(string? systemLanguage) => LocalizationText.LanguageOf(systemLanguage);
+
+    /// <summary>The text table, read when the manager starts and shared with every screen.</summary>
+    public LocalizationText? LocalizationText;
+
+    protected override void Start()
     {
-        string code = systemLanguage ?? "";
-        int cut = code.IndexOfAny(['-', '_']);
-        if (cut >= 0) code = code[..cut];
-        return code.Trim().ToLowerInvariant() switch
-        {
-            "fr" => LocallizeType.French,
-            "de" => LocallizeType.German,
-            "it" => LocallizeType.Italian,
-            "pt" => LocallizeType.Portuguese,
-            "ru" => LocallizeType.Russian,
-            "es" => LocallizeType.Spanish,
-            "tr" => LocallizeType.Turkish,
-            _ => LocallizeType.English,
-        };
+        LocalizationText = LocalizationText.Load(Runtime.Resources);
+        TextLookup.Table = LocalizationText;
     }
+
+    /// <summary>The text of <paramref name="key"/> in the current language; "" when it has none.</summary>
+    public string LocalizeString(string key) => TextLookup.LocalizeString(key);
 }
