@@ -34,7 +34,7 @@ public class ModeTests : HeroArena
     public void The_win_freeze_holds_the_hero_where_it_stands()
     {
         StartArena();
-        HeroServices.levelWon = static () => true;
+        GameManager.isWin = true;
         Player.Instance.SetWin();
         float x = Hero.Transform.Position.X;
 

@@ -32,14 +32,20 @@ public static class LevelSceneBuilder
 
     private static readonly Color GroundColor = new(0x8B, 0x5A, 0x2B);
 
-    /// <summary>The builder for "Level N" (N from 1 to the last level); null for any other scene name.</summary>
+    /// <summary>
+    /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
+    /// is not made yet gets the stand-in scene that says so.
+    /// </summary>
     public static Action<Scene>? BuilderFor(string sceneName)
     {
         if (!sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal)) return null;
         if (!int.TryParse(sceneName.AsSpan(ScenePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)) return null;
         if (level < 1 || level > Gamedata.MaximumLevel) return null;
+        if (!HasMap(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
         return scene => Build(scene, level);
     }
+
+    public static bool HasMap(Runtime runtime, int level) => File.Exists(runtime.Resources.ContentPath(FileOf(level)));
 
     public static string FileOf(int level) => string.Format(CultureInfo.InvariantCulture, FileFormat, level);
 

@@ -92,7 +92,7 @@ public class CharacterMovement2D : Behaviour
         player.playerInform.Init(this);
     }
 
-    private bool Stopped => player.isDeath || HeroServices.IsLevelWon;
+    private bool Stopped => player.isDeath || GameManager.isWin;
 
     protected override void Update()
     {

@@ -1,9 +1,9 @@
 namespace EmberIsles.Game;
 
 /// <summary>
-/// What the hero's controllers ask of services that live outside the hero: sounds by clip name, the medium
-/// haptic and the level-won flag. Each goes through a hook the owning service sets when it starts; with no hook
-/// the call does nothing, so the hero also runs alone (tests, sandboxes).
+/// What the hero's controllers ask of services that live outside the hero: sounds by clip name and the medium
+/// haptic. Each goes through a hook the owning service sets when it starts; with no hook the call does nothing,
+/// so the hero also runs alone (tests, sandboxes).
 /// </summary>
 public static class HeroServices
 {
@@ -13,15 +13,12 @@ public static class HeroServices
     public static Action<string>? soundStopper;
     /// <summary>Plays the medium-impact haptic.</summary>
     public static Action? mediumVibration;
-    /// <summary>True once the level being played is won.</summary>
-    public static Func<bool>? levelWon;
 
     static HeroServices() => GameStatics.Register(static () =>
     {
         soundPlayer = null;
         soundStopper = null;
         mediumVibration = null;
-        levelWon = null;
     });
 
     public static void PlaySound(string name) => soundPlayer?.Invoke(name);
@@ -29,6 +26,4 @@ public static class HeroServices
     public static void StopSound(string name) => soundStopper?.Invoke(name);
 
     public static void VibrateMedium() => mediumVibration?.Invoke();
-
-    public static bool IsLevelWon => levelWon?.Invoke() ?? false;
 }
