@@ -9,5 +9,7 @@ internal static class CharacterPainters
         HeroHeadgearPainters.Register(registry);
         HeroSharedPainters.Register(registry);
         MountPainters.Register(registry);
+        PuffPainters.Register(registry);
+        AvatarPainters.Register(registry);
     }
 }

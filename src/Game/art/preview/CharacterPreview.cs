@@ -1,5 +1,6 @@
 using EmberIsles.Engine;
 using Microsoft.Xna.Framework;
+using SkiaSharp;
 
 namespace EmberIsles.Game.Art;
 
@@ -17,6 +18,12 @@ public static class CharacterPreview
         BakedAtlas atlas = AtlasBaker.Bake(ArtKit.CreateRegistry().Painters, out _);
         var sprites = new SpriteLibrary(atlas, loadedFromCache: false);
         Directory.CreateDirectory(folder);
+        var characterSprites = new PainterRegistry();
+        CharacterPainters.Register(characterSprites);
+        var names = new List<string>();
+        foreach (SpritePainter painter in characterSprites.Painters) names.Add(painter.Name);
+        WriteSpriteSheet(sprites, names.FindAll(n => !n.StartsWith("avatar/", StringComparison.Ordinal)), Path.Combine(folder, "character-sprites.png"));
+        WriteSpriteSheet(sprites, names.FindAll(n => n.StartsWith("avatar/", StringComparison.Ordinal)), Path.Combine(folder, "avatars.png"));
         string skeletons = Path.Combine(contentDirectory, SkeletonLoader.Folder);
         SkeletonData hero = SkeletonLoader.LoadFile(Path.Combine(skeletons, HeroRig.FileName + ".json"));
         SkeletonPreview.WriteAnimationSheet(sprites, hero, null, HeroRig.FootAnimations, Samples, Path.Combine(folder, "hero-foot.png"));
@@ -77,6 +84,43 @@ public static class CharacterPreview
             }
         }
         sheet.Write(path, Samples / 2);
+    }
+
+    /// <summary>The named sprites at their own size on a checked backdrop, labelled, in rows.</summary>
+    public static void WriteSpriteSheet(SpriteLibrary sprites, IReadOnlyList<string> names, string path)
+    {
+        const int width = 2400, margin = 16, gap = 14, label = 20;
+        var placed = new List<(Sprite Sprite, int X, int Y)>();
+        int x = margin, y = margin, row = 0;
+        foreach (string name in names)
+        {
+            Sprite sprite = sprites.Get(name);
+            int w = Math.Max(sprite.Source.Width, 90), h = sprite.Source.Height + label;
+            if (x + w > width - margin) { x = margin; y += row + gap; row = 0; }
+            placed.Add((sprite, x, y));
+            x += w + gap;
+            row = Math.Max(row, h);
+        }
+        int height = y + row + margin;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKSurface surface = SKSurface.Create(info);
+        SKCanvas canvas = surface.Canvas;
+        canvas.Clear(Tone.Hex(0xCFE9F7));
+        var images = new Dictionary<Texture, SKImage>();
+        using var font = new SKFont(SKTypeface.Default, 13f);
+        using var ink = new SKPaint { IsAntialias = true, Color = Palette.Outline };
+        foreach ((Sprite sprite, int px, int py) in placed)
+        {
+            if (!images.TryGetValue(sprite.Texture, out SKImage? image)) images[sprite.Texture] = image = ArtKitPreview.ImageOf(sprite.Texture);
+            var target = SKRect.Create(px, py, sprite.Source.Width, sprite.Source.Height);
+            canvas.DrawImage(image, ArtKitPreview.ToSk(sprite.Source), target, new SKSamplingOptions(SKFilterMode.Nearest), null);
+            canvas.DrawText(sprite.Name, px, py + sprite.Source.Height + 14f, SKTextAlign.Left, font, ink);
+        }
+        using SKImage sheet = surface.Snapshot();
+        using SKData data = sheet.Encode(SKEncodedImageFormat.Png, 100);
+        using FileStream file = File.Create(path);
+        data.SaveTo(file);
+        foreach (SKImage image in images.Values) image.Dispose();
     }
 
     /// <summary>Every skin side by side in the setup pose and mid-run.</summary>
