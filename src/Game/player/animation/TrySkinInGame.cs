@@ -68,7 +68,12 @@ public sealed class TrySkinInGame : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.Entity.CompareTag(Constants.TAG.PLAYER)) return;
+        if (other.Entity.CompareTag(Constants.TAG.PLAYER)) Take();
+    }
+
+    /// <summary>The hero took the pickup: the skin is lent (saved) and worn at once, and the pickup hides itself.</summary>
+    public void Take()
+    {
         Gamedata? gamedata = Gamedata.I;
         if (gamedata is not null) gamedata.TrySkin = idSkin;
         else Log.Error("TrySkinInGame: no Gamedata; the trial skin is not kept.");

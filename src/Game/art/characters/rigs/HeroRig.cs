@@ -312,13 +312,16 @@ internal static class HeroRig
             .Rotate("arm_back", At(0f, 30f), At(q, 24f), At(2 * q, 30f), At(3 * q, 24f), At(d, 30f))
             .Rotate("cape", At(0f, -40f), At(q, -52f), At(2 * q, -40f), At(3 * q, -52f), At(d, -40f));
 
+        // While airborne the take-off is asked for again each time the air loop takes over, so it starts and ends
+        // in the air pose: a little kick up and back that repeats without a seam.
         var up = rig.Animation(RiderJumpUp, 0.2f);
-        PoseSwordArm(up, new SwordPose(0f, -6f, 60f, -78f, RigCurve.Snap), new SwordPose(0.2f, 10f, 110f, -40f));
+        PoseSwordArm(up, new SwordPose(0f, 10f, 110f, -40f), new SwordPose(0.1f, 13f, 122f, -30f), new SwordPose(0.2f, 10f, 110f, -40f));
         up.Show("shadow", (0f, null))
             .Rotate("leg_front", At(0f, sitFront)).Rotate("leg_back", At(0f, sitBack))
-            .Translate("hip", At(0f, 0f, -0.04f, RigCurve.Snap), At(0.2f, 0f, 0.04f))
-            .Rotate("arm_back", At(0f, 30f), At(0.2f, -80f))
-            .Rotate("cape", At(0f, -40f), At(0.2f, -20f));
+            .Translate("hip", At(0f, 0f, 0.04f), At(0.1f, 0f, 0.07f), At(0.2f, 0f, 0.04f))
+            .Rotate("arm_back", At(0f, -80f), At(0.1f, -96f), At(0.2f, -80f))
+            .Rotate("head", At(0f, 6f))
+            .Rotate("cape", At(0f, -20f), At(0.1f, -6f), At(0.2f, -20f));
 
         var air = rig.Animation(RiderJumpAir, 0.5f);
         PoseSwordArm(air, new SwordPose(0f, 10f, 110f, -40f), new SwordPose(0.25f, 8f, 116f, -34f), new SwordPose(0.5f, 10f, 110f, -40f));
