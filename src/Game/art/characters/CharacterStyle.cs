@@ -18,6 +18,12 @@ internal static class CharacterStyle
     private const float Margin = 6f;
 
     public static readonly SKColor Ink = Palette.Outline;
+    /// <summary>
+    /// Ground shadows are drawn firmer than they show: their skeleton slots fade them to <see cref="ShadowSlotTint"/>,
+    /// which keeps the soft edge while the sprite's core stays solid in the atlas.
+    /// </summary>
+    public const byte ShadowAlpha = 140;
+    public const string ShadowSlotTint = "ffffffa0";
     public static readonly Swatch Skin = new(Tone.Hex(0xFFE3C8), Tone.Hex(0xF7BE98), Tone.Hex(0xD48C66));
     public static readonly SKColor Blush = Tone.Hex(0xFF8A8A).WithAlpha(110);
     public static readonly SKColor EyeDark = Tone.Hex(0x3A2418);

@@ -11,7 +11,7 @@ internal static class HeroHeadgearPainters
     public static void Register(PainterRegistry registry)
     {
         foreach (HeroLook look in HeroLooks.All)
-            CharacterStyle.AddPart(registry, look.Sprite(HeroParts.Headgear), HeroParts.HeadgearBox, c => Draw(c, look));
+            CharacterStyle.AddPart(registry, look.Sprite(HeroParts.Headgear), HeroParts.HeadgearBox(look.Headgear), c => Draw(c, look));
     }
 
     public static void Draw(SKCanvas canvas, HeroLook look)

@@ -39,7 +39,24 @@ internal static class HeroParts
     public static readonly SKRect BootBox = new(-18, -20, 30, 22);
     public static readonly SKRect CapeBox = new(-72, -14, 30, 128);
     public static readonly SKRect HeadBox = new(-64, -118, 62, 2);
-    public static readonly SKRect HeadgearBox = new(-104, -200, 96, 24);
     public static readonly SKRect SwordBox = new(-28, -124, 28, 24);
-    public static readonly SKRect FaceBox = new(-6, -80, 66, -18);
+    /// <summary>The area each kind of headgear covers around the neck joint.</summary>
+    public static SKRect HeadgearBox(HeadgearKind kind) => kind switch
+    {
+        HeadgearKind.PlumedHelmet => new(-98, -178, 68, 8),
+        HeadgearKind.Hood => new(-100, -134, 72, 18),
+        HeadgearKind.CatHood => new(-78, -162, 72, 18),
+        HeadgearKind.HornedHelmet => new(-84, -158, 84, 8),
+        HeadgearKind.Crown => new(-54, -162, 56, -88),
+        HeadgearKind.WingedHelmet => new(-110, -168, 98, 8),
+        HeadgearKind.WizardHat => new(-100, -198, 86, -82),
+        HeadgearKind.SpikedHelmet => new(-70, -158, 68, 8),
+        HeadgearKind.CrystalHelmet => new(-70, -162, 68, 8),
+        HeadgearKind.Tricorn => new(-90, -170, 84, -60),
+        HeadgearKind.PumpkinHelmet => new(-76, -152, 72, 12),
+        HeadgearKind.BeeHelmet => new(-70, -190, 68, 8),
+        _ => new(-84, -144, 76, -64),
+    };
+
+    public static readonly SKRect FaceBox = new(-8, -64, 58, -22);
 }

@@ -11,9 +11,8 @@ internal static class HeroSharedPainters
     private static readonly SKColor SlashEdge = Tone.Hex(0x9FE8FF);
     private static readonly SKColor Mouth = Tone.Hex(0x8E2E2A);
     private static readonly SKColor Tongue = Tone.Hex(0xF0767A);
-    private static readonly SKRect SlashBox = new(-150, -150, 150, 150);
     private static readonly SKRect ShadowBox = new(-62, -16, 62, 16);
-    private static readonly SKRect StreakBox = new(-150, -70, 0, 40);
+    private static readonly SKRect StreakBox = new(-150, -64, 0, 26);
 
     public static void Register(PainterRegistry registry)
     {
@@ -22,10 +21,27 @@ internal static class HeroSharedPainters
         CharacterStyle.AddPart(registry, HeroParts.FaceHappy, HeroParts.FaceBox, c => Face(c, FaceMood.Happy));
         CharacterStyle.AddPart(registry, HeroParts.FaceShout, HeroParts.FaceBox, c => Face(c, FaceMood.Shout));
         CharacterStyle.AddPart(registry, HeroParts.Shadow, ShadowBox, GroundShadow);
-        CharacterStyle.AddPart(registry, HeroParts.SlashWide, SlashBox, c => Slash(c, -70f, 75f, 118f, 30f));
-        CharacterStyle.AddPart(registry, HeroParts.SlashRising, SlashBox, c => Slash(c, 70f, -150f, 112f, 28f));
-        CharacterStyle.AddPart(registry, HeroParts.SlashHeavy, SlashBox, c => Slash(c, -160f, 80f, 124f, 38f));
+        AddSlash(registry, HeroParts.SlashWide, -70f, 75f, 118f, 40f);
+        AddSlash(registry, HeroParts.SlashRising, 70f, -150f, 112f, 48f);
+        AddSlash(registry, HeroParts.SlashHeavy, -160f, 80f, 124f, 56f);
         CharacterStyle.AddPart(registry, HeroParts.DashStreak, StreakBox, Streaks);
+    }
+
+    /// <summary>A swing arc in a sprite just big enough for it, so the atlas holds no empty corners.</summary>
+    private static void AddSlash(PainterRegistry registry, string name, float fromDegrees, float toDegrees, float radius, float thickness)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        const int samples = 64;
+        for (int i = 0; i <= samples; i++)
+        {
+            float angle = (fromDegrees + (toDegrees - fromDegrees) * i / samples) * MathF.PI / 180f;
+            float reach = radius + thickness / 2f;
+            left = MathF.Min(left, MathF.Cos(angle) * reach);
+            right = MathF.Max(right, MathF.Cos(angle) * reach);
+            top = MathF.Min(top, MathF.Sin(angle) * reach);
+            bottom = MathF.Max(bottom, MathF.Sin(angle) * reach);
+        }
+        CharacterStyle.AddPart(registry, name, new SKRect(left, top, right, bottom), c => Slash(c, fromDegrees, toDegrees, radius, thickness));
     }
 
     public enum FaceMood { Calm, Blink, Happy, Shout }
@@ -118,7 +134,7 @@ internal static class HeroSharedPainters
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = CharacterStyle.Ink.WithAlpha(85),
+            IsAntialias = true, Color = CharacterStyle.Ink.WithAlpha(CharacterStyle.ShadowAlpha),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f),
         };
         canvas.DrawOval(new SKRect(-52f, -10f, 52f, 10f), paint);
@@ -182,7 +198,7 @@ internal static class HeroSharedPainters
     /// <summary>Three tapered speed lines trailing to the left of the origin.</summary>
     private static void Streaks(SKCanvas canvas)
     {
-        foreach ((float y, float length, float width) in new[] { (-54f, 120f, 9f), (-20f, 146f, 11f), (16f, 104f, 8f) })
+        foreach ((float y, float length, float width) in new[] { (-50f, 124f, 14f), (-18f, 146f, 16f), (14f, 108f, 13f) })
         {
             using SKPath streak = Shapes.RoundedPolygon(3f, -length, y, -8f, y - width / 2f, 0f, y, -8f, y + width / 2f);
             using var paint = new SKPaint

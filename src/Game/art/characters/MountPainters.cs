@@ -313,7 +313,7 @@ internal static class MountPainters
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = CharacterStyle.Ink.WithAlpha(85),
+            IsAntialias = true, Color = CharacterStyle.Ink.WithAlpha(CharacterStyle.ShadowAlpha),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f),
         };
         canvas.DrawOval(new SKRect(-128f, -12f, 128f, 12f), paint);

@@ -46,7 +46,7 @@ internal static class HeroRig
             .Bone("slash", "torso", 0.12f, 0.42f)
             .Bone("streak", "root", -0.35f, 0.95f);
 
-        rig.Slot("shadow", "root", "shadow")
+        rig.Slot("shadow", "root", "shadow", CharacterStyle.ShadowSlotTint)
             .Slot("streak", "streak", null)
             .Slot("cape", "cape", HeroParts.Cape)
             .Slot("arm_back", "arm_back", HeroParts.Arm, BackLimbTint)

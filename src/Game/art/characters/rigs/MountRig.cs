@@ -38,7 +38,7 @@ internal static class MountRig
             .Bone("wing_far", "body", 0.62f, 0.36f, -8f, scaleX: -1f)
             .Bone("wing_near", "body", 0.5f, 0.32f, -14f, scaleX: -1f);
 
-        rig.Slot("shadow", "root", "shadow")
+        rig.Slot("shadow", "root", "shadow", CharacterStyle.ShadowSlotTint)
             .Slot("wing_far", "wing_far", "wing", FarTint)
             .Slot("tail", "tail", "tail")
             .Slot("tail_tip", "tail_tip", "tail_tip")
