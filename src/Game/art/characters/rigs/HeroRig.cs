@@ -204,9 +204,9 @@ internal static class HeroRig
         PoseSwordArm(two,
             RestAt(0f, RigCurve.Gather),
             new SwordPose(0.09f, -12f, 40f, -168f, RigCurve.Snap),
-            new SwordPose(0.16f, 10f, 168f, 12f, RigCurve.Snap),
-            new SwordPose(0.25f, 12f, 178f, 34f),
-            new SwordPose(0.32f, 10f, 172f, 28f),
+            new SwordPose(0.16f, 10f, 135f, 5f, RigCurve.Snap),
+            new SwordPose(0.25f, 12f, 145f, 30f),
+            new SwordPose(0.32f, 10f, 140f, 24f),
             RestAt(0.42f));
         two.Rotate("arm_back", At(0f, 0f), At(0.09f, 40f), At(0.16f, -50f), At(0.32f, -40f), At(0.42f, 0f))
             .Translate("hip", At(0f, 0f, 0f), At(0.09f, 0.03f, -0.06f, RigCurve.Snap), At(0.17f, 0.02f, 0.08f), At(0.3f, 0f, 0.03f), At(0.42f, 0f, 0f))
