@@ -33,6 +33,7 @@ public static class ArtKit
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
         TitlePainters.Register(registry);
+        CharacterPainters.Register(registry);
         return registry;
     }
 
