@@ -87,7 +87,8 @@ public static class Launcher
 
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Headless = options.Headless, DataDirectory = dataDirectory });
         var session = new LaunchSession(runtime, options, dataDirectory);
-        GameStart.Start(session);
+        if (options.Gallery) Game.Gallery.UiGallery.Open(runtime);
+        else GameStart.Start(session);
 
         var feed = new InputFeed();
         InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler };
@@ -96,6 +97,8 @@ public static class Launcher
         var host = new HostOptions
         {
             Title = Game.GameInfo.Title,
+            WindowWidth = options.WindowSize?.Width ?? HostOptions.DefaultWindowWidth,
+            WindowHeight = options.WindowSize?.Height ?? HostOptions.DefaultWindowHeight,
             FrameLimit = options.Frames,
             Screenshots = options.Screenshots,
             Audio = options.Headless ? null : session.Audio,
