@@ -9,12 +9,11 @@ namespace EmberIsles.Game.Tests.Gallery;
 
 /// <summary>
 /// The gallery scene on a fresh runtime with a window of a given size, and pointer helpers that work in window
-/// pixels as the host's mouse does. The art kit is drawn once for all gallery tests and read back from its cache.
+/// pixels as the host's mouse does. The art kit is drawn once for all gallery tests of a run and kept in memory.
 /// </summary>
 public abstract class GalleryFixture : GameTestBase
 {
-    private static readonly string SharedArtCache = Path.Combine(Path.GetTempPath(), "ember-gallery-test-art");
-    private static readonly Lazy<SpriteLibrary> Sprites = new(() => ArtKit.Load(SharedArtCache));
+    private static readonly Lazy<SpriteLibrary> Sprites = new(DrawArtKit);
 
     protected GalleryScreen Screen { get; private set; } = null!;
 
@@ -31,6 +30,19 @@ public abstract class GalleryFixture : GameTestBase
         if (!closePopup) return;
         Screen.Popup.Close();
         Tick(30);
+    }
+
+    private static SpriteLibrary DrawArtKit()
+    {
+        string cache = Path.Combine(Path.GetTempPath(), "ember-gallery-art-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return ArtKit.Load(cache);
+        }
+        finally
+        {
+            if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
+        }
     }
 
     protected static Vector2 CentreOf(Component widget)

@@ -75,7 +75,7 @@ public class GalleryTests : GalleryFixture
     }
 
     [Fact]
-    public void The_open_popup_keeps_the_page_from_reacting_and_its_close_button_shuts_it()
+    public void The_open_popup_keeps_the_page_from_reacting_and_its_close_button_or_the_back_key_shuts_it()
     {
         OpenGallery(closePopup: false);
         Assert.True(Screen.Popup.IsOpen);
@@ -91,6 +91,15 @@ public class GalleryTests : GalleryFixture
         Tap(CentreOf(Screen.Coins.PlusButton!));
         Assert.Equal(1, Screen.Taps);
         Assert.Equal(Screen.Coins.Amount, Screen.PopupCoins.Amount);
+
+        Tap(CentreOf(Screen.OpenPopupButton));
+        Tick(30);
+        Assert.True(Screen.Popup.IsOpen);
+        Runtime.Input.SetKey(Key.Escape, true);
+        Tick();
+        Runtime.Input.SetKey(Key.Escape, false);
+        Tick(30);
+        Assert.False(Screen.Popup.Entity.ActiveSelf);
     }
 
     [Fact]
