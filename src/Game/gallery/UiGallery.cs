@@ -18,8 +18,6 @@ public static class UiGallery
     public const string SceneName = "UiGallery";
     /// <summary>The art kit's cache, a folder of the data directory.</summary>
     public const string ArtCacheFolder = "art-cache";
-    /// <summary>Splits the difference when the window is not 16:9.</summary>
-    private const float CanvasMatch = 0.5f;
 
     private static readonly Vector2 ToastSize = new(640f, 96f);
     /// <summary>The toast's centre above the bottom edge: between the panels and the widget strip.</summary>
@@ -42,7 +40,7 @@ public static class UiGallery
         var ui = new UiFactory(sprites);
         Entity canvasEntity = scene.CreateEntity("Gallery canvas");
         var canvas = canvasEntity.AddComponent<Canvas>();
-        canvas.MatchWidthOrHeight = CanvasMatch;
+        canvasEntity.AddComponent<ReferenceFit>();
         RectTransform root = canvas.RectTransform;
         var screen = canvasEntity.AddComponent<GalleryScreen>();
 
