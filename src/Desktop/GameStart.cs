@@ -15,6 +15,11 @@ public static class GameStart
             session.Runtime.Scenes.Load(SandboxScene.Name);
             return;
         }
+        if (session.Options.Gallery)
+        {
+            Game.Gallery.UiGallery.Open(session.Runtime);
+            return;
+        }
         // Each launch starts the game afresh, even a second one in the same process (the launcher's tests).
         Game.GameStatics.ResetAll();
         session.ClickHandler = Game.BootClicks.Click;
