@@ -52,7 +52,7 @@ public static class UiGallery
         GalleryPage.Build(ui, page, screen);
         GalleryPopup.Build(ui, popups, screen);
         screen.Toast = ui.Toast(messages, ToastSize);
-        UiFactory.CentreAt(screen.Toast, new Vector2(0.5f, 0f), new Vector2(0f, ToastFromBottom));
+        UiFactory.CentreAt(screen.Toast, UiFactory.BottomMiddle, new Vector2(0f, ToastFromBottom));
 
         screen.Popup.Open();
         return screen;
