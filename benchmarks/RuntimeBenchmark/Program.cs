@@ -8,12 +8,13 @@ namespace EmberIsles.RuntimeBenchmark;
 /// Runs a busy sandbox scene headless and prints frames per second of wall time and managed bytes allocated per
 /// frame over steady frames: first the headless loop (tick only), then a tick plus building and sorting the draw
 /// list, which is everything a windowed frame does before the GPU. Run in Release:
-/// <c>dotnet run --project benchmarks/RuntimeBenchmark -c Release [coins] [frames]</c>.
+/// <c>dotnet run --project benchmarks/RuntimeBenchmark -c Release [coins] [bodies] [frames]</c>.
 /// </summary>
 public static class Program
 {
     private const float Frame = 1f / 60f;
     private const int DefaultCoins = 400;
+    private const int DefaultBodies = 60;
     private const int DefaultFrames = 600;
     private const int WarmUpFrames = 300;
     /// <summary>Long enough for the JIT to replace first-pass code with optimised code before measuring.</summary>
@@ -22,10 +23,11 @@ public static class Program
     public static int Main(string[] args)
     {
         int coins = args.Length > 0 && int.TryParse(args[0], out int c) && c > 0 ? c : DefaultCoins;
-        int frames = args.Length > 1 && int.TryParse(args[1], out int f) && f > 0 ? f : DefaultFrames;
+        int bodies = args.Length > 1 && int.TryParse(args[1], out int b) && b >= 0 ? b : DefaultBodies;
+        int frames = args.Length > 2 && int.TryParse(args[2], out int f) && f > 0 ? f : DefaultFrames;
 
         var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
-        SandboxScene.Register(runtime, coins);
+        SandboxScene.Register(runtime, coins, bodies);
         runtime.Scenes.Load(SandboxScene.Name);
         int warmUp = 0;
         for (var clock = Stopwatch.StartNew(); warmUp < WarmUpFrames || clock.Elapsed < WarmUpTime; warmUp++) FullFrame(runtime);

@@ -87,8 +87,7 @@ public static class Launcher
 
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Headless = options.Headless, DataDirectory = dataDirectory });
         var session = new LaunchSession(runtime, options, dataDirectory);
-        if (options.Gallery) Game.Gallery.UiGallery.Open(runtime);
-        else GameStart.Start(session);
+        GameStart.Start(session);
 
         var feed = new InputFeed();
         InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler };

@@ -18,6 +18,7 @@ public static class CommandLineParser
           --trace FILE              one JSON line every 60 frames and one at exit
           --trace-every N           trace every N frames instead
           --log FILE                where the log goes (default: game.log in the data directory)
+          --sandbox                 start in the engine sandbox scene instead of the game
           --gallery                 open the UI gallery (every widget and icon) instead of the game
           --window WxH              window size in pixels (default 1280x720)
           --help                    show this text
@@ -79,6 +80,10 @@ public static class CommandLineParser
                     break;
                 case "--log":
                     options.LogFile = Path(name, Value(args, ref i, name, inlineValue));
+                    break;
+                case "--sandbox":
+                    NoValue(name, inlineValue);
+                    options.Sandbox = true;
                     break;
                 case "--gallery":
                     NoValue(name, inlineValue);

@@ -17,6 +17,9 @@ public static class SandboxScene
     public const float WorldHalfWidth = 22f;
     public const int CoinTextureSize = 64;
     public const int DefaultCoinCount = 7;
+    public const int DefaultBodyCount = 14;
+    /// <summary>The layer of static ground.</summary>
+    public const int GroundLayer = 6;
 
     private const float TerrainStep = 0.5f;
     private const float GrassDepth = 0.45f;
@@ -40,6 +43,10 @@ public static class SandboxScene
     private const int StarTips = 5;
     private const float StarOuterRadius = 1.2f, StarInnerRadius = 0.5f;
     private const float StarTurnSeconds = 4f;
+    private const float CrateSize = 0.9f;
+    private const float CrateCorner = 0.12f;
+    private const float BallRadius = 0.45f;
+    private const float BodyBounce = 0.3f;
     private static readonly Vector2 HeroSize = new(1.32f, 2.16f);
     private static readonly Vector2 StarPosition = new(9f, 4.5f);
 
@@ -51,14 +58,16 @@ public static class SandboxScene
     private static readonly Color FarHills = new(0x6F, 0xBF, 0x73), NearHills = new(0x4E, 0x9B, 0x57);
     private static readonly Color GroundTopColor = new(0x7E, 0xD9, 0x57), GroundBody = new(0x8B, 0x5A, 0x2B);
     private static readonly Color HeroBody = new(0xD9, 0x4A, 0x3D), StarEdge = new(0xFF, 0xC8, 0x2E), StarTop = new(0xFF, 0xF0, 0x9A);
+    private static readonly Color CrateColor = new(0xC2, 0x7C, 0x3A);
+    private static readonly Color[] BallColors = { new(0x6F, 0xC2, 0x3D), new(0x8E, 0x5B, 0xC9), new(0xD9, 0x4A, 0x3D) };
 
-    private enum Layer { Sky = -100, FarHills = -90, NearHills = -80, Ground = -10, Actors = 0, Labels = 10 }
+    private enum Layer { Sky = -100, FarHills = -90, NearHills = -80, Ground = -10, Bodies = -5, Actors = 0, Labels = 10 }
 
-    /// <summary>Registers the scene; <paramref name="coinCount"/> sets how busy it is (the benchmark asks for many).</summary>
-    public static void Register(Runtime runtime, int coinCount = DefaultCoinCount) =>
-        runtime.Scenes.Register(Name, scene => Build(scene, coinCount));
+    /// <summary>Registers the scene; the counts set how busy it is (the benchmark asks for many).</summary>
+    public static void Register(Runtime runtime, int coinCount = DefaultCoinCount, int bodyCount = DefaultBodyCount) =>
+        runtime.Scenes.Register(Name, scene => Build(scene, coinCount, bodyCount));
 
-    public static void Build(Scene scene, int coinCount)
+    public static void Build(Scene scene, int coinCount, int bodyCount)
     {
         scene.CreateEntity("Main Camera").AddComponent<Camera>();
 
@@ -72,8 +81,13 @@ public static class SandboxScene
         Polygon(scene, "Grass", Layer.Ground, GroundTopColor, SandboxTerrain.Band(GroundLine, 0f, GroundLine, GrassDepth, Floor, WorldHalfWidth, TerrainStep));
         Polygon(scene, "Earth", Layer.Ground, GroundBody, SandboxTerrain.Band(GroundLine, GrassDepth, null, 0f, Floor, WorldHalfWidth, TerrainStep));
 
+        Entity ground = scene.CreateEntity("Ground collider");
+        ground.Layer = GroundLayer;
+        ground.AddComponent<PolygonCollider>().Points = SandboxTerrain.Band(GroundLine, 0f, null, 0f, Floor, WorldHalfWidth, TerrainStep);
+
         BuildHero(scene);
         BuildCoins(scene, coinCount);
+        BuildBodies(scene, bodyCount);
 
         ShapeRenderer star = Shape(scene, "Star", Layer.Actors, StarPosition);
         star.SetPolygon(StarPoints());
@@ -131,6 +145,46 @@ public static class SandboxScene
             entity.Transform.TweenLocalMoveY(at.Y + CoinBobHeight, CoinBobSeconds).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
             entity.Transform.TweenScale(new Vector2(CoinTurnWidth, 1f), CoinTurnSeconds).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
         }
+    }
+
+    /// <summary>Crates and balls that the dropper lets fall onto the ground, one at a time.</summary>
+    private static void BuildBodies(Scene scene, int bodyCount)
+    {
+        var bodies = new Rigidbody[bodyCount];
+        for (int i = 0; i < bodyCount; i++)
+        {
+            bool crate = i % 2 == 0;
+            ShapeRenderer outline = Shape(scene, crate ? $"Crate {i}" : $"Ball {i}", Layer.Bodies, Vector2.Zero);
+            var fill = scene.CreateEntity("Fill", outline.Transform).AddComponent<ShapeRenderer>();
+            fill.SortingLayer = (int)Layer.Bodies;
+            fill.SortingOrder = 1;
+            outline.Color = SandboxArt.Outline;
+            Collider collider;
+            if (crate)
+            {
+                outline.Shape = fill.Shape = ShapeKind.RoundedRectangle;
+                outline.Size = new Vector2(CrateSize);
+                outline.CornerRadius = CrateCorner;
+                fill.Size = new Vector2(CrateSize - OutlineWidth * 2f);
+                fill.CornerRadius = CrateCorner - OutlineWidth * 0.5f;
+                fill.Color = CrateColor;
+                collider = outline.Entity.AddComponent<BoxCollider>();
+                ((BoxCollider)collider).Size = new Vector2(CrateSize);
+            }
+            else
+            {
+                outline.Shape = fill.Shape = ShapeKind.Circle;
+                outline.Radius = BallRadius;
+                fill.Radius = BallRadius - OutlineWidth;
+                fill.Color = BallColors[i / 2 % BallColors.Length];
+                collider = outline.Entity.AddComponent<CircleCollider>();
+                ((CircleCollider)collider).Radius = BallRadius;
+            }
+            collider.Bounciness = BodyBounce;
+            bodies[i] = outline.Entity.AddComponent<Rigidbody>();
+            outline.Entity.SetActive(false); // waits for its turn to drop
+        }
+        scene.CreateEntity("Body dropper").AddComponent<BodyDropper>().SetBodies(bodies);
     }
 
     private static ShapeRenderer Shape(Scene scene, string name, Layer layer, Vector2 position)

@@ -9,7 +9,7 @@ namespace EmberIsles.Game.Widgets;
 /// Builds the house widgets from the art kit's sprites. Every builder makes its widget as a child of
 /// <c>parent</c>, centred in it at the widget's natural size; place it afterwards through its rectangle
 /// (<c>button.Transform</c>'s <see cref="RectTransform"/>, e.g. <c>Rect(button).Place(anchor, position, size)</c>).
-/// <code>var ui = new UiFactory(sprites);
+/// <code>var ui = new UiFactory();   // the game's sprites; or new UiFactory(sprites)
 /// HouseButton play = ui.BigButton(panel, "green", "Play", icon: "play");
 /// play.OnClick.AddListener(StartLevel);</code>
 /// </summary>
@@ -57,6 +57,11 @@ public sealed class UiFactory
     private const float ToastMarginShare = 0.35f;
 
     public UiFactory(SpriteLibrary sprites) => Sprites = sprites;
+
+    /// <summary>Builds with the game's sprites (<see cref="GameArt"/>).</summary>
+    public UiFactory() : this(GameArt.Sprites)
+    {
+    }
 
     public SpriteLibrary Sprites { get; }
 
