@@ -32,6 +32,7 @@ public static class ArtKit
         SoundIcons.Register(registry);
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
+        WorldPainters.Register(registry);
         return registry;
     }
 
