@@ -334,12 +334,12 @@ internal abstract class IslandPainter
     protected static void ClumpCap(SKCanvas canvas, SKRect bounds, SKColor tip, SKColor surface, SKColor lip, SKPath? extra = null)
     {
         float c = bounds.Width / 2f;
-        float r = bounds.Width * 0.2f;
+        float r = bounds.Width * CapShare;
         Span<(float, float, float)> lumps =
         [
-            (c, c - r * 0.1f, r),
-            (c - r * 0.75f, c + r * 0.15f, r * 0.72f),
-            (c + r * 0.75f, c + r * 0.2f, r * 0.68f),
+            (c, c, r),
+            (c - r * 0.75f, c + r * 0.3f, r * 0.75f),
+            (c + r * 0.75f, c + r * 0.35f, r * 0.7f),
         ];
         using SKPath blob = WorldBrush.Blob(lumps);
         using SKPath shape = extra is null ? new SKPath(blob) : Shapes.Union(blob, extra);
@@ -352,5 +352,8 @@ internal abstract class IslandPainter
     }
 
     /// <summary>The top of the default cap's clump, where a tuft may stand.</summary>
-    protected static float ClumpTop(SKRect bounds) => bounds.Width / 2f - bounds.Width * 0.2f * 1.1f;
+    protected static float ClumpTop(SKRect bounds) => bounds.Width / 2f - bounds.Width * CapShare;
+
+    /// <summary>The default cap's main lump: its radius as a share of the sprite's width.</summary>
+    private const float CapShare = 0.21f;
 }

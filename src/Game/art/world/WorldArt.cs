@@ -25,10 +25,10 @@ public static class WorldArt
 
     public const float TerrainPixelsPerUnit = PainterRegistry.WorldPixelsPerUnit;
     public const int GroundBodySize = 512;
-    public const int GroundTopWidth = 512, GroundTopHeight = 192;
+    public const int GroundTopWidth = 512, GroundTopHeight = 224;
     /// <summary>Pixel row of the top strip that lies on the ground's edge: blades above it, the lip below.</summary>
-    public const int GroundTopSurfaceRow = 56;
-    public const int GroundCapSize = 192;
+    public const int GroundTopSurfaceRow = 60;
+    public const int GroundCapSize = 224;
 
     /// <summary>World size of one repeat of the body texture (square).</summary>
     public const float GroundBodyTile = GroundBodySize / TerrainPixelsPerUnit;

@@ -12,5 +12,9 @@ internal static class WorldPainters
     {
         IReadOnlyList<IslandTheme> themes = WorldArt.Themes;
         yield return new MeadowPainter(themes[0]);
+        yield return new JunglePainter(themes[1]);
+        yield return new DesertPainter(themes[2]);
+        yield return new SnowPainter(themes[3]);
+        yield return new VolcanoPainter(themes[4]);
     }
 }

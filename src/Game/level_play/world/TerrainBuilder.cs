@@ -20,7 +20,7 @@ public static class TerrainBuilder
     /// <summary>Opacity of that shade at the edge.</summary>
     public const byte ShadeAlpha = 120;
     /// <summary>A cap's centre sits this far along the edge's normal from the end of a top (negative: into the ground).</summary>
-    public const float CapLift = -0.2f;
+    public const float CapLift = -0.25f;
     /// <summary>And this far out past the end, so it rounds over the corner.</summary>
     public const float CapOut = 0.1f;
 

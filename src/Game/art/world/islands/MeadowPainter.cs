@@ -111,7 +111,7 @@ internal sealed class MeadowPainter : IslandPainter
         float w = bounds.Width;
         Random random = WorldBrush.Seeded(Island, 5);
         SKColor top = Theme.TopSk;
-        using SKPath lip = ScallopedLip(w, 40f, 26f, 9, random);
+        using SKPath lip = ScallopedLip(w, 50f, 30f, 8, random);
         using SKPath tufts = Tufts(w, 5, 40f, random);
         using SKPath grass = Shapes.Union(lip, tufts);
         SKColor lipColor = LipColor(top);
@@ -131,7 +131,7 @@ internal sealed class MeadowPainter : IslandPainter
         };
         for (int i = 0; i < 22; i++)
         {
-            float x = random.NextSingle() * w, y = Surface + 16f + random.NextSingle() * 24f;
+            float x = random.NextSingle() * w, y = Surface + 18f + random.NextSingle() * 34f;
             float len = 8f + 8f * random.NextSingle();
             WorldBrush.Wrapped(canvas, w, c => c.DrawLine(x, y + len, x + len * 0.3f, y, paint));
         }
