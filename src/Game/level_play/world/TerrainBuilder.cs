@@ -55,9 +55,8 @@ public static class TerrainBuilder
         foreach (TerrainRun side in TerrainRun.Collect(outline, static (o, e) => !o.IsTop(e)))
         {
             TerrainStripMesher.AddSolid(edgeMesh, side, -OutlineWidth * 0.5f, OutlineWidth * 0.5f + ShadeWidth,
-                new Color(shade, ShadeAlpha), new Color(shade, 0), OutlineWidth * 0.5f);
-            TerrainStripMesher.AddSolid(edgeMesh, side, OutlineWidth * 0.5f, OutlineWidth * 0.5f, OutlineColor, OutlineColor,
-                OutlineWidth * 0.5f);
+                new Color(shade, ShadeAlpha), new Color(shade, 0));
+            TerrainStripMesher.AddSolid(edgeMesh, side, OutlineWidth * 0.5f, OutlineWidth * 0.5f, OutlineColor, OutlineColor);
         }
         AddMesh(Child(runtime, ground, "Edge"), edgeMesh, null, WorldSorting.EdgeOrder);
 

@@ -19,22 +19,35 @@ public sealed class TerrainRun
     public bool EndMeetsShownEdge { get; set; }
     /// <summary>True when the run goes all the way round its outline.</summary>
     public bool Closed { get; set; }
+    /// <summary>Outward normals of the outline's edges just before the first point and just after the last.</summary>
+    public Vector2 NormalBefore { get; set; }
+    public Vector2 NormalAfter { get; set; }
 
     public int EdgeCount => Normals.Count;
 
-    /// <summary>Direction in which the band's outer side moves at point <paramref name="i"/>: the edge normal at ends, the mitre at joints.</summary>
-    public Vector2 OffsetAt(int i)
+    /// <summary>
+    /// Direction in which the band's outer side moves at point <paramref name="i"/>: the mitre of the edges meeting
+    /// there. At an open run's ends it is the end edge's own normal, or with <paramref name="mitreEnds"/> the mitre
+    /// with the outline's next edge, so a band that stops at a corner stays inside the ground.
+    /// </summary>
+    public Vector2 OffsetAt(int i, bool mitreEnds = false)
     {
         int edges = Normals.Count;
-        bool hasBefore = i > 0 || Closed, hasAfter = i < edges || Closed;
-        Vector2 after = Normals[Closed ? i % edges : Math.Min(i, edges - 1)];
-        Vector2 before = Normals[Closed ? (i - 1 + edges) % edges : Math.Max(i - 1, 0)];
-        if (!hasBefore) return after;
-        if (!hasAfter) return before;
+        Vector2 after, before;
+        if (Closed)
+        {
+            after = Normals[i % edges];
+            before = Normals[(i - 1 + edges) % edges];
+        }
+        else
+        {
+            after = i < edges ? Normals[i] : mitreEnds ? NormalAfter : Normals[edges - 1];
+            before = i > 0 ? Normals[i - 1] : mitreEnds ? NormalBefore : Normals[0];
+        }
         Vector2 sum = before + after;
-        if (sum.LengthSquared() < 1e-8f) return after;
+        if (sum.LengthSquared() < 1e-8f) return i < edges ? after : before;
         Vector2 miter = Vector2.Normalize(sum);
-        float cos = Vector2.Dot(miter, after);
+        float cos = Vector2.Dot(miter, i < edges ? after : before);
         return miter / MathF.Max(cos, 1f / MiterLimit);
     }
 
@@ -76,7 +89,7 @@ public sealed class TerrainRun
                 if (run is null)
                 {
                     int before = (e - 1 + n) % n;
-                    run = new TerrainRun { StartMeetsShownEdge = outline.EdgeShown[before] };
+                    run = new TerrainRun { StartMeetsShownEdge = outline.EdgeShown[before], NormalBefore = outline.EdgeNormal(before) };
                     run.Points.Add(outline.EdgeStart(e));
                 }
                 run.Points.Add(outline.EdgeEnd(e));
@@ -85,14 +98,10 @@ public sealed class TerrainRun
             else if (run is not null)
             {
                 run.EndMeetsShownEdge = outline.EdgeShown[e];
+                run.NormalAfter = outline.EdgeNormal(e);
                 runs.Add(run);
                 run = null;
             }
-        }
-        if (run is not null)
-        {
-            run.EndMeetsShownEdge = outline.EdgeShown[(start + 1) % n];
-            runs.Add(run);
         }
         return runs;
     }
@@ -100,7 +109,11 @@ public sealed class TerrainRun
     /// <summary>The same run walked the other way (a top run, collected right to left, read left to right).</summary>
     public TerrainRun Reversed()
     {
-        var reversed = new TerrainRun { Closed = Closed, StartMeetsShownEdge = EndMeetsShownEdge, EndMeetsShownEdge = StartMeetsShownEdge };
+        var reversed = new TerrainRun
+        {
+            Closed = Closed, StartMeetsShownEdge = EndMeetsShownEdge, EndMeetsShownEdge = StartMeetsShownEdge,
+            NormalBefore = NormalAfter, NormalAfter = NormalBefore,
+        };
         for (int i = Points.Count - 1; i >= 0; i--) reversed.Points.Add(Points[i]);
         for (int i = Normals.Count - 1; i >= 0; i--) reversed.Normals.Add(Normals[i]);
         return reversed;

@@ -62,24 +62,18 @@ public static class TerrainStripMesher
     /// <summary>
     /// A solid band along a run between <paramref name="outer"/> units outside the edge and <paramref name="inner"/>
     /// units inside it, its colour running from <paramref name="outerColor"/> to <paramref name="innerColor"/>
-    /// (straight alpha). Open ends reach <paramref name="endReach"/> past the run's last points, so a run that stops
-    /// at a corner still closes over it.
+    /// (straight alpha). Its ends are mitred with the outline's next edges, so it closes over a corner and never
+    /// reaches out of the ground there.
     /// </summary>
-    public static void AddSolid(TerrainMesh mesh, TerrainRun run, float outer, float inner, Color outerColor, Color innerColor,
-        float endReach = 0f)
+    public static void AddSolid(TerrainMesh mesh, TerrainRun run, float outer, float inner, Color outerColor, Color innerColor)
     {
         Vector2 white = new(0.5f, 0.5f);
         int edges = run.EdgeCount;
         for (int i = 0; i < edges; i++)
         {
             Vector2 a = run.Points[i], b = run.Points[(i + 1) % run.Points.Count];
-            Vector2 along = b - a;
-            float length = along.Length();
-            if (length <= 0f) continue;
-            along /= length;
-            if (!run.Closed && i == 0) a -= along * endReach;
-            if (!run.Closed && i == edges - 1) b += along * endReach;
-            Vector2 oa = run.OffsetAt(i), ob = run.OffsetAt(i + 1);
+            if (Vector2.DistanceSquared(a, b) <= 0f) continue;
+            Vector2 oa = run.OffsetAt(i, mitreEnds: true), ob = run.OffsetAt(i + 1, mitreEnds: true);
             mesh.AddQuad(a - oa * inner, b - ob * inner, b + ob * outer, a + oa * outer,
                 white, white, white, white, innerColor, innerColor, outerColor, outerColor);
         }

@@ -184,10 +184,8 @@ internal sealed class DesertPainter : IslandPainter
         float w = bounds.Width;
         Random random = WorldBrush.Seeded(Island, 5);
         SKColor top = Theme.TopSk;
-        // A sand crust: a gently wavy lower edge rather than drips, a few sprigs of dry grass on top.
-        using SKPath lip = ScallopedLip(w, 52f, 22f, 5, random, sharpness: 0.9f);
-        using SKPath sprigs = Tufts(w, 2, 30f, random, leafWidth: 18f);
-        using SKPath sand = Shapes.Union(lip, sprigs);
+        // A sand crust: a gently wavy lower edge rather than drips, pebbles lying on top.
+        using SKPath sand = ScallopedLip(w, 52f, 22f, 5, random, sharpness: 0.9f);
         SKColor lipColor = LipColor(top);
         TopStrip(canvas, sand, Tone.Lighten(top, 0.35f), top, lipColor, c => Ripples(c, w, random, lipColor), shadowAlpha: 70);
         for (int i = 0; i < 3; i++)

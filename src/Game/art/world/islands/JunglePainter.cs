@@ -87,7 +87,7 @@ internal sealed class JunglePainter : IslandPainter
             int seed = random.Next();
             WorldBrush.Wrapped(canvas, w, c => Palm(c, x, ridge(x) + 16f, height, lean, ink, new Random(seed)));
         }
-        HillLayer(canvas, bounds, ridge, Tone.Lighten(near, 0.3f), Theme.NearBaseSk, h * BaseRowShare, ink, 5f, 10f, 60);
+        HillLayer(canvas, bounds, ridge, Tone.Mix(near, LeafDark, 0.55f), Theme.NearBaseSk, h * BaseRowShare, ink, 5f, 10f, 60);
         for (int i = 0; i < 7; i++)
         {
             float x = (i + random.NextSingle()) * w / 7f;

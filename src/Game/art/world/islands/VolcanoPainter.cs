@@ -35,7 +35,12 @@ internal sealed class VolcanoPainter : IslandPainter
         (float, float, float)[] cones = [(w * 0.3f, 260f, 210f), (w * 0.78f, 180f, 130f)];
         Func<float, float> ridge = Cones(h * 0.72f, w, cones);
         foreach ((float cx, float _, float height) in cones)
-            WorldBrush.Wrapped(canvas, w, c => Smoke(c, cx, h * 0.72f - height * 0.8f, height * 0.5f));
+        {
+            float crater = h * 0.72f - height * 0.8f;
+            // The plume must end inside the strip: its top row is cut off otherwise.
+            float plume = MathF.Min(height * 0.5f, crater * 0.75f);
+            WorldBrush.Wrapped(canvas, w, c => Smoke(c, cx, crater, plume));
+        }
         HillLayer(canvas, bounds, ridge, Tone.Lighten(far, 0.15f), Theme.FarBaseSk, h * BaseRowShare, DistantInk(far, 0.5f), 4f, 7f, 30);
         // Lava running down from each crater, glowing.
         foreach ((float cx, float half, float height) in cones)
@@ -94,7 +99,7 @@ internal sealed class VolcanoPainter : IslandPainter
             int seed = random.Next();
             WorldBrush.Wrapped(canvas, w, c => DeadTree(c, x, ridge(x) + 12f, height, ink, new Random(seed)));
         }
-        HillLayer(canvas, bounds, ridge, Tone.Lighten(near, 0.25f), Theme.NearBaseSk, h * BaseRowShare, ink, 5f, 8f, 35);
+        HillLayer(canvas, bounds, ridge, Tone.Mix(near, Tone.Hex(0x8A4A3A), 0.45f), Theme.NearBaseSk, h * BaseRowShare, ink, 5f, 8f, 35);
         // Glowing cracks down the rock faces.
         for (int i = 0; i < 6; i++)
         {
@@ -194,33 +199,23 @@ internal sealed class VolcanoPainter : IslandPainter
         float w = bounds.Width;
         Random random = WorldBrush.Seeded(Island, 5);
         SKColor top = Theme.TopSk;
-        // A scorched crust with a jagged lower edge and glowing seams along its top.
-        using SKPath crust = JaggedLip(w, random);
-        SKColor crustTop = Tone.Lighten(top, 0.18f);
+        // A scorched crust of blocky plates, split by dark cracks, with glowing seams along its top.
+        using SKPath crust = ScallopedLip(w, 36f, 34f, 7, random, sharpness: 0.3f);
+        SKColor crustTop = CrustTop(top);
         SKColor lipColor = Tone.Darken(top, 0.3f);
-        TopStrip(canvas, crust, Tone.Mix(crustTop, Lava, 0.25f), crustTop, lipColor, c => Seams(c, w, random));
+        TopStrip(canvas, crust, Tone.Mix(crustTop, Lava, 0.25f), crustTop, lipColor, c =>
+        {
+            using var split = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = Ink, StrokeCap = SKStrokeCap.Round };
+            for (int i = 0; i < 7; i++)
+            {
+                float x = i * w / 7f + 6f * (random.NextSingle() - 0.5f);
+                WorldBrush.Wrapped(c, w, cc => cc.DrawLine(x, Surface + 8f, x + 6f, Surface + 90f, split));
+            }
+            Seams(c, w, random);
+        });
     }
 
-    private static SKPath JaggedLip(float w, Random random)
-    {
-        int teeth = 11;
-        var depths = new float[teeth];
-        for (int i = 0; i < teeth; i++) depths[i] = 26f + 30f * random.NextSingle();
-        using var builder = new SKPathBuilder();
-        float left = -Overhang * 3f, right = w + Overhang * 3f;
-        builder.MoveTo(left, Surface);
-        builder.LineTo(right, Surface);
-        float step = w / teeth;
-        int last = (int)MathF.Ceiling(right / step), first = (int)MathF.Floor(left / step);
-        for (int i = last; i >= first; i--)
-        {
-            float x = i * step;
-            builder.LineTo(x, Surface + 34f);
-            builder.LineTo(x - step * 0.5f, Surface + 34f + depths[((i % teeth) + teeth) % teeth]);
-        }
-        builder.Close();
-        return builder.Detach();
-    }
+    private static SKColor CrustTop(SKColor top) => Tone.Lighten(top, 0.18f);
 
     private void Seams(SKCanvas canvas, float w, Random random)
     {
@@ -232,9 +227,18 @@ internal sealed class VolcanoPainter : IslandPainter
         }
     }
 
+    /// <summary>A chunk of crust rock rounding off the end of a top.</summary>
     protected override void GroundCap(SKCanvas canvas, SKRect bounds)
     {
         SKColor top = Theme.TopSk;
-        ClumpCap(canvas, bounds, Tone.Lighten(top, 0.25f), top, Tone.Darken(top, 0.35f));
+        float c = bounds.Width / 2f;
+        using SKPath rock = Shapes.RoundedPolygon(10f, c - 58f, c - 30f, c + 10f, c - 44f, c + 60f, c - 20f, c + 50f, c + 40f, c - 20f, c + 48f, c - 62f, c + 20f);
+        WorldBrush.SoftShadow(canvas, rock, 0f, 10f, 7f, Ink.WithAlpha(90));
+        SKRect b = rock.Bounds;
+        WorldBrush.Gradient(canvas, rock, b.Top, b.Bottom, Tone.Mix(CrustTop(top), Lava, 0.25f), CrustTop(top), Tone.Darken(top, 0.3f));
+        WorldBrush.TopRim(canvas, rock, 7f, SKColors.White.WithAlpha(90));
+        using var split = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = Ink, StrokeCap = SKStrokeCap.Round };
+        canvas.DrawLine(c + 4f, c - 40f, c - 6f, c + 10f, split);
+        WorldBrush.Stroke(canvas, rock, GroundOutline, Ink);
     }
 }
