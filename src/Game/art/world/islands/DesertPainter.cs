@@ -116,13 +116,13 @@ internal sealed class DesertPainter : IslandPainter
         Random random = WorldBrush.Seeded(Island, 3);
         // Long thin clouds in the heat: a few soft ovals drawn over one another, lit on top.
         using var soft = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f) };
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 5; i++)
         {
-            float x = (i + 0.2f + 0.6f * random.NextSingle()) * w / 3f, y = h * (0.3f + 0.4f * random.NextSingle());
-            float length = 180f + 120f * random.NextSingle();
+            float x = (i + 0.2f + 0.6f * random.NextSingle()) * w / 5f, y = h * (0.2f + 0.6f * random.NextSingle());
+            float length = 200f + 140f * random.NextSingle();
             var puffs = new (float Dx, float Dy, float Rx, float Ry)[4];
             for (int p = 0; p < puffs.Length; p++)
-                puffs[p] = ((p / 3f - 0.5f) * length * 0.7f, (random.NextSingle() - 0.5f) * 8f, length * (0.2f + 0.1f * random.NextSingle()), 9f + 6f * random.NextSingle());
+                puffs[p] = ((p / 3f - 0.5f) * length * 0.7f, (random.NextSingle() - 0.5f) * 10f, length * (0.2f + 0.1f * random.NextSingle()), 12f + 8f * random.NextSingle());
             WorldBrush.Wrapped(canvas, w, c =>
             {
                 foreach ((float dx, float dy, float rx, float ry) in puffs)

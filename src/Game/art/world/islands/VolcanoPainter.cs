@@ -208,7 +208,7 @@ internal sealed class VolcanoPainter : IslandPainter
             using var split = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = Ink, StrokeCap = SKStrokeCap.Round };
             for (int i = 0; i < 7; i++)
             {
-                float x = i * w / 7f + 6f * (random.NextSingle() - 0.5f);
+                float x = (i + 0.5f) * w / 7f + 6f * (random.NextSingle() - 0.5f);
                 WorldBrush.Wrapped(c, w, cc => cc.DrawLine(x, Surface + 8f, x + 6f, Surface + 90f, split));
             }
             Seams(c, w, random);
