@@ -45,6 +45,7 @@ internal abstract class IslandPainter
         registry.Add(WorldArt.GroundTopName(i), WorldArt.GroundTopWidth, WorldArt.GroundTopHeight, GroundTop,
             new(0f, 1f - Surface / WorldArt.GroundTopHeight), ppu);
         registry.Add(WorldArt.GroundCapName(i), WorldArt.GroundCapSize, WorldArt.GroundCapSize, GroundCap, null, ppu);
+        registry.Add(WorldArt.SunName(i), WorldArt.SunSize, WorldArt.SunSize, Sun, null, WorldArt.SunPixelsPerUnit);
     }
 
     protected abstract void FarHills(SKCanvas canvas, SKRect bounds);
@@ -53,6 +54,41 @@ internal abstract class IslandPainter
     protected abstract void GroundBody(SKCanvas canvas, SKRect bounds);
     protected abstract void GroundTop(SKCanvas canvas, SKRect bounds);
     protected abstract void GroundCap(SKCanvas canvas, SKRect bounds);
+
+    /// <summary>The island's sun: a warm glow, a disc lit from its centre and a soft ring of rays.</summary>
+    protected virtual void Sun(SKCanvas canvas, SKRect bounds) =>
+        Sunshine(canvas, bounds, Tone.Hex(0xFFF6C2), Tone.Hex(0xFFD23F), Tone.Hex(0xFFE79A).WithAlpha(110), rays: 12, discShare: 0.24f);
+
+    protected void Sunshine(SKCanvas canvas, SKRect bounds, SKColor centre, SKColor rim, SKColor glow, int rays, float discShare)
+    {
+        float c = bounds.Width / 2f, disc = bounds.Width * discShare;
+        using (var halo = new SKPaint { IsAntialias = true })
+        {
+            halo.Shader = SKShader.CreateRadialGradient(new SKPoint(c, c), c, [glow, glow.WithAlpha(0)], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(c, c, c, halo);
+        }
+        if (rays > 0)
+        {
+            using var ray = new SKPaint { IsAntialias = true, Color = glow.WithAlpha((byte)(glow.Alpha * 0.8f)) };
+            for (int r = 0; r < rays; r++)
+            {
+                float a = MathF.Tau * r / rays;
+                float inner = disc * 1.25f, outer = disc * (r % 2 == 0 ? 1.9f : 1.65f), half = 0.11f;
+                using SKPath wedge = Shapes.RoundedPolygon(3f,
+                    c + inner * MathF.Cos(a - half), c + inner * MathF.Sin(a - half),
+                    c + outer * MathF.Cos(a), c + outer * MathF.Sin(a),
+                    c + inner * MathF.Cos(a + half), c + inner * MathF.Sin(a + half));
+                canvas.DrawPath(wedge, ray);
+            }
+        }
+        using SKPath sun = Shapes.Circle(c, c, disc);
+        using (var fill = new SKPaint { IsAntialias = true })
+        {
+            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(c - disc * 0.25f, c - disc * 0.25f), disc * 1.2f, [centre, rim], SKShaderTileMode.Clamp);
+            canvas.DrawPath(sun, fill);
+        }
+        WorldBrush.Stroke(canvas, sun, 4f, Tone.Mix(rim, Ink, 0.35f).WithAlpha(160));
+    }
 
     // ---- colours -------------------------------------------------------------------------------------------------
 

@@ -23,6 +23,8 @@ public sealed class IslandTheme
     public Color GroundTop { get; }
     public Color GroundBody { get; }
     public Color Accent { get; }
+    /// <summary>Where the sun sits, as a share of the view's half-width and half-height from its centre (y up).</summary>
+    public Vector2 SunPlace { get; init; } = new(0.68f, 0.6f);
 
     public IslandTheme(int index, string key, uint skyTop, uint skyBottom, uint farHills, uint nearHills,
         uint groundTop, uint groundBody, uint accent)

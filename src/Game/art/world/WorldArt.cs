@@ -20,6 +20,9 @@ public static class WorldArt
     public const float NearHillsPixelsPerUnit = 64f;
     public const int CloudsWidth = 1024, CloudsHeight = 320;
     public const float CloudsPixelsPerUnit = 48f;
+    /// <summary>The sun (or the volcano's smoky disc), fixed in the sky whatever the camera does.</summary>
+    public const int SunSize = 256;
+    public const float SunPixelsPerUnit = 48f;
 
     // ---- terrain: the body tiles both ways, the top strip along edges, the cap at the ends of a top run ------------
 
@@ -43,9 +46,9 @@ public static class WorldArt
     [
         new(0, "meadow", 0x7EC8F2, 0xD8F1FF, 0x6FBF73, 0x4E9B57, 0x7ED957, 0x8B5A2B, 0xFFE14D),
         new(1, "jungle", 0x5FB3A1, 0xCDEFD9, 0x2F7D5B, 0x1F5E46, 0x4CAF50, 0x5D4037, 0xFF7BAC),
-        new(2, "desert", 0xF6B26B, 0xFFE8C2, 0xE0A458, 0xC27C3A, 0xF2D16B, 0xC8913A, 0x5FB35A),
-        new(3, "snow", 0x8FB8DE, 0xEAF4FF, 0xBCD4E6, 0x9DB8CF, 0xFFFFFF, 0x6C7A89, 0x9FE3FF),
-        new(4, "volcano", 0x3B1F2B, 0xB5523B, 0x5A2E2E, 0x3D1F1F, 0x7A4A3A, 0x3A2A2A, 0xFF6A00),
+        new(2, "desert", 0xF6B26B, 0xFFE8C2, 0xE0A458, 0xC27C3A, 0xF2D16B, 0xC8913A, 0x5FB35A) { SunPlace = new(0.45f, 0.42f) },
+        new(3, "snow", 0x8FB8DE, 0xEAF4FF, 0xBCD4E6, 0x9DB8CF, 0xFFFFFF, 0x6C7A89, 0x9FE3FF) { SunPlace = new(-0.62f, 0.62f) },
+        new(4, "volcano", 0x3B1F2B, 0xB5523B, 0x5A2E2E, 0x3D1F1F, 0x7A4A3A, 0x3A2A2A, 0xFF6A00) { SunPlace = new(0.55f, 0.5f) },
     ];
 
     private static readonly string[] farHills = Names("hills_far");
@@ -54,6 +57,7 @@ public static class WorldArt
     private static readonly string[] groundBody = Names("ground_body");
     private static readonly string[] groundTop = Names("ground_top");
     private static readonly string[] groundCap = Names("ground_cap");
+    private static readonly string[] sun = Names("sun");
 
     public static IReadOnlyList<IslandTheme> Themes => themes;
 
@@ -69,6 +73,7 @@ public static class WorldArt
     public static string GroundBodyName(int island) => groundBody[Checked(island)];
     public static string GroundTopName(int island) => groundTop[Checked(island)];
     public static string GroundCapName(int island) => groundCap[Checked(island)];
+    public static string SunName(int island) => sun[Checked(island)];
 
     private static int Checked(int island)
     {

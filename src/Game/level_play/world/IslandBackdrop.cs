@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// Builds an island's backdrop behind a level: its sky gradient filling the view, drifting clouds, far hills and
+/// Builds an island's backdrop behind a level: its sky gradient and sun filling the view, drifting clouds, far hills and
 /// near hills, each a strip repeated across the view and moved by <see cref="Parallax"/>, the farther the slower
 /// against the world. The hill strips continue their flat base colour down to the bottom of the view, so any
 /// aspect ratio and any camera height is covered.
@@ -45,6 +45,8 @@ public static class IslandBackdrop
         SkyRenderer skyRenderer = sky.Entity.AddComponent<SkyRenderer>();
         skyRenderer.Color = theme.SkyTop;
         skyRenderer.HorizonColor = theme.SkyBottom;
+        skyRenderer.Sun = sprites.Get(WorldArt.SunName(theme.Index));
+        skyRenderer.SunPlace = theme.SunPlace;
         skyRenderer.SortingLayer = WorldSorting.BackdropLayer;
         skyRenderer.SortingOrder = WorldSorting.SkyOrder;
 

@@ -227,4 +227,8 @@ internal sealed class DesertPainter : IslandPainter
 
     /// <summary>The crust's lower edge: a warmer, darker sand that still stands apart from the sandstone below.</summary>
     private static SKColor LipColor(SKColor top) => Tone.Mix(top, Tone.Hex(0xD98A2E), 0.45f);
+
+    /// <summary>A big, hot sun, whiter at its heart.</summary>
+    protected override void Sun(SKCanvas canvas, SKRect bounds) =>
+        Sunshine(canvas, bounds, Tone.Hex(0xFFFBE8), Tone.Hex(0xFFB84D), Tone.Hex(0xFFF0C0).WithAlpha(150), rays: 16, discShare: 0.28f);
 }

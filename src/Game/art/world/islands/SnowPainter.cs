@@ -187,4 +187,8 @@ internal sealed class SnowPainter : IslandPainter
         WorldBrush.Stroke(canvas, icicle, DetailOutline * 0.8f, Ink);
         ClumpCap(canvas, bounds, SKColors.White, SKColors.White, SnowShade);
     }
+
+    /// <summary>A pale winter sun with little warmth around it.</summary>
+    protected override void Sun(SKCanvas canvas, SKRect bounds) =>
+        Sunshine(canvas, bounds, Tone.Hex(0xFFFFF4), Tone.Hex(0xFFF0B0), Tone.Hex(0xFFFFFF).WithAlpha(120), rays: 0, discShare: 0.2f);
 }

@@ -241,4 +241,8 @@ internal sealed class VolcanoPainter : IslandPainter
         canvas.DrawLine(c + 4f, c - 40f, c - 6f, c + 10f, split);
         WorldBrush.Stroke(canvas, rock, GroundOutline, Ink);
     }
+
+    /// <summary>The sun seen through smoke: a dull red disc in a wide dim glow, no rays.</summary>
+    protected override void Sun(SKCanvas canvas, SKRect bounds) =>
+        Sunshine(canvas, bounds, Tone.Hex(0xFF9A5C), Tone.Hex(0xD9432B), Tone.Hex(0xFF6A3C).WithAlpha(90), rays: 0, discShare: 0.22f);
 }
