@@ -63,6 +63,12 @@ public sealed class BackdropTests : GameTestBase
 
         (Vector2 skyMin, Vector2 skyMax) = Extent(list, Texture.White, WorldSorting.SkyOrder);
         Assert.True(skyMin.X <= viewMin.X && skyMax.X >= viewMax.X && skyMin.Y <= viewMin.Y && skyMax.Y >= viewMax.Y);
+        // The sun keeps its place in the view, wherever the camera is.
+        Sprite sun = WorldSprites.Library.Get(WorldArt.SunName(0));
+        (Vector2 sunMin, Vector2 sunMax) = Extent(list, sun.Texture, WorldSorting.SkyOrder);
+        Vector2 expected = (viewMin + viewMax) * 0.5f + (viewMax - viewMin) * 0.5f * WorldArt.Theme(0).SunPlace;
+        Assert.Equal(expected.X, (sunMin.X + sunMax.X) * 0.5f, Close);
+        Assert.Equal(expected.Y, (sunMin.Y + sunMax.Y) * 0.5f, Close);
         foreach (int order in new[] { WorldSorting.FarHillsOrder, WorldSorting.NearHillsOrder })
         {
             (Vector2 min, Vector2 max) = Extent(list, null, order);

@@ -21,7 +21,7 @@ public sealed class WorldArtTests
 
     [Theory]
     [MemberData(nameof(Islands))]
-    public void Every_island_has_its_six_world_sprites_at_their_published_sizes(int island)
+    public void Every_island_has_its_world_sprites_at_their_published_sizes(int island)
     {
         SpriteLibrary sprites = WorldSprites.Library;
         Assert.Equal($"world/{WorldArt.Theme(island).Key}/ground_top", WorldArt.GroundTopName(island));
@@ -31,6 +31,7 @@ public sealed class WorldArtTests
         AssertSprite(sprites, WorldArt.GroundBodyName(island), WorldArt.GroundBodySize, WorldArt.GroundBodySize, WorldArt.TerrainPixelsPerUnit);
         AssertSprite(sprites, WorldArt.GroundTopName(island), WorldArt.GroundTopWidth, WorldArt.GroundTopHeight, WorldArt.TerrainPixelsPerUnit);
         AssertSprite(sprites, WorldArt.GroundCapName(island), WorldArt.GroundCapSize, WorldArt.GroundCapSize, WorldArt.TerrainPixelsPerUnit);
+        AssertSprite(sprites, WorldArt.SunName(island), WorldArt.SunSize, WorldArt.SunSize, WorldArt.SunPixelsPerUnit);
     }
 
     /// <summary>
