@@ -23,6 +23,8 @@ internal abstract class IslandPainter
     /// <summary>Share of a hill strip's height from which it is its flat base colour.</summary>
     protected const float BaseRowShare = 0.86f;
     protected const float Surface = WorldArt.GroundTopSurfaceRow;
+    /// <summary>The default cap's main lump: its radius as a share of the sprite's width.</summary>
+    private const float CapShare = 0.21f;
 
     protected IslandPainter(IslandTheme theme) => Theme = theme;
 
@@ -389,7 +391,4 @@ internal abstract class IslandPainter
 
     /// <summary>The top of the default cap's clump, where a tuft may stand.</summary>
     protected static float ClumpTop(SKRect bounds) => bounds.Width / 2f - bounds.Width * CapShare;
-
-    /// <summary>The default cap's main lump: its radius as a share of the sprite's width.</summary>
-    private const float CapShare = 0.21f;
 }

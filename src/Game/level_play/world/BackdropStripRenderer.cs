@@ -6,19 +6,22 @@ namespace EmberIsles.Game;
 /// <summary>
 /// A backdrop picture repeated side by side across the whole width of the main camera's view, its bottom edge at
 /// the entity's height, and (when <see cref="FillBelow"/>) its own bottom row stretched from there down to the
-/// bottom of the view (hill strips end in one flat colour), so a layer never shows a gap however tall the view or however far it scrolls. Copies sit
-/// on a grid anchored at the entity's x, so moving the entity scrolls the picture; <see cref="DriftSpeed"/>
-/// scrolls it on its own as well (clouds).
+/// bottom of the view (hill strips end in one flat colour), so a layer never shows a gap however tall the view or
+/// however far it scrolls. Copies sit on a grid anchored at the entity's x, so moving the entity scrolls the
+/// picture; <see cref="DriftSpeed"/> scrolls it on its own as well (clouds). Nothing is allocated per frame.
 /// </summary>
 public sealed class BackdropStripRenderer : Renderer
 {
     /// <summary>A view wider than this many copies draws only this many (a bad sprite size would otherwise make millions).</summary>
     public const int MaximumCopies = 256;
+    /// <summary>Drawn a little past the view so a shaking camera never shows its edge.</summary>
     private const float Margin = 1f;
+    /// <summary>The fill tucks this far under the strip, so filtering at the strip's bottom edge shows no seam.</summary>
     private const float FillOverlap = 0.02f;
+    private const int StartingQuads = 8;
 
-    [NotCopied] private DrawVertex[] vertices = new DrawVertex[4 * 8];
-    [NotCopied] private int[] indices = new int[6 * 8];
+    [NotCopied] private DrawVertex[] vertices = new DrawVertex[4 * StartingQuads];
+    [NotCopied] private int[] indices = new int[6 * StartingQuads];
 
     public Sprite? Sprite { get; set; }
     public bool FillBelow { get; set; }
@@ -85,7 +88,6 @@ public sealed class BackdropStripRenderer : Renderer
         {
             // The middle of the bottom row, so the fill is the very colour the strip ends in.
             Vector2 row = sprite.Uv(w * 0.5f, h - 0.5f);
-            // A hair of overlap with the strip hides the seam a filtered edge would show.
             SetQuad(q++, new Vector2(viewMin.X - Margin, viewMin.Y - Margin), new Vector2(viewMax.X + Margin, bottom + FillOverlap),
                 row, row, row, row, tint);
         }
