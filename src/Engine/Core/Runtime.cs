@@ -1,3 +1,4 @@
+using EmberIsles.Engine.UI;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine;
@@ -6,8 +7,8 @@ namespace EmberIsles.Engine;
 /// One running game: its clock, scenes, physics, tweens, input, audio, drawing lists and resources. Every test
 /// makes a fresh one. <see cref="Tick"/> runs one frame in the fixed frame order:
 /// input (already sampled by the host) → fixed steps (fixed updates, physics step, contact callbacks) as the
-/// accumulator allows → scene loads → updates → timed calls → routines → tweens → late updates →
-/// visibility callbacks → end-of-frame destroys. Drawing reads the result afterwards.
+/// accumulator allows → scene loads → UI layout and pointer/back-key routing → updates → timed calls → routines →
+/// tweens → late updates → visibility callbacks → end-of-frame destroys. Drawing reads the result afterwards.
 /// </summary>
 public sealed class Runtime
 {
@@ -25,6 +26,7 @@ public sealed class Runtime
     public AudioSystem Audio { get; }
     public ResourceRegistry Resources { get; }
     public DataDirectory DataDirectory { get; }
+    public UiSystem Ui { get; }
     public Random Random { get; private set; }
     public int Seed { get; private set; }
     public RuntimeOptions Options { get; }
@@ -44,6 +46,7 @@ public sealed class Runtime
         Audio = new AudioSystem(this);
         Resources = new ResourceRegistry(this, Options.ContentDirectory);
         DataDirectory = Options.DataDirectory is { } data ? new DataDirectory(data) : DataDirectory.CreateTemporary();
+        Ui = new UiSystem(this);
     }
 
     public void Reseed(int seed)
@@ -164,6 +167,7 @@ public sealed class Runtime
         t.DeltaTime = scaled;
 
         Scenes.AdvanceLoads();
+        Ui.Update();
         Behaviours.RunUpdates();
         Behaviours.RunTimedCalls(t);
         Routines.ResumeAll(t);

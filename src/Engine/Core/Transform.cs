@@ -16,6 +16,10 @@ public sealed class Transform : Component
     private Matrix world = Matrix.Identity;
     private bool worldDirty = true;
 
+    /// <summary>Grows each time the world placement may have changed (this transform or a parent moved), so
+    /// physics can skip bodies that stayed put. Only counts changes made after the placement was last read.</summary>
+    internal int PlacementVersion { get; private set; }
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
@@ -149,6 +153,7 @@ public sealed class Transform : Component
     {
         if (worldDirty) return;
         worldDirty = true;
+        PlacementVersion++;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

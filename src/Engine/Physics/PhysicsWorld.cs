@@ -1,13 +1,407 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
 namespace EmberIsles.Engine;
 
-/// <summary>The physics world of one runtime.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The physics world of one runtime, over Aether.Physics2D. Each fixed step: moved transforms are pushed into
+/// their bodies, Aether steps, dynamic and kinematic bodies write their poses back, then a sweep finds trigger
+/// overlaps (Aether handles solid contacts only). Contacts that began or ended are delivered
+/// afterwards as trigger/collision callbacks. Layers 0–31 map 1:1 to Aether collision categories; the layer
+/// matrix starts with every pair colliding. Queries, the trigger sweep and hinges are in the other parts of this class.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
-    internal PhysicsWorld(Runtime runtime) { }
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+    /// <summary>Passes that put right a moving body whose moving parent wrote its pose after it did.</summary>
+    private const int MaxWriteBackPasses = 4;
+    /// <summary>A child collider moved less than this on its body keeps its fixtures.</summary>
+    private const float PlacementTolerance = 1e-4f;
 
-    /// <summary>Advances the simulation by one fixed step.</summary>
-    internal void Step(float deltaTime) { }
+    internal readonly World World;
+    private readonly ContactTracker contacts = new();
+    private readonly int[] collisionMasks = new int[Layers.Count];
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<Collider> colliderScratch = new();
+    private readonly List<Shape> shapeScratch = new();
+    private Vector2 gravity = DefaultGravity;
+    private int lastColliderId;
 
-    /// <summary>Delivers contacts that began or ended during the last step to their behaviours.</summary>
-    internal void DeliverContacts() { }
+    internal PhysicsWorld(Runtime runtime)
+    {
+        _ = runtime; // one world per runtime; the world needs nothing from it yet
+        World = new World(gravity);
+        World.ContactManager.BeginContact = contacts.BeginHandler;
+        World.ContactManager.EndContact = contacts.EndHandler;
+        World.ContactManager.ContactFilter = solidPairsOnly;
+        Array.Fill(collisionMasks, Layers.All);
+        overlapCandidate = OverlapCandidate;
+        pointCandidate = PointCandidate;
+        castCandidate = CastCandidate;
+        rayCandidate = RayCandidate;
+        sweepCandidate = SweepCandidate;
+    }
+
+    /// <summary>World units per second squared; y up.</summary>
+    public Vector2 Gravity
+    {
+        get => gravity;
+        set { gravity = value; World.Gravity = value; }
+    }
+
+    /// <summary>Whether overlap, ray and cast queries report trigger colliders.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Whether rays and casts that start inside a collider report it (at distance 0).</summary>
+    public bool QueriesStartInColliders { get; set; } = true;
+
+    /// <summary>Bodies in the world, the static ones of lone colliders included.</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Collider pairs currently in contact or waiting to be reported.</summary>
+    internal int ContactPairCount => contacts.PairCount;
+
+    // ---- layer matrix ---------------------------------------------------------------------------------------
+
+    public void SetLayerCollision(int layerA, int layerB, bool collide)
+    {
+        if (!Layers.IsValid(layerA) || !Layers.IsValid(layerB))
+        {
+            Log.Warning($"Layer collision {layerA}/{layerB} ignored: layers are 0–31.");
+            return;
+        }
+        int maskA = collisionMasks[layerA];
+        int maskB = collisionMasks[layerB];
+        if (collide)
+        {
+            collisionMasks[layerA] |= 1 << layerB;
+            collisionMasks[layerB] |= 1 << layerA;
+        }
+        else
+        {
+            collisionMasks[layerA] &= ~(1 << layerB);
+            collisionMasks[layerB] &= ~(1 << layerA);
+        }
+        if (maskA != collisionMasks[layerA] || maskB != collisionMasks[layerB]) RefilterAll();
+    }
+
+    public bool GetLayerCollision(int layerA, int layerB) =>
+        Layers.IsValid(layerA) && Layers.IsValid(layerB) && (collisionMasks[layerA] & (1 << layerB)) != 0;
+
+    /// <summary>The layers that collide with <paramref name="layer"/>, as a mask.</summary>
+    public int GetLayerCollisionMask(int layer) => Layers.IsValid(layer) ? collisionMasks[layer] : Layers.None;
+
+    private void RefilterAll()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            List<Collider> colliders = bodies[i].Colliders;
+            for (int j = 0; j < colliders.Count; j++) ApplyFilter(colliders[j]);
+        }
+    }
+
+    internal void ApplyFilter(Collider collider)
+    {
+        int layer = collider.Entity.Layer;
+        var category = (Category)(1 << layer);
+        var collidesWith = (Category)collisionMasks[layer];
+        List<ColliderPiece> pieces = collider.Pieces;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            Fixture fixture = pieces[i].Fixture;
+            if (fixture.CollisionCategories != category) fixture.CollisionCategories = category;
+            if (fixture.CollidesWith != collidesWith) fixture.CollidesWith = collidesWith;
+        }
+    }
+
+    // ---- the step -------------------------------------------------------------------------------------------
+
+    internal void Step(float deltaTime)
+    {
+        if (deltaTime <= 0f) return;
+        if (hinges.Count > 0) ConnectWaitingHinges();
+        PushTransforms(deltaTime, prepareBodies: true);
+        World.Step(deltaTime);
+        PullTransforms();
+        SweepTriggers();
+    }
+
+    internal void DeliverContacts() => contacts.Deliver();
+
+    /// <summary>Pushes transforms moved since the last step into their bodies now, so queries see them.</summary>
+    public void SyncTransforms() => PushTransforms(0f, prepareBodies: false);
+
+    private void PushTransforms(float deltaTime, bool prepareBodies)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            PhysicsBody handle = bodies[i];
+            bool moved = handle.Transform.PlacementVersion != handle.SyncedVersion;
+            if (moved) PushPose(handle);
+            List<Collider> colliders = handle.Colliders;
+            for (int j = 0; j < colliders.Count; j++)
+            {
+                Collider collider = colliders[j];
+                if (collider.Transform != handle.Transform ? collider.Transform.PlacementVersion != collider.BuiltVersion : moved)
+                    CheckPlacement(collider, handle);
+            }
+            if (prepareBodies && handle.Owner is { } owner) owner.BeforeStep(deltaTime, gravity);
+        }
+    }
+
+    /// <summary>The transform moved: teleport the body there (velocity kept).</summary>
+    private static void PushPose(PhysicsBody handle)
+    {
+        Transform t = handle.Transform;
+        Vector2 position = t.Position;
+        float angle = MathHelper.ToRadians(t.Rotation);
+        handle.SyncedVersion = t.PlacementVersion;
+        if (position == handle.SyncedPosition && angle == handle.SyncedAngle) return;
+        handle.Body.SetTransform(position, angle);
+        if (handle.IsDynamic) handle.Body.Awake = true;
+        else WakeTouching(handle.Body); // a sleeping crate on a moved platform must notice it moved
+        handle.SyncedPosition = position;
+        handle.SyncedAngle = angle;
+        handle.Owner?.OnTeleported(position);
+    }
+
+    internal void TeleportToTransform(PhysicsBody handle) => PushPose(handle);
+
+    private void PullTransforms()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            PhysicsBody handle = bodies[i];
+            if (handle.Owner is not { } owner || handle.Body.BodyType == AetherBodyType.Static) continue;
+            owner.AfterStep();
+            Body body = handle.Body;
+            if (body.Position != handle.SyncedPosition || body.Rotation != handle.SyncedAngle) WritePose(handle);
+        }
+        // A moving body under another moving body is carried when the parent writes after it: write it again.
+        for (int pass = 0; pass < MaxWriteBackPasses; pass++)
+        {
+            bool rewrote = false;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                PhysicsBody handle = bodies[i];
+                if (handle.Owner is null || handle.Body.BodyType == AetherBodyType.Static) continue;
+                if (handle.Transform.PlacementVersion == handle.SyncedVersion) continue;
+                WritePose(handle);
+                rewrote = true;
+            }
+            if (!rewrote) break;
+        }
+    }
+
+    private static void WritePose(PhysicsBody handle)
+    {
+        Body body = handle.Body;
+        Transform t = handle.Transform;
+        Vector2 position = body.Position;
+        float angle = body.Rotation;
+        t.Position = position;
+        if (angle != handle.SyncedAngle) t.Rotation = MathHelper.ToDegrees(angle);
+        _ = t.Position; // reading settles the placement, so the version below is the one a later move bumps
+        handle.SyncedVersion = t.PlacementVersion;
+        handle.SyncedPosition = position;
+        handle.SyncedAngle = angle;
+    }
+
+    /// <summary>Rebuilds a collider whose placement on its body changed (a child moved, the entity was rescaled).</summary>
+    private void CheckPlacement(Collider collider, PhysicsBody handle)
+    {
+        if (collider.Transform == handle.Transform)
+        {
+            Vector2 scale = collider.Transform.LossyScale;
+            if (scale == collider.BuiltScale) return;
+            Vector2 built = collider.BuiltScale;
+            bool sameSize = MathF.Abs(scale.X) == MathF.Abs(built.X) && MathF.Abs(scale.Y) == MathF.Abs(built.Y);
+            if (sameSize && collider.SameUnderMirror(scale.X != built.X, scale.Y != built.Y))
+            {
+                collider.BuiltScale = scale;
+                return;
+            }
+            Rebuild(collider);
+            return;
+        }
+        Matrix placement = RelativePlacement(collider.Transform, handle.Transform);
+        collider.BuiltVersion = collider.Transform.PlacementVersion;
+        if (!NearlyEqual(placement, collider.BuiltPlacement)) Rebuild(collider);
+    }
+
+    /// <summary>Placements equal up to the rounding that moving a parent back and forth leaves behind.</summary>
+    private static bool NearlyEqual(in Matrix a, in Matrix b) =>
+        MathF.Abs(a.M11 - b.M11) <= PlacementTolerance && MathF.Abs(a.M12 - b.M12) <= PlacementTolerance
+        && MathF.Abs(a.M21 - b.M21) <= PlacementTolerance && MathF.Abs(a.M22 - b.M22) <= PlacementTolerance
+        && MathF.Abs(a.M41 - b.M41) <= PlacementTolerance && MathF.Abs(a.M42 - b.M42) <= PlacementTolerance;
+
+    // ---- bodies and colliders -------------------------------------------------------------------------------
+
+    internal PhysicsBody EnsureBody(Rigidbody rigidbody)
+    {
+        if (rigidbody.Handle is { } existing) return existing;
+        Transform t = rigidbody.Transform;
+        PhysicsBody handle = CreateBody(t, rigidbody, Rigidbody.ToAether(rigidbody.BodyType));
+        rigidbody.Handle = handle;
+        rigidbody.Configure(handle.Body);
+
+        // Colliders below that are already in the world (on static bodies of their own) move over to this body.
+        int start = colliderScratch.Count;
+        rigidbody.Entity.GetComponentsInChildren(colliderScratch);
+        int end = colliderScratch.Count;
+        for (int i = start; i < end; i++) RefreshCollider(colliderScratch[i]);
+        colliderScratch.RemoveRange(start, colliderScratch.Count - start);
+        return handle;
+    }
+
+    internal void RemoveBody(Rigidbody rigidbody)
+    {
+        if (rigidbody.Handle is not { } handle) return;
+        rigidbody.SaveMotion(handle.Body);
+        rigidbody.Handle = null;
+        // Its colliders go to another body above them, a static body of their own, or out of the world.
+        int start = colliderScratch.Count;
+        colliderScratch.AddRange(handle.Colliders);
+        int end = colliderScratch.Count;
+        for (int i = start; i < end; i++) RefreshCollider(colliderScratch[i]);
+        colliderScratch.RemoveRange(start, colliderScratch.Count - start);
+        for (int i = handle.Colliders.Count - 1; i >= 0; i--) Detach(handle.Colliders[i]);
+        DestroyBody(handle);
+    }
+
+    /// <summary>Puts the collider where it belongs now: on its body, on a static body of its own, or out of the world.</summary>
+    internal void RefreshCollider(Collider collider)
+    {
+        if (!collider.WantsWorld)
+        {
+            Detach(collider);
+            return;
+        }
+        Rigidbody? rigidbody = collider.GetComponentInParent<Rigidbody>();
+        if (rigidbody is not null && rigidbody.Entity.ActiveInHierarchy)
+        {
+            PhysicsBody handle = EnsureBody(rigidbody);
+            if (collider.Body == handle) return;
+            Detach(collider);
+            Attach(collider, handle);
+            return;
+        }
+        if (collider.Body is { Owner: null }) return;
+        Detach(collider);
+        Attach(collider, CreateBody(collider.Transform, null, AetherBodyType.Static));
+    }
+
+    internal void Detach(Collider collider)
+    {
+        if (collider.Body is not { } handle) return;
+        RemovePieces(collider);
+        contacts.ColliderDetached(collider);
+        handle.Colliders.Remove(collider);
+        collider.Body = null;
+        if (handle.Owner is null) DestroyBody(handle);
+        else handle.Owner.ApplyMass();
+    }
+
+    /// <summary>Builds the collider's fixtures again after a change of shape, trigger flag or placement.</summary>
+    internal void Rebuild(Collider collider)
+    {
+        if (collider.Body is not { } handle) return;
+        RemovePieces(collider);
+        BuildPieces(collider, handle);
+        handle.Owner?.ApplyMass();
+        contacts.ColliderChanged(collider);
+    }
+
+    private void Attach(Collider collider, PhysicsBody handle)
+    {
+        if (collider.Id == 0) collider.Id = ++lastColliderId;
+        collider.Body = handle;
+        handle.Colliders.Add(collider);
+        BuildPieces(collider, handle);
+        handle.Owner?.ApplyMass();
+    }
+
+    private void BuildPieces(Collider collider, PhysicsBody handle)
+    {
+        Matrix placement = RelativePlacement(collider.Transform, handle.Transform);
+        collider.BuiltPlacement = placement;
+        collider.BuiltVersion = collider.Transform.PlacementVersion;
+        collider.BuiltScale = collider.Transform.LossyScale;
+        shapeScratch.Clear();
+        collider.CreateShapes(placement, shapeScratch);
+        for (int i = 0; i < shapeScratch.Count; i++)
+        {
+            Fixture fixture = handle.Body.CreateFixture(shapeScratch[i]);
+            fixture.IsSensor = collider.IsTrigger;
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
+            collider.Pieces.Add(new ColliderPiece(collider, fixture));
+        }
+        shapeScratch.Clear();
+        ApplyFilter(collider);
+    }
+
+    private static void RemovePieces(Collider collider)
+    {
+        if (collider.Body is not { } handle) return;
+        if (collider.Pieces.Count > 0) WakeTouching(handle.Body); // what rested on it may have to fall now
+        List<ColliderPiece> pieces = collider.Pieces;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            handle.Body.Remove(pieces[i].Fixture); // its touching contacts end here, while the tag still names the piece
+            pieces[i].Fixture.Tag = null;
+        }
+        pieces.Clear();
+    }
+
+    private PhysicsBody CreateBody(Transform transform, Rigidbody? owner, AetherBodyType type)
+    {
+        Vector2 position = transform.Position;
+        float angle = MathHelper.ToRadians(transform.Rotation);
+        Body body = World.CreateBody(position, angle, type);
+        // Aether's time-of-impact pass allocates per contact each step; fast movers stay under its per-step
+        // travel cap instead.
+        body.IgnoreCCD = true;
+        var handle = new PhysicsBody(body, owner, transform)
+        {
+            SyncedVersion = transform.PlacementVersion,
+            SyncedPosition = position,
+            SyncedAngle = angle,
+            Index = bodies.Count,
+        };
+        body.Tag = handle;
+        bodies.Add(handle);
+        return handle;
+    }
+
+    private void DestroyBody(PhysicsBody handle)
+    {
+        if (handle.Index < 0) return;
+        DisconnectHinges(handle.Body);
+        World.Remove(handle.Body);
+        int last = bodies.Count - 1;
+        PhysicsBody moved = bodies[last];
+        bodies[handle.Index] = moved;
+        moved.Index = handle.Index;
+        bodies.RemoveAt(last);
+        handle.Index = -1;
+    }
+
+    private static void WakeTouching(Body body)
+    {
+        for (ContactEdge? edge = body.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Contact.IsTouching && edge.Other.BodyType == AetherBodyType.Dynamic) edge.Other.Awake = true;
+    }
+
+    /// <summary>The collider's local space in its body's space (scale, mirror and child offsets included).</summary>
+    private static Matrix RelativePlacement(Transform collider, Transform body)
+    {
+        Vector2 position = body.Position;
+        Matrix pose = Matrix.CreateRotationZ(MathHelper.ToRadians(body.Rotation))
+                      * Matrix.CreateTranslation(position.X, position.Y, 0f);
+        return collider.WorldMatrix * Matrix.Invert(pose);
+    }
 }

@@ -62,9 +62,9 @@ public sealed class DrawList
     private DrawCommand[] commands = new DrawCommand[1024];
     private int[] order = new int[1024];
     private int vertexCount, indexCount, commandCount;
-    private readonly Comparer<int> comparer;
+    private readonly Comparison<int> comparison;
 
-    public DrawList() => comparer = Comparer<int>.Create(Compare);
+    public DrawList() => comparison = Compare;
 
     public int CommandCount => commandCount;
     public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
@@ -122,15 +122,16 @@ public sealed class DrawList
     public ReadOnlySpan<int> Sorted()
     {
         for (int i = 0; i < commandCount; i++) order[i] = i;
-        Array.Sort(order, 0, commandCount, comparer);
-        return order.AsSpan(0, commandCount);
+        Span<int> sorted = order.AsSpan(0, commandCount);
+        sorted.Sort(comparison); // a cached delegate: no allocation per frame
+        return sorted;
     }
 
     private int Compare(int a, int b)
     {
         ref DrawCommand x = ref commands[a];
         ref DrawCommand y = ref commands[b];
-        int c = x.Space.CompareTo(y.Space);
+        int c = ((int)x.Space).CompareTo((int)y.Space); // Enum.CompareTo boxes both sides
         if (c != 0) return c;
         c = x.SortingLayer.CompareTo(y.SortingLayer);
         if (c != 0) return c;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using EmberIsles.Engine;
 
@@ -17,7 +16,8 @@ public static class ArtKit
     /// Bump whenever a painter draws differently. Names and sizes are part of the cache key already, but a change
     /// of colour or shape at the same size is only seen through this number.
     /// </summary>
-    public const int ArtKitVersion = 1;
+    public const int ArtKitVersion = 2;
+    private const ulong KeySeed = 0xD6E8FEB86659FD93UL;
 
     /// <summary>Every painter of the game. Adding a theme means adding its Register call here.</summary>
     public static PainterRegistry CreateRegistry()
@@ -32,6 +32,8 @@ public static class ArtKit
         SoundIcons.Register(registry);
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
+        TitlePainters.Register(registry);
+        CharacterPainters.Register(registry);
         WorldPainters.Register(registry);
         return registry;
     }
@@ -48,7 +50,13 @@ public static class ArtKit
         var clock = Stopwatch.StartNew();
         string key = CacheKey(registry, version);
         BakedAtlas? cached = AtlasCache.TryLoad(cacheDirectory, key);
-        if (cached is not null) return new SpriteLibrary(cached, loadedFromCache: true);
+        if (cached is not null)
+        {
+            var library = new SpriteLibrary(cached, loadedFromCache: true);
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Art kit loaded {library.Count} sprites on {library.Pages.Count} page(s) from the cache in {clock.Elapsed.TotalMilliseconds:F0} ms."));
+            return library;
+        }
 
         BakedAtlas drawn = AtlasBaker.Bake(registry.Painters, out int failures);
         double drawMilliseconds = clock.Elapsed.TotalMilliseconds;
@@ -72,7 +80,9 @@ public static class ArtKit
         foreach (SpritePainter p in painters)
             text.Append(CultureInfo.InvariantCulture,
                 $"{p.Name} {p.Width}x{p.Height} pivot {p.Pivot.X:R},{p.Pivot.Y:R} ppu {p.PixelsPerUnit:R} border {p.Border.X:R},{p.Border.Y:R},{p.Border.Z:R},{p.Border.W:R}\n");
-        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
-        return string.Create(CultureInfo.InvariantCulture, $"v{version}-{Convert.ToHexString(hash)}");
+        // Two checksums with different seeds: 128 bits, and no cryptography library to load at start-up.
+        byte[] bytes = Encoding.UTF8.GetBytes(text.ToString());
+        ulong first = PixelChecksum.Compute(bytes), second = PixelChecksum.Compute(bytes, KeySeed);
+        return string.Create(CultureInfo.InvariantCulture, $"v{version}-{first:X16}{second:X16}");
     }
 }

@@ -1,19 +1,15 @@
 using EmberIsles.Engine;
 using EmberIsles.Game.Art;
+using EmberIsles.Game.Tests.Support;
 
 namespace EmberIsles.Game.Tests.Art;
 
 /// <summary>The game's own kit: every sprite the UI counts on is there and actually drawn.</summary>
-public class ArtKitTests : IDisposable
+public class ArtKitTests : GameTestBase
 {
-    private readonly TestKit kit = new();
-    private readonly LogCapture log = new();
+    private readonly TestKit kit;
 
-    public void Dispose()
-    {
-        log.Dispose();
-        kit.Dispose();
-    }
+    public ArtKitTests() => kit = new TestKit(Path.Combine(DataPath, "art-cache"));
 
     /// <summary>The dim swatch is the most transparent sprite of the kit, at about 60%.</summary>
     private const int VisibleAlpha = 100;
@@ -57,8 +53,9 @@ public class ArtKitTests : IDisposable
             Assert.True(visible > pixels.Length / 4 / 10, $"{name} is nearly empty ({visible} visible pixels)");
         }
         Assert.All(Icons, icon => Assert.Equal(128, library.Get($"icon/{icon}").Source.Width));
-        Assert.Empty(log.Warnings);
-        Assert.Empty(log.Errors);
+        Assert.All(ArtNames.Icons, icon => Assert.True(library.Contains(ArtNames.Icon(icon)), icon));
+        Assert.Empty(Logs.Warnings);
+        Assert.Empty(Logs.Errors);
     }
 
     [Fact]

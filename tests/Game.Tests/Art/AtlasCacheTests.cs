@@ -1,19 +1,15 @@
 using EmberIsles.Engine;
 using EmberIsles.Game.Art;
+using EmberIsles.Game.Tests.Support;
 using SkiaSharp;
 
 namespace EmberIsles.Game.Tests.Art;
 
-public class AtlasCacheTests : IDisposable
+public class AtlasCacheTests : GameTestBase
 {
-    private readonly TestKit kit = new();
-    private readonly LogCapture log = new();
+    private readonly TestKit kit;
 
-    public void Dispose()
-    {
-        log.Dispose();
-        kit.Dispose();
-    }
+    public AtlasCacheTests() => kit = new TestKit(Path.Combine(DataPath, "art-cache"));
 
     [Fact]
     public void Warm_start_loads_the_cache_without_running_a_painter_and_gives_the_same_sprites()
@@ -26,7 +22,7 @@ public class AtlasCacheTests : IDisposable
 
         Assert.Equal(4, kit.Paints);
         Assert.True(warm.LoadedFromCache);
-        Assert.Empty(log.Warnings);
+        Assert.Empty(Logs.Warnings);
         foreach (string name in cold.Names)
         {
             Sprite before = cold.Get(name), after = warm.Get(name);
@@ -76,7 +72,25 @@ public class AtlasCacheTests : IDisposable
         Assert.True(warm.LoadedFromCache);
         if (change == KitChange.PainterSize) Assert.Equal(80, warm.Get("ui/panel").Source.Width);
         if (change == KitChange.PainterAdded) Assert.True(warm.Contains("icon/extra"));
-        Assert.Empty(log.Warnings);
+        Assert.Empty(Logs.Warnings);
+    }
+
+    [Fact]
+    public void A_cache_in_an_older_file_format_is_redrawn_without_calling_it_damaged()
+    {
+        kit.Load(kit.Registry());
+        // Rewrite the format number (after the four magic bytes) and seal the index again, as an older build would have.
+        byte[] index = File.ReadAllBytes(kit.IndexPath);
+        int payload = index.Length - sizeof(ulong);
+        BitConverter.GetBytes(AtlasCache.FormatVersion - 1).CopyTo(index, 4);
+        BitConverter.GetBytes(PixelChecksum.Compute(index.AsSpan(0, payload))).CopyTo(index, payload);
+        File.WriteAllBytes(kit.IndexPath, index);
+
+        SpriteLibrary library = kit.Load(kit.Registry());
+
+        Assert.False(library.LoadedFromCache);
+        Assert.Equal(8, kit.Paints);
+        Assert.Empty(Logs.Warnings);
     }
 
     [Fact]
@@ -109,7 +123,7 @@ public class AtlasCacheTests : IDisposable
 
         Assert.False(redrawn.LoadedFromCache);
         Assert.Equal(8, kit.Paints);
-        Assert.Contains(log.Warnings, line => line.Contains("damaged", StringComparison.Ordinal));
+        Assert.Contains(Logs.Warnings, line => line.Contains("damaged", StringComparison.Ordinal));
         Assert.Equal(TestKit.PixelsOf(original.Get("world/hero")), TestKit.PixelsOf(redrawn.Get("world/hero")));
         // The redraw wrote a sound cache again.
         Assert.True(kit.Load(kit.Registry()).LoadedFromCache);
@@ -159,7 +173,7 @@ public class AtlasCacheTests : IDisposable
         SpriteLibrary first = kit.Load(Broken());
         SpriteLibrary second = kit.Load(Broken());
 
-        Assert.Contains(log.Errors, line => line.Contains("icon/broken", StringComparison.Ordinal) && line.Contains("no brush", StringComparison.Ordinal));
+        Assert.Contains(Logs.Errors, line => line.Contains("icon/broken", StringComparison.Ordinal) && line.Contains("no brush", StringComparison.Ordinal));
         byte[] pixels = TestKit.PixelsOf(first.Get("icon/broken"));
         Assert.Equal(new byte[] { 255, 0, 255, 255 }, pixels[..4]);
         Assert.False(second.LoadedFromCache);
@@ -176,7 +190,7 @@ public class AtlasCacheTests : IDisposable
             SpriteLibrary library = kit.Load(kit.Registry());
 
             Assert.Equal(4, library.Count);
-            Assert.Contains(log.Warnings, line => line.Contains("could not be written", StringComparison.Ordinal));
+            Assert.Contains(Logs.Warnings, line => line.Contains("could not be written", StringComparison.Ordinal));
         }
         finally
         {

@@ -1,18 +1,14 @@
 using EmberIsles.Engine;
 using EmberIsles.Game.Art;
+using EmberIsles.Game.Tests.Support;
 
 namespace EmberIsles.Game.Tests.Art;
 
-public class SpriteLibraryTests : IDisposable
+public class SpriteLibraryTests : GameTestBase
 {
-    private readonly TestKit kit = new();
-    private readonly LogCapture log = new();
+    private readonly TestKit kit;
 
-    public void Dispose()
-    {
-        log.Dispose();
-        kit.Dispose();
-    }
+    public SpriteLibraryTests() => kit = new TestKit(Path.Combine(DataPath, "art-cache"));
 
     [Fact]
     public void An_unknown_name_gives_the_magenta_placeholder_and_one_warning_per_name()
@@ -25,8 +21,8 @@ public class SpriteLibraryTests : IDisposable
 
         Assert.Same(library.Fallback, first);
         Assert.Same(first, again);
-        Assert.Equal(2, log.Warnings.Count);
-        Assert.Contains("icon/typo", log.Warnings[0]);
+        Assert.Equal(2, Logs.Warnings.Count);
+        Assert.Contains("icon/typo", Logs.Warnings[0]);
         Assert.Equal(new byte[] { 255, 0, 255, 255 }, first.Texture.Pixels[..4]);
     }
 
@@ -39,7 +35,7 @@ public class SpriteLibraryTests : IDisposable
         Assert.Equal("ui/red", red.Name);
         Assert.False(library.TryGet("ui/none", out Sprite none));
         Assert.Same(library.Fallback, none);
-        Assert.Empty(log.Warnings);
+        Assert.Empty(Logs.Warnings);
     }
 
     [Fact]

@@ -4,11 +4,8 @@ using SkiaSharp;
 
 namespace EmberIsles.Game.Tests.Art;
 
-/// <summary>
-/// A few painters that count their runs, and a cache directory of their own that is removed afterwards: enough
-/// to watch the cache decide between loading and drawing.
-/// </summary>
-public sealed class TestKit : IDisposable
+/// <summary>A few painters that count their runs: enough to watch the cache decide between loading and drawing.</summary>
+public sealed class TestKit(string cacheDirectory)
 {
     public const int Version = 7;
     public static readonly Vector4 PanelBorder = new(12, 16, 14, 10);
@@ -16,7 +13,7 @@ public sealed class TestKit : IDisposable
 
     private int paints;
 
-    public string CacheDirectory { get; } = Path.Combine(Path.GetTempPath(), "ember-art-tests", Guid.NewGuid().ToString("N"));
+    public string CacheDirectory { get; } = cacheDirectory;
     public int Paints => Volatile.Read(ref paints);
 
     /// <param name="panelWidth">Lets a test change one painter's size.</param>
@@ -56,10 +53,5 @@ public sealed class TestKit : IDisposable
         for (int y = 0; y < source.Height; y++)
             Array.Copy(sprite.Texture.Pixels, ((source.Y + y) * sprite.Texture.Width + source.X) * 4, pixels, y * source.Width * 4, source.Width * 4);
         return pixels;
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(CacheDirectory)) Directory.Delete(CacheDirectory, recursive: true);
     }
 }

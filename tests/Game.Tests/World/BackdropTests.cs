@@ -15,7 +15,7 @@ public sealed class BackdropTests : GameTestBase
         Runtime.Screen.Height = height;
         Camera camera = Runtime.CreateEntity("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = CameraFraming.HalfHeightFor(width, height);
-        Entity backdrop = IslandBackdrop.Build(Runtime, WorldSprites.Library, island, camera, anchor);
+        Entity backdrop = LevelBackdrop.Build(Runtime, WorldSprites.Library, island, camera, anchor);
         return (camera, backdrop);
     }
 
@@ -25,7 +25,7 @@ public sealed class BackdropTests : GameTestBase
         (Camera camera, Entity backdrop) = Build(3);
         Parallax parallax = backdrop.GetComponent<Parallax>()!;
         Assert.Equal(4, parallax.BackgroundMovements.Length);
-        Assert.Equal([IslandBackdrop.SkySpeed, IslandBackdrop.CloudsSpeed, IslandBackdrop.FarHillsSpeed, IslandBackdrop.NearHillsSpeed],
+        Assert.Equal([LevelBackdrop.SkySpeed, LevelBackdrop.CloudsSpeed, LevelBackdrop.FarHillsSpeed, LevelBackdrop.NearHillsSpeed],
             Array.ConvertAll(parallax.BackgroundMovements, layer => layer.Speed));
         var renderers = new List<Renderer>();
         backdrop.GetComponentsInChildren(renderers);
@@ -86,8 +86,8 @@ public sealed class BackdropTests : GameTestBase
         float farStart = far.GridOrigin, nearStart = near.GridOrigin;
         camera.Transform.Position = new Vector2(10f, 0f);
         Tick();
-        Assert.Equal(10f * IslandBackdrop.FarHillsSpeed.X, far.GridOrigin - farStart, Close);
-        Assert.Equal(10f * IslandBackdrop.NearHillsSpeed.X, near.GridOrigin - nearStart, Close);
+        Assert.Equal(10f * LevelBackdrop.FarHillsSpeed.X, far.GridOrigin - farStart, Close);
+        Assert.Equal(10f * LevelBackdrop.NearHillsSpeed.X, near.GridOrigin - nearStart, Close);
 
         // The near strip's copies: each starts where the one before ends.
         DrawList list = Runtime.Rendering.BuildFrame();
@@ -113,13 +113,13 @@ public sealed class BackdropTests : GameTestBase
         (Camera camera, Entity backdrop) = Build(0, anchor: 6f);
         camera.Transform.Position = new Vector2(0f, 6f);
         Tick();
-        Assert.Equal(6f + IslandBackdrop.NearHillsBottom, Strip(backdrop, "Near Hills").Transform.Position.Y, Close);
-        Assert.Equal(6f + IslandBackdrop.FarHillsBottom, Strip(backdrop, "Far Hills").Transform.Position.Y, Close);
+        Assert.Equal(6f + LevelBackdrop.NearHillsBottom, Strip(backdrop, "Near Hills").Transform.Position.Y, Close);
+        Assert.Equal(6f + LevelBackdrop.FarHillsBottom, Strip(backdrop, "Far Hills").Transform.Position.Y, Close);
 
         BackdropStripRenderer clouds = Strip(backdrop, "Clouds");
         float before = clouds.GridOrigin;
         Tick(60);
-        Assert.Equal(IslandBackdrop.CloudsDrift * Runtime.Time.Time - IslandBackdrop.CloudsDrift * (1f / 60f), clouds.GridOrigin - before, 0.05f);
+        Assert.Equal(LevelBackdrop.CloudsDrift * Runtime.Time.Time - LevelBackdrop.CloudsDrift * (1f / 60f), clouds.GridOrigin - before, 0.05f);
     }
 
     [Fact]

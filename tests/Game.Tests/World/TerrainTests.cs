@@ -203,7 +203,7 @@ public sealed class TerrainTests : GameTestBase
     public void Terrain_and_backdrop_draw_without_allocating_in_steady_play()
     {
         Camera camera = Runtime.CreateEntity("Main Camera").AddComponent<Camera>();
-        IslandBackdrop.Build(Runtime, WorldSprites.Library, 0, camera);
+        LevelBackdrop.Build(Runtime, WorldSprites.Library, 0, camera);
         TerrainBuilder.Build(Runtime, WorldSprites.Library, 0, WorldPreview.SampleGround());
         void Frames(int count)
         {

@@ -45,7 +45,8 @@ public static class AtlasCache
                 return null;
             }
             var pages = new AtlasPage?[index.PageSizes.Length];
-            Parallel.For(0, pages.Length, p => pages[p] = ReadPage(directory, p, index.PageSizes[p], index.Checksums[p]));
+            if (pages.Length == 1) pages[0] = ReadPage(directory, 0, index.PageSizes[0], index.Checksums[0]);
+            else Parallel.For(0, pages.Length, p => pages[p] = ReadPage(directory, p, index.PageSizes[p], index.Checksums[p]));
             for (int p = 0; p < pages.Length; p++)
             {
                 if (pages[p] is not null) continue;
@@ -91,7 +92,8 @@ public static class AtlasCache
 
     private static void WriteReplacing(string path, byte[] bytes)
     {
-        string temporary = path + TemporarySuffix;
+        // Named per process, so two copies of the game starting at once never write into each other's file.
+        string temporary = $"{path}.{Environment.ProcessId}{TemporarySuffix}";
         File.WriteAllBytes(temporary, bytes);
         File.Move(temporary, path, overwrite: true);
     }
@@ -165,9 +167,11 @@ public static class AtlasCache
         {
             using var reader = new BinaryReader(new MemoryStream(bytes, 0, payload), Encoding.UTF8);
             if (reader.ReadUInt32() != Magic) return null;
-            if (reader.ReadInt32() != FormatVersion)
+            int format = reader.ReadInt32();
+            if (format != FormatVersion)
             {
-                key = "";
+                // Readable enough to know it is simply old: reported as out of date, not as damaged.
+                key = $"cache format {format}";
                 return new Index([], [], []);
             }
             key = reader.ReadString();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace EmberIsles.Game.Art;
@@ -12,7 +13,13 @@ public static class PixelChecksum
     private const ulong Seed = 0x9E3779B97F4A7C15UL;
     private const ulong Mix = 0xBF58476D1CE4E5B9UL;
 
-    public static ulong Compute(ReadOnlySpan<byte> data)
+    /// <remarks>Optimised from its first call: at start-up there is no time for the runtime to warm up to it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static ulong Compute(ReadOnlySpan<byte> data) => Compute(data, Seed);
+
+    /// <summary>The same checksum started from another seed, for a second independent value over the same bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static ulong Compute(ReadOnlySpan<byte> data, ulong seed)
     {
         ReadOnlySpan<ulong> words = MemoryMarshal.Cast<byte, ulong>(data);
         ReadOnlySpan<Vector<ulong>> vectors = MemoryMarshal.Cast<ulong, Vector<ulong>>(words);
@@ -23,7 +30,7 @@ public static class PixelChecksum
             sumOfSums += sum;
         }
 
-        ulong hash = Seed ^ (ulong)data.Length;
+        ulong hash = seed ^ (ulong)data.Length;
         for (int lane = 0; lane < Vector<ulong>.Count; lane++)
             hash = (hash ^ sum[lane] ^ (sumOfSums[lane] * Mix)) * Mix + (ulong)lane;
         for (int i = vectors.Length * Vector<ulong>.Count; i < words.Length; i++)

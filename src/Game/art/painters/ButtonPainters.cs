@@ -25,27 +25,27 @@ internal static class ButtonPainters
     /// <summary>The close button's cross: arm reach from the centre, bar thickness and outline, as on icons shown on a button.</summary>
     private const float CrossReach = 17f, CrossBar = 16f, CrossOutline = 6f;
 
-    private static readonly (string Name, Swatch Swatch)[] Colours =
-    [
-        ("green", Palette.Green), ("orange", Palette.Orange), ("blue", Palette.Blue),
-        ("red", Palette.Red), ("purple", Palette.Purple), ("grey", Palette.Grey),
-    ];
+    /// <summary>Nine-slice insets of every button: the corners, the lit top and the side below the face stay unstretched.</summary>
+    private const float BorderSides = 56f, BorderTop = 54f, BorderBottom = 72f;
+
+    /// <summary>In the order of <see cref="ArtNames.ButtonColours"/>.</summary>
+    private static readonly Swatch[] Swatches = [Palette.Green, Palette.Orange, Palette.Blue, Palette.Red, Palette.Purple, Palette.Grey];
 
     public static void Register(PainterRegistry registry)
     {
-        foreach ((string name, Swatch swatch) in Colours)
+        for (int i = 0; i < ArtNames.ButtonColours.Count; i++)
         {
-            registry.AddNineSlice($"ui/button_{name}", BigWidth, BigHeight,
-                (canvas, bounds) => Button(canvas, bounds, swatch, pressed: false, Corner), sides: 56, top: 54, bottom: 72);
-            registry.AddNineSlice($"ui/button_{name}_pressed", BigWidth, BigHeight,
-                (canvas, bounds) => Button(canvas, bounds, swatch, pressed: true, Corner), sides: 56, top: 54, bottom: 72);
-            registry.AddNineSlice($"ui/button_small_{name}", SmallSize, SmallSize,
-                (canvas, bounds) => Button(canvas, bounds, swatch, pressed: false, Corner), sides: 56, top: 54, bottom: 72);
-            registry.AddNineSlice($"ui/button_small_{name}_pressed", SmallSize, SmallSize,
-                (canvas, bounds) => Button(canvas, bounds, swatch, pressed: true, Corner), sides: 56, top: 54, bottom: 72);
+            string colour = ArtNames.ButtonColours[i];
+            Swatch swatch = Swatches[i];
+            foreach (bool small in (bool[])[false, true])
+            foreach (bool pressed in (bool[])[false, true])
+            {
+                registry.AddNineSlice(ArtNames.Button(colour, small, pressed), small ? SmallSize : BigWidth, small ? SmallSize : BigHeight,
+                    (canvas, bounds) => Button(canvas, bounds, swatch, pressed, Corner), BorderSides, BorderTop, BorderBottom);
+            }
         }
-        registry.Add("ui/close_button", CloseSize, CloseSize, (canvas, bounds) => CloseButton(canvas, bounds, pressed: false));
-        registry.Add("ui/close_button_pressed", CloseSize, CloseSize, (canvas, bounds) => CloseButton(canvas, bounds, pressed: true));
+        registry.Add(ArtNames.CloseButton, CloseSize, CloseSize, (canvas, bounds) => CloseButton(canvas, bounds, pressed: false));
+        registry.Add(ArtNames.CloseButtonPressed, CloseSize, CloseSize, (canvas, bounds) => CloseButton(canvas, bounds, pressed: true));
     }
 
     /// <summary>Draws a button and returns its face, where a label or icon belongs.</summary>

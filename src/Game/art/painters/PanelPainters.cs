@@ -24,11 +24,11 @@ internal static class PanelPainters
 
     public static void Register(PainterRegistry registry)
     {
-        registry.AddNineSlice("ui/panel", PanelSize, PanelSize, Panel, sides: 64, top: 60, bottom: 76);
-        registry.AddNineSlice("ui/panel_inset", InsetSize, InsetSize, Inset, sides: 40, top: 44, bottom: 40);
-        registry.AddNineSlice("ui/panel_dark", PillWidth, PillHeight, DarkPill, sides: 56, top: 40, bottom: 40);
-        registry.AddNineSlice("ui/popup", PopupSize, PopupSize, Popup, sides: 88, top: 84, bottom: 100);
-        registry.AddNineSlice("ui/popup_ribbon", RibbonWidth, RibbonHeight, Ribbon, sides: 132, top: 0, bottom: 0);
+        registry.AddNineSlice(ArtNames.Panel, PanelSize, PanelSize, Panel, sides: 64, top: 60, bottom: 76);
+        registry.AddNineSlice(ArtNames.PanelInset, InsetSize, InsetSize, Inset, sides: 40, top: 44, bottom: 40);
+        registry.AddNineSlice(ArtNames.PanelDark, PillWidth, PillHeight, DarkPill, sides: 56, top: 40, bottom: 40);
+        registry.AddNineSlice(ArtNames.Popup, PopupSize, PopupSize, Popup, sides: 88, top: 84, bottom: 100);
+        registry.AddNineSlice(ArtNames.PopupRibbon, RibbonWidth, RibbonHeight, Ribbon, sides: 132, top: 0, bottom: 0);
     }
 
     private static void Panel(SKCanvas canvas, SKRect bounds)

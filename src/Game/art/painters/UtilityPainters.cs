@@ -10,7 +10,7 @@ internal static class UtilityPainters
 
     public static void Register(PainterRegistry registry)
     {
-        registry.Add("ui/dim", SwatchSize, SwatchSize, (canvas, _) => canvas.Clear(Palette.Dim));
-        registry.Add("ui/white", SwatchSize, SwatchSize, (canvas, _) => canvas.Clear(SKColors.White));
+        registry.Add(ArtNames.Dim, SwatchSize, SwatchSize, (canvas, _) => canvas.Clear(Palette.Dim));
+        registry.Add(ArtNames.White, SwatchSize, SwatchSize, (canvas, _) => canvas.Clear(SKColors.White));
     }
 }

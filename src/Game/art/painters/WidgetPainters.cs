@@ -21,15 +21,15 @@ internal static class WidgetPainters
 
     public static void Register(PainterRegistry registry)
     {
-        registry.Add("ui/toggle_on", ToggleWidth, ToggleHeight, (canvas, bounds) => ToggleTrack(canvas, bounds, Palette.Green));
-        registry.Add("ui/toggle_off", ToggleWidth, ToggleHeight, (canvas, bounds) => ToggleTrack(canvas, bounds, Palette.Grey));
-        registry.Add("ui/toggle_knob", KnobSize, KnobSize, Knob);
-        registry.AddNineSlice("ui/slider_track", SliderWidth, SliderHeight, Track, sides: SliderHeight / 2, top: 0, bottom: 0);
-        registry.AddNineSlice("ui/slider_fill", SliderWidth, SliderHeight, (canvas, bounds) => Fill(canvas, bounds, Palette.Orange),
+        registry.Add(ArtNames.ToggleOn, ToggleWidth, ToggleHeight, (canvas, bounds) => ToggleTrack(canvas, bounds, Palette.Green));
+        registry.Add(ArtNames.ToggleOff, ToggleWidth, ToggleHeight, (canvas, bounds) => ToggleTrack(canvas, bounds, Palette.Grey));
+        registry.Add(ArtNames.ToggleKnob, KnobSize, KnobSize, Knob);
+        registry.AddNineSlice(ArtNames.SliderTrack, SliderWidth, SliderHeight, Track, sides: SliderHeight / 2, top: 0, bottom: 0);
+        registry.AddNineSlice(ArtNames.SliderFill, SliderWidth, SliderHeight, (canvas, bounds) => Fill(canvas, bounds, Palette.Orange),
             sides: SliderHeight / 2, top: 0, bottom: 0);
-        registry.Add("ui/slider_handle", HandleSize, HandleSize, Handle);
-        registry.AddNineSlice("ui/progress_frame", BarWidth, BarHeight, Track, sides: BarHeight / 2, top: 0, bottom: 0);
-        registry.AddNineSlice("ui/progress_fill", BarWidth, BarHeight, (canvas, bounds) => Fill(canvas, bounds, Palette.Green),
+        registry.Add(ArtNames.SliderHandle, HandleSize, HandleSize, Handle);
+        registry.AddNineSlice(ArtNames.ProgressFrame, BarWidth, BarHeight, Track, sides: BarHeight / 2, top: 0, bottom: 0);
+        registry.AddNineSlice(ArtNames.ProgressFill, BarWidth, BarHeight, (canvas, bounds) => Fill(canvas, bounds, Palette.Green),
             sides: BarHeight / 2, top: 0, bottom: 0);
     }
 
@@ -42,9 +42,9 @@ internal static class WidgetPainters
         using SKPath shape = Shapes.RoundRect(pill, pill.Height / 2f);
         HouseStyle.Shadow(canvas, shape, Outline);
         // Sunk into the screen: dark at the top, lit at the bottom.
-        HouseStyle.Gradient(canvas, shape, swatch.Deep, swatch.Dark);
-        HouseStyle.InnerShadow(canvas, shape, Outline * 1.6f, Tone.Darken(swatch.Deep, 0.4f), 140);
-        HouseStyle.Shade(canvas, shape, Outline * 1.2f, swatch.Light, 150);
+        HouseStyle.Gradient(canvas, shape, swatch.Dark, swatch.Light);
+        HouseStyle.InnerShadow(canvas, shape, Outline * 1.8f, swatch.Deep, 200);
+        HouseStyle.Shade(canvas, shape, Outline * 1.2f, Tone.Lighten(swatch.Light, 0.4f), 150);
         HouseStyle.Outline(canvas, shape, Outline);
     }
 

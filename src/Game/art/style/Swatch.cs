@@ -7,5 +7,5 @@ internal readonly record struct Swatch(SKColor Light, SKColor Dark, SKColor Deep
 {
     /// <summary>The same swatch in shadow, for pressed buttons.</summary>
     public Swatch Darker(float amount) =>
-        new(Tone.Darken(Light, amount), Tone.Darken(Dark, amount), Tone.Darken(Deep, amount));
+        new(Tone.Dim(Light, amount), Tone.Dim(Dark, amount), Tone.Dim(Deep, amount));
 }

@@ -7,6 +7,13 @@ internal static class Tone
 {
     public static SKColor Darken(SKColor color, float amount) => Mix(color, Palette.Outline, amount);
 
+    /// <summary>Less light on the same colour: scales the channels, so a saturated colour stays saturated.</summary>
+    public static SKColor Dim(SKColor color, float amount) => new(
+        (byte)MathF.Round(color.Red * (1f - amount)),
+        (byte)MathF.Round(color.Green * (1f - amount)),
+        (byte)MathF.Round(color.Blue * (1f - amount)),
+        color.Alpha);
+
     public static SKColor Lighten(SKColor color, float amount) => Mix(color, SKColors.White, amount);
 
     public static SKColor Mix(SKColor from, SKColor to, float amount) => new(

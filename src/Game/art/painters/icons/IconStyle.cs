@@ -19,7 +19,7 @@ internal static class IconStyle
     private const float SlashWidth = 20f;
 
     public static void Add(PainterRegistry registry, string name, Action<SKCanvas> draw) =>
-        registry.Add(name, Size, Size, DesignGrid.Scaled(DesignGrid.IconGrid, draw));
+        registry.Add(name, Size, Size, PaintGrid.Scaled(PaintGrid.IconGrid, draw));
 
     /// <summary>A white glyph with its shadow.</summary>
     public static void Glyph(SKCanvas canvas, SKPath shape) => HouseStyle.ShadowedPart(canvas, shape, Palette.Glyph, Outline);

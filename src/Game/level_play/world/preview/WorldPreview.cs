@@ -42,7 +42,7 @@ public static class WorldPreview
         Camera camera = runtime.CreateEntity("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = CameraFraming.HalfHeightFor(runtime.Screen.Width, runtime.Screen.Height);
         // The backdrop is anchored at the start height; the camera then moves to where it looks from.
-        IslandBackdrop.Build(runtime, sprites, island, camera, anchorY: 0f);
+        LevelBackdrop.Build(runtime, sprites, island, camera, anchorY: 0f);
         TerrainBuilder.Build(runtime, sprites, island, SampleGround());
         camera.Transform.Position = cameraAt;
 

@@ -1,0 +1,94 @@
+using System.Globalization;
+using EmberIsles.Desktop.CommandLine;
+using EmberIsles.Engine;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Desktop.Scripting;
+
+/// <summary>
+/// A scripted session, one event a line: <c>FRAME down NAME</c>, <c>FRAME up NAME</c>, <c>FRAME tap X Y</c>,
+/// <c>FRAME click FIELD</c>. Blank lines and lines starting with <c>#</c> are skipped. Events run in frame order,
+/// lines of the same frame in file order.
+/// </summary>
+public sealed class InputScript
+{
+    /// <summary>Script names of the game's actions and the key each one holds.</summary>
+    public static readonly IReadOnlyDictionary<string, Key> ActionKeys = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["LEFT"] = Key.Left,
+        ["RIGHT"] = Key.Right,
+        ["JUMP"] = Key.Space,
+        ["ATTACK"] = Key.J,
+        ["DASH"] = Key.K,
+        ["BACK"] = Key.Escape,
+    };
+
+    private InputScript(List<ScriptEvent> events) => Events = events;
+
+    public IReadOnlyList<ScriptEvent> Events { get; }
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new UsageException($"--input: cannot read '{path}': {error.Message}");
+        }
+        return Parse(text, path);
+    }
+
+    /// <summary>Reads a whole script; the first bad line is reported with its number.</summary>
+    public static InputScript Parse(string text, string sourceName)
+    {
+        var events = new List<ScriptEvent>();
+        string[] lines = text.Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            string line = lines[n].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            events.Add(ParseLine(line, n + 1, sourceName));
+        }
+        // A stable sort: same-frame events keep the order they were written in.
+        var ordered = new List<ScriptEvent>(events.Count);
+        foreach (ScriptEvent e in events.OrderBy(e => e.Frame)) ordered.Add(e);
+        return new InputScript(ordered);
+    }
+
+    private static ScriptEvent ParseLine(string line, int number, string sourceName)
+    {
+        string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        UsageException Bad(string why) => new($"{sourceName} line {number}: {why} in '{line}'");
+
+        if (words.Length < 2) throw Bad("expected FRAME ACTION ...");
+        if (!long.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out long frame))
+            throw Bad($"'{words[0]}' is not a frame number");
+
+        switch (words[1].ToLowerInvariant())
+        {
+            case "down":
+            case "up":
+                if (words.Length != 3) throw Bad($"'{words[1]}' takes one name (LEFT, RIGHT, JUMP, ATTACK, DASH or BACK)");
+                if (!ActionKeys.TryGetValue(words[2], out Key key))
+                    throw Bad($"unknown name '{words[2]}' (expected LEFT, RIGHT, JUMP, ATTACK, DASH or BACK)");
+                return new ScriptEvent(frame, words[1].Equals("down", StringComparison.OrdinalIgnoreCase) ? ScriptAction.Down : ScriptAction.Up,
+                    number, Key: key);
+            case "tap":
+                if (words.Length != 4) throw Bad("'tap' takes X and Y in canvas pixels");
+                if (!TryCoordinate(words[2], out float x) || !TryCoordinate(words[3], out float y))
+                    throw Bad("tap coordinates must be numbers");
+                return new ScriptEvent(frame, ScriptAction.Tap, number, CanvasPoint: new Vector2(x, y));
+            case "click":
+                if (words.Length != 3) throw Bad("'click' takes one field name");
+                return new ScriptEvent(frame, ScriptAction.Click, number, Field: words[2]);
+            default:
+                throw Bad($"unknown action '{words[1]}' (expected down, up, tap or click)");
+        }
+    }
+
+    private static bool TryCoordinate(string word, out float value) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+}

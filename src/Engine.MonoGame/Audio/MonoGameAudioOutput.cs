@@ -1,0 +1,116 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace EmberIsles.Engine.MonoGame;
+
+/// <summary>
+/// The runtime's sound output on MonoGame's sound effects. When no device can be opened (MonoGame throws
+/// <see cref="NoAudioHardwareException"/>, or the audio library fails to load) or the device fails later, it goes
+/// silent for the rest of the run with exactly one logged line, and keeps time like the headless output.
+/// </summary>
+public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
+{
+    /// <summary>MonoGame's pitch is in octaves and limited to one octave either way.</summary>
+    private const float MaximumOctaves = 1f;
+
+    private readonly SilentAudioOutput fallback = new();
+    /// <summary>Released voices by clip, reused so that playing sound after sound allocates nothing.</summary>
+    private readonly Dictionary<AudioClip, Stack<MonoGameVoice>> free = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MonoGameVoice> live = new();
+    private readonly List<AudioClip> uploaded = new();
+    private bool silent;
+
+    private MonoGameAudioOutput() { }
+
+    public bool IsSilent => silent;
+
+    /// <summary>Opens the default device, or returns an output that is silent (and says so once in the log).</summary>
+    public static MonoGameAudioOutput Open()
+    {
+        var output = new MonoGameAudioOutput();
+        try
+        {
+            // Making a sound effect opens the device; a tiny one tells at start-up whether there is one.
+            using var probe = new SoundEffect(new byte[4], AudioClip.SampleRate, AudioChannels.Mono);
+        }
+        catch (Exception e)
+        {
+            output.GoSilent(e);
+        }
+        return output;
+    }
+
+    public IAudioVoice CreateVoice(AudioClip clip)
+    {
+        if (!silent)
+        {
+            try
+            {
+                MonoGameVoice voice;
+                if (free.TryGetValue(clip, out Stack<MonoGameVoice>? reusable) && reusable.Count > 0) voice = reusable.Pop();
+                else
+                {
+                    SoundEffect effect = clip.HostData as SoundEffect ?? Upload(clip);
+                    voice = new MonoGameVoice(this, clip, effect.CreateInstance());
+                }
+                live.Add(voice);
+                return voice;
+            }
+            catch (Exception e)
+            {
+                GoSilent(e);
+            }
+        }
+        return fallback.CreateVoice(clip);
+    }
+
+    public void Update(float unscaledDelta)
+    {
+        for (int i = 0; i < live.Count; i++) live[i].Advance(unscaledDelta);
+        fallback.Update(unscaledDelta);
+    }
+
+    internal void Release(MonoGameVoice voice)
+    {
+        live.Remove(voice);
+        if (silent) return;
+        if (!free.TryGetValue(voice.Clip, out Stack<MonoGameVoice>? stack)) free[voice.Clip] = stack = new Stack<MonoGameVoice>();
+        stack.Push(voice);
+    }
+
+    internal static float ToOctaves(float pitch) => Math.Clamp(MathF.Log2(pitch), -MaximumOctaves, MaximumOctaves);
+
+    internal void GoSilent(Exception e)
+    {
+        if (silent) return;
+        silent = true;
+        Log.Warning($"Audio: no sound device could be used, the game runs silent ({e.GetType().Name}: {e.Message}).");
+    }
+
+    /// <summary>Stops every voice and frees the device's copies of the clips.</summary>
+    public void Dispose()
+    {
+        for (int i = live.Count - 1; i >= 0; i--) live[i].Dispose();
+        foreach (Stack<MonoGameVoice> stack in free.Values)
+            while (stack.Count > 0) stack.Pop().DisposeInstance();
+        free.Clear();
+        foreach (AudioClip clip in uploaded)
+        {
+            (clip.HostData as SoundEffect)?.Dispose();
+            clip.HostData = null;
+        }
+        uploaded.Clear();
+    }
+
+    private SoundEffect Upload(AudioClip clip)
+    {
+        var bytes = new byte[clip.Samples.Length * sizeof(short)];
+        Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
+        var effect = new SoundEffect(bytes, AudioClip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo)
+        {
+            Name = clip.Name,
+        };
+        clip.HostData = effect;
+        uploaded.Add(clip);
+        return effect;
+    }
+}

@@ -1,0 +1,13 @@
+namespace EmberIsles.Engine;
+
+/// <summary>The host's sound device as the runtime sees it.</summary>
+public interface IAudioOutput
+{
+    /// <summary>True when nothing is heard (headless, or no device could be opened).</summary>
+    bool IsSilent { get; }
+
+    IAudioVoice CreateVoice(AudioClip clip);
+
+    /// <summary>Called once a frame with real (unscaled) seconds; sound keeps playing while the game is paused.</summary>
+    void Update(float unscaledDelta);
+}

@@ -1,0 +1,32 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace EmberIsles.Engine;
+
+/// <summary>
+/// One Aether body and the transform it mirrors: either a <see cref="Rigidbody"/>'s, or the static body a lone
+/// collider gets when no entity above it has a <see cref="Rigidbody"/>.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    public readonly Body Body;
+    public readonly Rigidbody? Owner;
+    public readonly Transform Transform;
+    public readonly List<Collider> Colliders = new();
+    /// <summary>Position in the world's body list, for removal without a search.</summary>
+    public int Index = -1;
+    /// <summary>The transform's placement version when body and transform last agreed.</summary>
+    public int SyncedVersion;
+    /// <summary>Body pose written to (or read from) the transform at that time.</summary>
+    public Vector2 SyncedPosition;
+    public float SyncedAngle;
+
+    public PhysicsBody(Body body, Rigidbody? owner, Transform transform)
+    {
+        Body = body;
+        Owner = owner;
+        Transform = transform;
+    }
+
+    public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
+}

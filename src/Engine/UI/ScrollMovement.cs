@@ -1,0 +1,11 @@
+namespace EmberIsles.Engine.UI;
+
+public enum ScrollMovement
+{
+    /// <summary>The content can be dragged anywhere.</summary>
+    Unrestricted,
+    /// <summary>The content can be pulled past its edges and springs back.</summary>
+    Elastic,
+    /// <summary>The content stops at its edges.</summary>
+    Clamped,
+}

@@ -1,0 +1,67 @@
+namespace EmberIsles.Game.Sound;
+
+/// <summary>Every clip the game can play, music first (the longest renders start first when rendering in parallel).</summary>
+public static class SoundCatalogue
+{
+    /// <summary>Effects heard many times a minute sit a little lower than the rare, big ones.</summary>
+    private const float Frequent = -6f;
+    private const float Soft = -8f;
+
+    public static IReadOnlyList<SoundRecipe> All { get; } = new[]
+    {
+        SoundRecipe.Music(HomeTune.Compose),
+        SoundRecipe.Music(MeadowTune.Compose),
+        SoundRecipe.Music(JungleTune.Compose),
+        SoundRecipe.Music(DesertTune.Compose),
+        SoundRecipe.Music(SnowTune.Compose),
+        SoundRecipe.Music(VolcanoTune.Compose),
+        SoundRecipe.Music(BossTune.Compose),
+
+        new SoundRecipe(SoundNames.ButtonClick, InterfaceSounds.ButtonClick, Soft),
+        new SoundRecipe(SoundNames.CoinCollectUI, InterfaceSounds.CoinCollectUI, Frequent),
+
+        new SoundRecipe(SoundNames.PlayerJump, HeroSounds.PlayerJump, Frequent),
+        new SoundRecipe(SoundNames.Attack1, HeroSounds.Attack1, Frequent),
+        new SoundRecipe(SoundNames.Attack2, HeroSounds.Attack2, Frequent),
+        new SoundRecipe(SoundNames.Attack3, HeroSounds.Attack3, Frequent),
+        new SoundRecipe(SoundNames.Hit, HeroSounds.Hit),
+        new SoundRecipe(SoundNames.Dash, HeroSounds.Dash, Frequent),
+        new SoundRecipe(SoundNames.FireRiddingAttack, HeroSounds.FireRiddingAttack, Frequent),
+        new SoundRecipe(SoundNames.MountUp, HeroSounds.MountUp),
+        new SoundRecipe(SoundNames.MountOff, HeroSounds.MountOff),
+
+        new SoundRecipe(SoundNames.CoinCollect, PickupSounds.CoinCollect, Frequent),
+        new SoundRecipe(SoundNames.StarCollect, PickupSounds.StarCollect),
+        new SoundRecipe(SoundNames.CheckPoint, PickupSounds.CheckPoint),
+        new SoundRecipe(SoundNames.Bubble, PickupSounds.Bubble),
+        new SoundRecipe(SoundNames.ChestOpen, PickupSounds.ChestOpen),
+        new SoundRecipe(SoundNames.Water, PickupSounds.Water, Frequent),
+        new SoundRecipe(SoundNames.Appear, PickupSounds.Appear, Frequent),
+        new SoundRecipe(SoundNames.Puff, PickupSounds.Puff, Frequent),
+        new SoundRecipe(SoundNames.Spring, ObjectSounds.Spring),
+        new SoundRecipe(SoundNames.Lever, ObjectSounds.Lever),
+        new SoundRecipe(SoundNames.PressureButton, ObjectSounds.PressureButton),
+        new SoundRecipe(SoundNames.DoorMove, ObjectSounds.DoorMove),
+        new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
+
+        new SoundRecipe(SoundNames.EnemyShoot, EnemySounds.EnemyShoot, Frequent),
+        new SoundRecipe(SoundNames.BulletImpact, EnemySounds.BulletImpact, Frequent),
+        new SoundRecipe(SoundNames.LavaImpact, EnemySounds.LavaImpact, Frequent),
+        new SoundRecipe(SoundNames.Explosion, EnemySounds.Explosion),
+
+        new SoundRecipe(SoundNames.BossWarning, BossSounds.BossWarning, Frequent),
+        new SoundRecipe(SoundNames.BossRoar, BossSounds.BossRoar),
+        new SoundRecipe(SoundNames.BossDeath, BossSounds.BossDeath),
+        new SoundRecipe(SoundNames.BossFireball, BossSounds.BossFireball),
+        new SoundRecipe(SoundNames.BossShot, BossSounds.BossShot, Frequent),
+        new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, Frequent),
+        new SoundRecipe(SoundNames.BossSlam, BossSounds.BossSlam),
+        new SoundRecipe(SoundNames.BossStomp, BossSounds.BossStomp),
+        new SoundRecipe(SoundNames.BossLanding, BossSounds.BossLanding),
+        new SoundRecipe(SoundNames.BossCharge, BossSounds.BossCharge),
+        new SoundRecipe(SoundNames.BossWallImpact, BossSounds.BossWallImpact),
+        new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
+        new SoundRecipe(SoundNames.RockBreak, BossSounds.RockBreak, Frequent),
+        new SoundRecipe(SoundNames.MagicBurst, BossSounds.MagicBurst, Frequent),
+    };
+}

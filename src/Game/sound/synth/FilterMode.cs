@@ -1,0 +1,3 @@
+namespace EmberIsles.Game.Sound;
+
+public enum FilterMode { Lowpass, Highpass, Bandpass }
