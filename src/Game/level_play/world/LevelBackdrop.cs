@@ -36,7 +36,8 @@ public static class LevelBackdrop
     {
         IslandTheme theme = WorldArt.Theme(island);
         float anchor = anchorY ?? camera.Transform.Position.Y;
-        if (runtime.Rendering.MainCamera != camera)
+        // While a scene is being built its camera is not main yet; only another live camera is a mistake.
+        if (runtime.Rendering.MainCamera is { IsAlive: true } main && main != camera)
             Log.Warning("Level backdrop: the camera given is not the main camera; the backdrop follows the main camera.");
         runtime.Rendering.ClearColor = theme.SkyBottom;
 

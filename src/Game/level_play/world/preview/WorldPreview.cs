@@ -7,10 +7,15 @@ namespace EmberIsles.Game;
 /// <summary>
 /// A small scene for looking at an island's world: its backdrop, a stretch of sample ground (a slope, a plateau,
 /// a pit, a box standing on the ground, two slabs side by side, a floating islet) and a hero-sized marker.
-/// <code>WorldPreview.WriteAll("world-preview");  // PNGs of every island at a few screen sizes</code>
+/// <code>WorldPreview.WriteAll("world-preview");  // PNGs of every island at a few screen sizes
+/// WorldPreview.Open(runtime, island: 0);      // the scene in the window, its camera swinging to show the parallax</code>
 /// </summary>
 public static class WorldPreview
 {
+    public const string SceneName = "WorldPreview";
+    /// <summary>The art kit's cache, a folder of the data directory (the same the game uses).</summary>
+    public const string ArtCacheFolder = "art-cache";
+
     /// <summary>The hero's collider, for judging sizes.</summary>
     public static readonly Vector2 HeroSize = new(1.32f, 2.16f);
     public static readonly Vector2 HeroAt = new(-7.5f, 1.5f + 1.08f);
@@ -35,6 +40,14 @@ public static class WorldPreview
         // A high ledge whose sides are outlined and whose top is short.
         new[] { new Vector2(26f, 1f), new Vector2(32f, 1f), new Vector2(32f, 2f), new Vector2(26f, 2f) },
     ];
+
+    /// <summary>Loads the art kit from the data directory, then the preview scene of <paramref name="island"/>.</summary>
+    public static void Open(Runtime runtime, int island)
+    {
+        SpriteLibrary sprites = ArtKit.Load(runtime.DataDirectory.PathOf(ArtCacheFolder));
+        runtime.Scenes.Register(SceneName, _ => Build(runtime, sprites, island).Entity.AddComponent<WorldPreviewCamera>());
+        runtime.Scenes.Load(SceneName);
+    }
 
     /// <summary>Builds the preview scene in <paramref name="runtime"/>'s active scene and returns its camera.</summary>
     public static Camera Build(Runtime runtime, SpriteLibrary sprites, int island, Vector2 cameraAt = default)
