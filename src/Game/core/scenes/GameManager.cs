@@ -26,6 +26,8 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         isFalse = false;
     });
 
+    /// <summary>The upgrade prices and gains the lose popup offers; it lives beside the manager.</summary>
+    public UpgradePlayerData upgradePlayerData => GetComponent<UpgradePlayerData>() ?? Entity.AddComponent<UpgradePlayerData>();
     /// <summary>The skin the get-skin popup will offer; set during a level when a skin is tried.</summary>
     public SkinDataSO? SkinGetData;
     /// <summary>The pending reward the collect-effect popup shows.</summary>

@@ -53,6 +53,8 @@ public static class LevelSceneBuilder
     {
         Runtime runtime = scene.Runtime;
         PlaceholderDoor.RegisterIfMissing(runtime);
+        SpikeStrip.RegisterIfMissing(runtime);
+        RidingPlaces.RegisterIfMissing(runtime);
         TiledMap map;
         try
         {
