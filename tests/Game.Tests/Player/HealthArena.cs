@@ -1,0 +1,94 @@
+using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Movement;
+using EmberIsles.Game.Tests.PlayerLook;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game.Tests.PlayerHealth;
+
+/// <summary>
+/// The hero arena with what the hero's health reaches out to recorded: the health bar's updates and the level
+/// run's death calls (only when a test asks for that line; unset, the hero revives itself). Spike rows and riding
+/// places are the game's own templates, put on the floor at a given x.
+/// </summary>
+public abstract class HealthArena : HeroArena
+{
+    protected List<(int Current, int Max)> Bar { get; } = new();
+    protected int LevelDeaths { get; private set; }
+
+    protected Player Hero_ => Player.Instance;
+    protected PlayerInform Health => Player.Instance.playerInform;
+    protected CapsuleCollider Capsule => Move.charCollider;
+
+    protected HealthArena() => PlayerServices.updateHpBar = (current, max) => Bar.Add((current, max));
+
+    /// <summary>From now on deaths go to a recorded level run instead of reviving the hero.</summary>
+    protected void RecordLevelDeaths() => PlayerServices.levelDeath = () => LevelDeaths++;
+
+    protected static SpikeStrip Spikes(Scene scene, float x, float width)
+    {
+        Entity holder = scene.CreateEntity("Hazards");
+        Entity strip = SpikeStrip.Build(scene.Runtime, holder.Transform);
+        strip.Transform.Position = new Vector2(x, FloorTop);
+        SpikeStrip spikes = strip.GetComponent<SpikeStrip>()!;
+        spikes.width = width;
+        return spikes;
+    }
+
+    /// <summary>A solid block tagged "Spike" standing on the floor: the hero bumps into it rather than passing in.</summary>
+    protected static Entity SpikeBlock(Scene scene, float x, Vector2 size)
+    {
+        Entity block = scene.CreateEntity("Spike block");
+        block.Tag = Constants.TAG.SPIKE;
+        block.Transform.Position = new Vector2(x, FloorTop + size.Y / 2f);
+        block.AddComponent<BoxCollider>().Size = size;
+        return block;
+    }
+
+    protected static RidingBooster Place(Scene scene, float x, bool mount)
+    {
+        Entity holder = scene.CreateEntity("Places");
+        Entity place = RidingPlaces.Build(scene.Runtime, holder.Transform, mount);
+        place.Transform.Position = new Vector2(x, FloorTop);
+        return place.GetComponent<RidingBooster>()!;
+    }
+
+    /// <summary>
+    /// Dresses the arena's hero in the skeletal look (foot, mount and the rider on it) from the game's shipped
+    /// skeletons, the way the hero asset holds them, and hands it to the hero.
+    /// </summary>
+    protected AnimationController AddLook()
+    {
+        string skeletons = Path.Combine(ContentPath, SkeletonLoader.Folder);
+        Directory.CreateDirectory(skeletons);
+        foreach (string file in Directory.GetFiles(Path.Combine(PlayerLookTestBase.ShippedContent, SkeletonLoader.Folder)))
+            File.Copy(file, Path.Combine(skeletons, Path.GetFileName(file)), overwrite: true);
+        Entity look = Runtime.CreateEntity("Look", Hero.Transform);
+        look.SetActive(false);
+        AnimationController controller = look.AddComponent<AnimationController>();
+        controller.heroSkeleton = Figure("Foot", "hero", look.Transform);
+        controller.ridingSkeleton = Figure("Mount", "mount", look.Transform);
+        controller.heroRiSkeleton = Figure("Rider", "hero", controller.ridingSkeleton.Transform);
+        look.SetActive(true);
+        controller.Init();
+        Hero_.animationController = controller;
+        return controller;
+    }
+
+    private SkeletonAnimation Figure(string name, string skeleton, Transform parent)
+    {
+        SkeletonAnimation figure = Runtime.CreateEntity(name, parent).AddComponent<SkeletonAnimation>();
+        figure.Initialize(SkeletonLoader.Load(Runtime.Resources, skeleton));
+        return figure;
+    }
+
+    /// <summary>Holds a direction until the hero's x passes <paramref name="x"/> (at most <paramref name="seconds"/>).</summary>
+    protected void RunTo(float x, float seconds = 3f)
+    {
+        Key key = x > Hero.Transform.Position.X ? Key.D : Key.A;
+        Hold(key);
+        for (int i = 0; i < seconds / Frame && !Passed(x, key); i++) Tick();
+        Release(key);
+    }
+
+    private bool Passed(float x, Key key) => key == Key.D ? Hero.Transform.Position.X >= x : Hero.Transform.Position.X <= x;
+}
