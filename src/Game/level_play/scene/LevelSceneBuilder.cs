@@ -25,12 +25,9 @@ public static class LevelSceneBuilder
     public const float CameraSmoothTime = 0.12f;
     public static readonly Vector2 CameraDeadZone = new(0.6f, 1.2f);
     /// <summary>Where the camera looks relative to the hero: a little above, so more of what is ahead shows.</summary>
-    public static readonly Vector2 CameraLookOffset = new(0f, 1.5f);
+    public static readonly Vector2 CameraLookOffset = new(0f, 3f);
     /// <summary>How far above the lowest ground the view's bottom edge may go.</summary>
     public const float ViewFloorMargin = 0f;
-    public const int GroundSortingOrder = 0;
-
-    private static readonly Color GroundColor = new(0x8B, 0x5A, 0x2B);
 
     /// <summary>
     /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
@@ -145,10 +142,7 @@ public static class LevelSceneBuilder
             EdgeCollider edge = ground.AddComponent<EdgeCollider>();
             edge.Loop = true;
             edge.Points = piece.Outline;
-            MeshRenderer mesh = ground.AddComponent<MeshRenderer>();
-            mesh.SetMesh(piece.Mesh.Vertices, piece.Mesh.Uvs, piece.Mesh.Indices);
-            mesh.Color = GroundColor;
-            mesh.SortingOrder = GroundSortingOrder;
+            PlaceholderGround.Draw(ground, piece);
             (Vector2 min, Vector2 max) = o.Bounds;
             info.groundMin = any ? Vector2.Min(info.groundMin, min) : min;
             info.groundMax = any ? Vector2.Max(info.groundMax, max) : max;
