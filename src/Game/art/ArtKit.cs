@@ -33,6 +33,8 @@ public static class ArtKit
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
         TitlePainters.Register(registry);
+        CharacterPainters.Register(registry);
+        WorldPainters.Register(registry);
         return registry;
     }
 

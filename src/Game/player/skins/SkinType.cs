@@ -1,11 +1,12 @@
 namespace EmberIsles.Game;
 
-/// <summary>The category of a skin, which decides how it is unlocked and in which currency it is priced.</summary>
+/// <summary>The skin screen's three tabs; the category also says what <see cref="SkinDataSO.price"/> counts.</summary>
 public enum SkinType
 {
-    /// <summary>Priced in cards.</summary>
+    /// <summary>Unlocked with cards (or the seventh daily reward); price in cards.</summary>
     Premium = 0,
+    /// <summary>Free for a rewarded video once the level given as price is passed.</summary>
     Rescue = 1,
-    /// <summary>Priced in coins.</summary>
+    /// <summary>Bought with coins; price in coins.</summary>
     Coin = 2,
 }
