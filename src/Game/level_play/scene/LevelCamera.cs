@@ -11,9 +11,9 @@ namespace EmberIsles.Game;
 public sealed class LevelCamera : Behaviour
 {
     public static readonly Vector2 LookOffset = new(0f, 2.5f);
-    /// <summary>The hero may wander this far from the look point before the camera moves: wide upwards, so a
-    /// jump does not lift the ground out of view.</summary>
-    public static readonly Vector2 DeadZone = new(0.6f, 3f);
+    /// <summary>The hero may wander this far from the look point before the camera moves: enough that a hop
+    /// does not shake the view, little enough that the ground comes back into view soon after a high jump.</summary>
+    public static readonly Vector2 DeadZone = new(0.6f, 1.2f);
     /// <summary>The camera glides after the hero rather than sticking to it.</summary>
     public const float SmoothTime = 0.12f;
 
