@@ -65,6 +65,7 @@ public class LevelFileTests : GameTestBase
     [Fact]
     public void Map_objects_become_ground_markers_and_entities_with_their_properties()
     {
+        SharedArt.Use();
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         Runtime.Resources.Register("Signpost", static (runtime, parent) =>
         {
@@ -92,10 +93,10 @@ public class LevelFileTests : GameTestBase
         Runtime.Scenes.Load("Level 5");
         Tick(60);
 
-        Entity floor = Runtime.Scenes.Active.Roots.First(e => e.Name == "Terrain").FindChild("floor")!;
+        Entity floor = Runtime.Scenes.Active.Roots.First(e => e.Name == "Ground").FindChild("floor")!;
         Assert.Equal(Constants.LAYER.GROUND, floor.Layer);
         Assert.True(floor.GetComponent<EdgeCollider>()!.Loop);
-        Assert.Equal(6, floor.GetComponent<MeshRenderer>()!.IndexCount);
+        Assert.Equal(4, floor.GetComponent<EdgeCollider>()!.Points.Length);
         Signpost sign = Runtime.FindObjectOfType<Signpost>()!;
         Assert.Equal(new Vector2(10f, -10f), sign.Transform.Position);
         Assert.Equal("Onward", sign.text);

@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
 
@@ -6,7 +7,11 @@ namespace EmberIsles.Game.Tests.Levels;
 
 public class LevelSceneTests : GameTestBase
 {
-    public LevelSceneTests() : base(shippedContent: true) => Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
+    public LevelSceneTests() : base(shippedContent: true)
+    {
+        SharedArt.Use();
+        Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
+    }
 
     [Theory]
     [InlineData(1)]
@@ -37,7 +42,7 @@ public class LevelSceneTests : GameTestBase
         Camera camera = Runtime.Rendering.MainCamera!;
         LevelScene info = Runtime.FindObjectOfType<LevelScene>()!;
         (Vector2 min, _) = camera.ViewBounds(Runtime.Screen.Aspect);
-        Assert.Equal(LevelSceneBuilder.ViewHalfHeight, camera.OrthographicSize);
+        Assert.Equal(CameraFraming.BaseHalfHeight, camera.OrthographicSize);
         Assert.True(min.X >= info.groundMin.X - 0.01f); // the start is near the left end: the view stops at it
 
         Runtime.Input.SetKey(Key.D, true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using EmberIsles.Engine;
+using EmberIsles.Game.Art;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -10,7 +11,8 @@ namespace EmberIsles.Game;
 /// elsewhere are markers ("StartPoint" is where the hero's feet stand at the start); objects with a type are
 /// entities made by the template registered under that type, placed at the object's centre (a point object: the
 /// point), whose custom properties then set fields by name (object references reach markers and entities).
-/// A map that cannot be read gives one error line and a scene that goes straight back home.
+/// The ground is drawn with the island's textures and the island's backdrop sits behind it. A map that cannot be
+/// read gives one error line and a scene that goes straight back home.
 /// <code>runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);</code>
 /// </summary>
 public static class LevelSceneBuilder
@@ -20,17 +22,7 @@ public static class LevelSceneBuilder
     public const string TerrainLayer = "terrain";
     public const string StartMarker = "StartPoint";
     public const string GroundTag = "Ground";
-    public const float ViewHalfHeight = 8f;
-    /// <summary>The camera glides after the hero rather than sticking to it.</summary>
-    public const float CameraSmoothTime = 0.12f;
-    public static readonly Vector2 CameraDeadZone = new(0.6f, 1.2f);
-    /// <summary>Where the camera looks relative to the hero: a little above, so more of what is ahead shows.</summary>
-    public static readonly Vector2 CameraLookOffset = new(0f, 1.5f);
-    /// <summary>How far above the lowest ground the view's bottom edge may go.</summary>
-    public const float ViewFloorMargin = 0f;
-    public const int GroundSortingOrder = 0;
-
-    private static readonly Color GroundColor = new(0x8B, 0x5A, 0x2B);
+    public const int LevelsPerIsland = 12;
 
     /// <summary>
     /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
@@ -117,14 +109,16 @@ public static class LevelSceneBuilder
         info.hero = hero;
 
         Camera camera = BuildCamera(scene);
-        camera.Transform.Position = hero.Transform.Position + CameraLookOffset;
-        CameraFollower follower = camera.Entity.AddComponent<CameraFollower>();
-        follower.Target = hero.Transform;
-        follower.Offset = CameraLookOffset;
-        follower.DeadZone = CameraDeadZone;
-        follower.SmoothTime = CameraSmoothTime;
-        LimitView(follower, info, runtime.Screen.Aspect);
+        camera.Transform.Position = hero.Transform.Position + LevelCamera.LookOffset;
+        LevelCamera framing = camera.Entity.AddComponent<LevelCamera>();
+        framing.hero = hero.Transform;
+        framing.groundMin = info.groundMin;
+        framing.groundMax = info.groundMax;
+        LevelBackdrop.Build(runtime, GameArt.Sprites, IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
     }
+
+    /// <summary>Levels 1–12 are the first island, 13–24 the second, and so on.</summary>
+    public static int IslandOf(int level) => Math.Clamp((level - 1) / LevelsPerIsland, 0, WorldArt.IslandCount - 1);
 
     private static bool IsTerrain(TiledLayer? layer)
     {
@@ -136,8 +130,8 @@ public static class LevelSceneBuilder
 
     private static void BuildGround(Scene scene, TiledMap map, LevelScene info)
     {
-        Transform root = scene.CreateEntity("Terrain").Transform;
-        bool any = false;
+        Transform root = scene.CreateEntity("Ground").Transform;
+        var outlines = new List<IReadOnlyList<Vector2>>();
         foreach (TiledObject o in map.Objects)
         {
             if (!IsTerrain(o.Layer) || TerrainBuilder.Build(o) is not { } piece) continue;
@@ -147,36 +141,20 @@ public static class LevelSceneBuilder
             EdgeCollider edge = ground.AddComponent<EdgeCollider>();
             edge.Loop = true;
             edge.Points = piece.Outline;
-            MeshRenderer mesh = ground.AddComponent<MeshRenderer>();
-            mesh.SetMesh(piece.Mesh.Vertices, piece.Mesh.Uvs, piece.Mesh.Indices);
-            mesh.Color = GroundColor;
-            mesh.SortingOrder = GroundSortingOrder;
             (Vector2 min, Vector2 max) = o.Bounds;
-            info.groundMin = any ? Vector2.Min(info.groundMin, min) : min;
-            info.groundMax = any ? Vector2.Max(info.groundMax, max) : max;
-            any = true;
+            info.groundMin = outlines.Count > 0 ? Vector2.Min(info.groundMin, min) : min;
+            info.groundMax = outlines.Count > 0 ? Vector2.Max(info.groundMax, max) : max;
+            outlines.Add(piece.Outline);
         }
-        if (!any) Log.Warning($"{map.FileName}: the map has no ground (no closed shapes in a '{TerrainLayer}' layer).");
+        if (outlines.Count == 0) Log.Warning($"{map.FileName}: the map has no ground (no closed shapes in a '{TerrainLayer}' layer).");
+        else GroundBuilder.Build(scene.Runtime, GameArt.Sprites, IslandOf(info.level), outlines, root);
     }
 
     private static Camera BuildCamera(Scene scene)
     {
         Entity entity = scene.CreateEntity("Main Camera");
         Camera camera = entity.AddComponent<Camera>();
-        camera.OrthographicSize = ViewHalfHeight;
         entity.AddComponent<CameraShaker>();
-        LevelSky.Build(scene, entity.Transform);
         return camera;
-    }
-
-    /// <summary>Keeps the view over the level: no farther left or right than the ground reaches, no lower than its bottom.</summary>
-    private static void LimitView(CameraFollower follower, LevelScene info, float aspect)
-    {
-        float halfWidth = ViewHalfHeight * aspect;
-        float left = info.groundMin.X + halfWidth, right = info.groundMax.X - halfWidth;
-        if (left > right) left = right = (info.groundMin.X + info.groundMax.X) * 0.5f;
-        follower.UseLimits = true;
-        follower.LimitMin = new Vector2(left, info.groundMin.Y + ViewHalfHeight + ViewFloorMargin);
-        follower.LimitMax = new Vector2(right, float.MaxValue / 4f);
     }
 }
