@@ -6,7 +6,7 @@ namespace EmberIsles.Game;
 /// <summary>
 /// The hero's own effect templates, made inactive in its scene when the hero has none set: a splash of red
 /// drops at every hit and a burst of smoke and embers at death. Each plays when it is shown and goes back to the
-/// pool when done. The puffs use the art kit's cloud when the art is loaded, plain squares otherwise.
+/// pool when done. The puffs and drops use the art kit's clouds when the art is loaded, plain squares otherwise.
 /// </summary>
 public static class PlayerEffects
 {
@@ -17,6 +17,8 @@ public static class PlayerEffects
     public const float BloodSeconds = 0.8f;
     public const float DeathSeconds = 1.4f;
     private const string PuffSprite = PlayerPuffs.JumpSprite;
+    /// <summary>The small round cloud reads as a drop at this size.</summary>
+    private const string DropSprite = PlayerPuffs.DustSprite;
 
     private static readonly Color Blood = new(0xD9, 0x1E, 0x2A, 0xF0);
     private static readonly Color BloodGone = new(0x8A, 0x10, 0x18, 0x00);
@@ -29,22 +31,22 @@ public static class PlayerEffects
     public static Entity CreateBlood(Scene scene)
     {
         Entity root = Template(scene, BloodName, BloodSeconds);
-        ParticleEmitter drops = Emitter(scene, root, "Drops", null, count: 14);
+        ParticleEmitter drops = Emitter(scene, root, "Drops", Art(DropSprite), count: 14);
         drops.Direction = 90f;
         drops.Spread = 150f;
         drops.SpeedMin = 3f;
         drops.SpeedMax = 6.5f;
         drops.LifetimeMin = 0.35f;
         drops.LifetimeMax = 0.6f;
-        drops.StartSize = 0.2f;
-        drops.EndSize = 0.08f;
+        drops.StartSize = 0.3f;
+        drops.EndSize = 0.12f;
         drops.Gravity = new Vector2(0f, -22f);
         drops.StartColor = Blood;
         drops.EndColor = BloodGone;
         drops.Shape = EmissionShape.Circle;
         drops.ShapeRadius = 0.25f;
 
-        ParticleEmitter puff = Emitter(scene, root, "Puff", Puff(), count: 4);
+        ParticleEmitter puff = Emitter(scene, root, "Puff", Art(PuffSprite), count: 4);
         puff.Spread = 360f;
         puff.SpeedMin = 0.4f;
         puff.SpeedMax = 1.2f;
@@ -61,32 +63,34 @@ public static class PlayerEffects
     public static Entity CreateDeath(Scene scene)
     {
         Entity root = Template(scene, DeathName, DeathSeconds);
-        ParticleEmitter smoke = Emitter(scene, root, "Smoke", Puff(), count: 16);
+        ParticleEmitter smoke = Emitter(scene, root, "Smoke", Art(PuffSprite), count: 20);
         smoke.Direction = 90f;
-        smoke.Spread = 220f;
-        smoke.SpeedMin = 0.8f;
-        smoke.SpeedMax = 2.6f;
-        smoke.LifetimeMin = 0.7f;
-        smoke.LifetimeMax = 1.2f;
-        smoke.StartSize = 0.7f;
-        smoke.EndSize = 1.9f;
+        smoke.Spread = 240f;
+        smoke.SpeedMin = 1.2f;
+        smoke.SpeedMax = 3.4f;
+        smoke.LifetimeMin = 0.8f;
+        smoke.LifetimeMax = 1.3f;
+        smoke.StartSize = 1.1f;
+        smoke.EndSize = 2.8f;
         smoke.Gravity = new Vector2(0f, 1.8f);
         smoke.StartColor = Smoke;
         smoke.EndColor = SmokeGone;
         smoke.Shape = EmissionShape.Circle;
-        smoke.ShapeRadius = 0.6f;
+        smoke.ShapeRadius = 0.8f;
         smoke.RotationSpeedMin = -60f;
         smoke.RotationSpeedMax = 60f;
         smoke.StartRotationMax = 360f;
 
-        ParticleEmitter embers = Emitter(scene, root, "Embers", null, count: 22);
+        ParticleEmitter embers = Emitter(scene, root, "Embers", null, count: 28);
         embers.Spread = 360f;
-        embers.SpeedMin = 3f;
-        embers.SpeedMax = 7f;
-        embers.LifetimeMin = 0.4f;
-        embers.LifetimeMax = 0.9f;
-        embers.StartSize = 0.16f;
-        embers.EndSize = 0.04f;
+        embers.SpeedMin = 4f;
+        embers.SpeedMax = 9f;
+        embers.LifetimeMin = 0.5f;
+        embers.LifetimeMax = 1f;
+        embers.StartSize = 0.22f;
+        embers.EndSize = 0.05f;
+        embers.RotationSpeedMin = -360f;
+        embers.RotationSpeedMax = 360f;
         embers.Gravity = new Vector2(0f, -6f);
         embers.StartColor = Ember;
         embers.EndColor = EmberGone;
@@ -119,5 +123,5 @@ public static class PlayerEffects
         return emitter;
     }
 
-    private static Sprite? Puff() => GameArt.IsLoaded ? GameArt.Get(PuffSprite) : null;
+    private static Sprite? Art(string name) => GameArt.IsLoaded ? GameArt.Get(name) : null;
 }

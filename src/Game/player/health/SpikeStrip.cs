@@ -12,8 +12,8 @@ public sealed class SpikeStrip : Behaviour
 {
     public const string TemplateName = "Spikes";
     public const float DefaultWidth = 3f;
-    public const float SpikeWidth = 0.5f;
-    public const float SpikeHeight = 0.75f;
+    public const float SpikeWidth = 0.6f;
+    public const float SpikeHeight = 0.95f;
     public const float BaseHeight = 0.14f;
     /// <summary>The deadly box is a little inside the drawn points, so a graze at the very tip is forgiven.</summary>
     public const float HitInset = 0.12f;

@@ -41,12 +41,13 @@ public static class RidingPlaces
         trigger.Size = TriggerSize;
         trigger.Offset = new Vector2(0f, TriggerSize.Y / 2f);
 
-        if (mount) GroundGlow(runtime, place.Transform);
+        Entity lizard = Lizard(runtime, place.Transform);
+        if (mount) GroundGlow(runtime, lizard.Transform); // goes with the lizard when it is ridden away
         else HitchingPost(runtime, place.Transform);
 
         RidingBooster booster = place.AddComponent<RidingBooster>();
         booster.isRidding = mount;
-        booster.ridding = Lizard(runtime, place.Transform);
+        booster.ridding = lizard;
         booster.fx = Burst(runtime, place.Transform);
         return place;
     }
