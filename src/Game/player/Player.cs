@@ -41,7 +41,10 @@ public sealed class Player : SingletonBehaviour<Player>
     public bool isRidding;
     /// <summary>The post-revive grace window: no damage and no death while set.</summary>
     public bool IsRevivel;
-    /// <summary>The skeletal look; found on the hero when not set. Without one the hero still lives and dies, unseen.</summary>
+    /// <summary>
+    /// The skeletal look that hides the hero at death, flashes it after a revive and swaps in the mount; looked
+    /// for on the hero when not set. Without one only the effects show a death; the grace window is timed here.
+    /// </summary>
     public AnimationController? animationController;
 
     [NotCopied] private TextDame? ownDamageNumber;
