@@ -55,6 +55,7 @@ public static partial class HeroBuilder
         InputManager input = hero.AddComponent<InputManager>();
 
         BuildSkinCatalogue(scene, art);
+        WireLook();
         AnimationController look = BuildLook(scene, hero.Transform, art);
         Entity fire = BuildFireBreath(scene, hero.Transform);
 
@@ -95,6 +96,16 @@ public static partial class HeroBuilder
     {
         SkinManager.Sprites = name => art.TryGet(name, out Sprite sprite) ? sprite : null;
         scene.CreateEntity(nameof(SkinManager)).AddComponent<SkinManager>();
+    }
+
+    /// <summary>
+    /// The look's calls into the rest of the game that have owners: the sword swings sound through the same hook
+    /// as the hero's other sounds, and a tried skin is what the home screen offers next.
+    /// </summary>
+    private static void WireLook()
+    {
+        HeroWiring.PlaySound = HeroServices.PlaySound;
+        HeroWiring.SetOfferedSkin = static skin => GameManager.Instance.SkinGetData = skin;
     }
 
     private static Transform Point(Scene scene, Transform hero, string name, Vector2 at)
