@@ -15,7 +15,9 @@ public sealed class FlyingCoin : Behaviour
     /// <summary>Seconds a coin lies about before it goes.</summary>
     public const float DefaultLifetime = 6f;
     public const float Gravity = 24f;
-    public const float Radius = 0.24f;
+    public const float Radius = 0.26f;
+    /// <summary>The coin face is drawn a little larger than its sprite, to read as well as a placed coin.</summary>
+    private const float FaceScale = 1.25f;
     /// <summary>Share of the speed into the ground that comes back out of it.</summary>
     public const float Bounce = 0.5f;
     /// <summary>Share of the speed along the ground kept at each bounce.</summary>
@@ -94,7 +96,7 @@ public sealed class FlyingCoin : Behaviour
         if (face is null) return;
         spin += Time.DeltaTime * SpinTurnsPerSecond;
         float width = MathF.Abs(MathF.Cos(spin * MathHelper.TwoPi));
-        face.Transform.LocalScale = new Vector2(MathF.Max(EdgeWidth, width), 1f);
+        face.Transform.LocalScale = new Vector2(MathF.Max(EdgeWidth, width) * FaceScale, FaceScale);
         face.Visible = life is null || life.currentTime > BlinkTime || ((int)(life.currentTime * BlinksPerSecond * 2f) & 1) == 0;
     }
 

@@ -29,15 +29,15 @@ public sealed class LavaFireExplosion : Behaviour
         ParticleEmitter smoke = EffectBuilder.Burst(root, "Smoke", sprites.Get(EffectSprites.SmokePuff), SmokeCount, EffectSorting.BackOrder);
         smoke.ClearBursts();
         smoke.AddBurst(SmokeDelay, SmokeCount);
-        smoke.Speed(0.6f, 1.7f);
-        smoke.Spread = 130f;
+        smoke.Speed(1f, 2.3f);
+        smoke.Spread = 150f;
         smoke.Lifetime(0.7f, 1.02f);
         smoke.Size(0.6f, 1.5f);
         smoke.Colors(Smoke, EffectBuilder.Clear(Smoke));
         smoke.Gravity = new Vector2(0f, 1.6f);
         smoke.Spin(50f);
         smoke.Shape = EmissionShape.Circle;
-        smoke.ShapeRadius = 0.35f;
+        smoke.ShapeRadius = 0.5f;
 
         EffectBuilder.Pop(root, "Flash", sprites.Get(EffectSprites.Flash), HotCore, EffectSorting.MiddleOrder - 1,
             startScale: 0.5f, peakScale: 1.8f, popTime: 0.06f, holdTime: 0.03f, endScale: 2.2f, fadeTime: 0.25f);
