@@ -17,17 +17,17 @@ public sealed class FxManager : SingletonBehaviour<FxManager>
     public const int EffectPoolSize = 1;
 
     /// <summary>The floating damage number.</summary>
-    public FloatingNumber textDame { get; private set; } = null!;
-    public CollectCoinFx collectCoinFx { get; private set; } = null!;
-    public CollectStarFx collectStarFx { get; private set; } = null!;
-    public LightningBlastPink lightningBlastPink { get; private set; } = null!;
+    public FloatingNumber textDame { get; internal set; } = null!;
+    public CollectCoinFx collectCoinFx { get; internal set; } = null!;
+    public CollectStarFx collectStarFx { get; internal set; } = null!;
+    public LightningBlastPink lightningBlastPink { get; internal set; } = null!;
     /// <summary>The splinter burst of a broken wooden object.</summary>
-    public WoodBlast woodBlast { get; private set; } = null!;
-    public LavaFireExplosion lavaFireExplosion { get; private set; } = null!;
+    public WoodBlast woodBlast { get; internal set; } = null!;
+    public LavaFireExplosion lavaFireExplosion { get; internal set; } = null!;
     /// <summary>The flying coin thrown by a dead enemy or an opened chest.</summary>
-    public FlyingCoin coinDeathFx { get; private set; } = null!;
+    public FlyingCoin coinDeathFx { get; internal set; } = null!;
     /// <summary>The blood puff of a hit enemy.</summary>
-    public FxBlood fxBlood { get; private set; } = null!;
+    public FxBlood fxBlood { get; internal set; } = null!;
 
     protected override void Awake()
     {
