@@ -24,6 +24,8 @@ public sealed class Player : SingletonBehaviour<Player>
     public const RigidbodyConstraints DeadConstraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
     /// <summary>Alive: only rotation is held (constraint 4).</summary>
     public const RigidbodyConstraints AliveConstraints = RigidbodyConstraints.FreezeRotation;
+    /// <summary>Idle copies pooled of the hero's own effects when the level starts.</summary>
+    public const int EffectPoolSize = 1;
 
     // The capsule on foot and on the mount; both stand on the same soles, the rider adds height above.
     public static readonly Vector2 FootColliderOffset = new(0f, 0.2547951f);
@@ -47,7 +49,6 @@ public sealed class Player : SingletonBehaviour<Player>
     /// </summary>
     public AnimationController? animationController;
 
-    [NotCopied] private TextDame? ownDamageNumber;
     [NotCopied] private Vector2 startPosition;
     [NotCopied] private bool lookSearched;
     [NotCopied] private Action? callLevelDeath;
@@ -68,7 +69,6 @@ public sealed class Player : SingletonBehaviour<Player>
         Scene scene = Entity.Scene;
         bloodFxPlayer ??= PlayerEffects.CreateBlood(scene);
         deathFx ??= PlayerEffects.CreateDeath(scene);
-        ownDamageNumber = TextDame.CreateTemplate(scene);
     }
 
     protected override void OnEnable()
@@ -77,10 +77,12 @@ public sealed class Player : SingletonBehaviour<Player>
         HeroWiring.SetReviveGrace = setGrace;
     }
 
+    /// <summary>The look dresses itself in the worn skin when it starts; <see cref="SetSkinCharacter"/> dresses it again.</summary>
     protected override void Start()
     {
         startPosition = Transform.Position;
-        SetSkinCharacter();
+        bloodFxPlayer.CreatePool(EffectPoolSize);
+        deathFx.CreatePool(EffectPoolSize);
     }
 
     protected override void OnDestroy()
@@ -126,9 +128,8 @@ public sealed class Player : SingletonBehaviour<Player>
         playerInform.currentHp -= dame;
         PlayerServices.UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
         Vector2 at = Transform.Position;
-        TextDame? template = PlayerServices.damageNumber?.Invoke() ?? ownDamageNumber;
-        if (PlayerServices.Spawn(template?.Entity, at)?.GetComponent<TextDame>() is { } number) number.Init(dame);
-        PlayerServices.Spawn(bloodFxPlayer, at);
+        FxManager.Instance.textDame.Spawn(at)?.Init(dame);
+        bloodFxPlayer.Spawn(at);
         if (playerInform.currentHp <= 0) Death();
     }
 
@@ -138,7 +139,7 @@ public sealed class Player : SingletonBehaviour<Player>
         isDeath = true;
         characterMovement2D.rig.Constraints = DeadConstraints;
         Look?.SetDieAnim();
-        PlayerServices.Spawn(deathFx, Transform.Position);
+        deathFx.Spawn(Transform.Position);
         Entity.Layer = Constants.LAYER.FORGOTTEN;
         Invoke(nameof(CallLevelDeath), callLevelDeath!, LevelDeathDelay);
         PlayerServices.logPlayerDeath?.Invoke();
@@ -203,7 +204,7 @@ public sealed class Player : SingletonBehaviour<Player>
         movement.EndDash();
         movement.EndAttack();
         movement.speed = movement.speedMove;
-        if (!isRiding)
+        if (!isRiding && movement.fireFx is { ActiveSelf: true })
         {
             // A fire breath cut short by climbing off would otherwise stay lit: on foot nothing puts it out.
             movement.fireFx?.SetActive(false);

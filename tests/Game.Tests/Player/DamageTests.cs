@@ -11,7 +11,7 @@ public class DamageTests : HealthArena
     [InlineData(260, true, -60)]
     public void A_hit_costs_its_damage_and_kills_at_zero_or_below(int damage, bool dies, int left)
     {
-        StartArena();
+        StartLevel();
         Hero_.TakeDamage(damage);
 
         Assert.Equal(left, Health.CurrentHP);
@@ -24,7 +24,7 @@ public class DamageTests : HealthArena
     [Fact]
     public void Two_hits_in_one_frame_both_count_and_hits_after_the_killing_one_are_ignored()
     {
-        StartArena();
+        StartLevel();
         Hero_.TakeDamage(50);
         Hero_.TakeDamage(60);
         Assert.Equal(90, Health.CurrentHP);
@@ -39,56 +39,49 @@ public class DamageTests : HealthArena
     }
 
     [Fact]
-    public void A_hit_shows_its_number_hopping_aside_and_the_next_hit_reuses_it()
+    public void A_hit_shows_its_damage_and_a_splash_at_the_hero_and_the_next_hit_reuses_both_copies()
     {
-        StartArena();
+        StartLevel();
         Vector2 at = Hero.Transform.Position;
         Hero_.TakeDamage(35);
-        TextDame number = Runtime.FindObjectOfType<TextDame>()!;
+        FloatingNumber number = Shown<FloatingNumber>();
+        SelfRecycle splash = Shown<SelfRecycle>();
 
-        Assert.Equal("35", number.dameText.Text);
+        Assert.Equal(35, number.Value);
         Assert.Equal(at, number.Transform.Position);
-        Seconds(TextDame.PopSeconds + 0.05f);
-        Assert.Equal(TextDame.PopScale, number.Transform.LocalScale.X, 0.01f);
-        Assert.True(number.Transform.Position.Y > at.Y + 1f); // on its hop
-        Seconds(TextDame.HopSeconds - TextDame.PopSeconds - 0.1f);
-        Assert.InRange(number.Transform.LocalScale.X, 1f, TextDame.PopScale - 0.1f); // shrinking back after the hold
-        Seconds(0.1f);
+        Assert.Equal(PlayerEffects.BloodName, splash.Name);
+        Assert.Equal(at, splash.Transform.Position);
 
-        Assert.False(number.Entity.ActiveSelf); // landed and back in the pool
-        Assert.Equal(at.Y, number.Transform.Position.Y, 0.01f);
-        Assert.InRange(number.Transform.Position.X, at.X - TextDame.Drift, at.X + TextDame.Drift);
-
+        Seconds(1f);
+        Assert.False(number.Entity.ActiveSelf);
+        Assert.False(splash.Entity.ActiveSelf);
         Hero_.TakeDamage(12);
-        Assert.True(number.Entity.ActiveSelf);
-        Assert.Equal("12", number.dameText.Text);
-        Assert.Equal(Vector2.One, number.Transform.LocalScale);
-        var numbers = new List<TextDame>();
-        Runtime.FindObjectsOfType(numbers, includeInactive: true);
-        Assert.Equal(2, numbers.Count); // the hidden template and its one copy
+
+        Assert.Same(number, Shown<FloatingNumber>());
+        Assert.Same(splash, Shown<SelfRecycle>());
+        Assert.Equal(12, number.Value);
     }
 
     [Fact]
-    public void Every_hit_spawns_a_blood_splash_and_the_death_its_effect_at_the_hero()
+    public void The_killing_hit_shows_the_death_effect_where_the_hero_fell_and_it_goes_back_to_the_pool()
     {
-        StartArena();
-        var spawned = new List<(string Name, Vector2 At)>();
-        PlayerServices.spawn = (template, at) =>
-        {
-            spawned.Add((template.Name, at));
-            return StandInPool.Spawn(template, at);
-        };
-        Vector2 hero = Hero.Transform.Position;
+        StartLevel();
+        Vector2 at = Hero.Transform.Position;
+        Hero_.TakeDamage(250);
 
-        Hero_.TakeDamage(120);
-        Hero_.TakeDamage(120);
-
-        Assert.Equal(new[]
-        {
-            (TextDame.TemplateName, hero), (PlayerEffects.BloodName, hero),
-            (TextDame.TemplateName, hero), (PlayerEffects.BloodName, hero), (PlayerEffects.DeathName, hero),
-        }, spawned);
-        Seconds(PlayerEffects.DeathSeconds + 0.1f);
-        Assert.Null(Runtime.FindObjectOfType<SelfRecycle>()); // the splashes and the death effect all went back
+        SelfRecycle death = Assert.Single(All<SelfRecycle>(), e => e.Name == PlayerEffects.DeathName && e.Entity.ActiveSelf);
+        Assert.Equal(at, death.Transform.Position);
+        Seconds(PlayerEffects.DeathSeconds + 0.05f);
+        Assert.False(death.Entity.ActiveSelf);
     }
+
+    private List<T> All<T>() where T : Component
+    {
+        var all = new List<T>();
+        Runtime.FindObjectsOfType(all, includeInactive: true);
+        return all;
+    }
+
+    /// <summary>The one copy of <typeparamref name="T"/> on show.</summary>
+    private T Shown<T>() where T : Component => Assert.Single(All<T>(), c => c.Entity.ActiveInHierarchy);
 }

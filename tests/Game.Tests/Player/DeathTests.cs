@@ -8,7 +8,7 @@ public class DeathTests : HealthArena
     [Fact]
     public void Running_into_a_spike_row_kills_at_full_health()
     {
-        StartArena(scene => Spikes(scene, 4f, 2f));
+        StartLevel(scene => Spikes(scene, 4f, 2f));
         Hold(Key.D);
         for (int i = 0; i < 120 && !Hero_.IsDeath(); i++) Tick();
 
@@ -20,7 +20,7 @@ public class DeathTests : HealthArena
     [Fact]
     public void Bumping_into_a_solid_object_tagged_spike_kills_too()
     {
-        StartArena(scene => SpikeBlock(scene, 3f, new Vector2(1f, 3f)));
+        StartLevel(scene => SpikeBlock(scene, 3f, new Vector2(1f, 3f)));
         RunTo(3f, seconds: 1f);
 
         Assert.True(Hero_.IsDeath());
@@ -29,7 +29,7 @@ public class DeathTests : HealthArena
     [Fact]
     public void The_level_run_hears_of_a_death_a_second_and_a_half_later_once()
     {
-        StartArena();
+        StartLevel();
         RecordLevelDeaths();
         Hero_.Death();
         Seconds(Player.LevelDeathDelay - 0.1f);
@@ -46,7 +46,7 @@ public class DeathTests : HealthArena
     [Fact]
     public void Revive_puts_the_hero_back_at_the_checkpoint_whole_and_on_the_hero_layer()
     {
-        StartArena();
+        StartLevel();
         RecordLevelDeaths();
         int lifeChanges = 0;
         Hero_.RegisterListener(EventID.LifeChange, (_, _) => lifeChanges++);
@@ -70,7 +70,7 @@ public class DeathTests : HealthArena
     [Fact]
     public void Within_the_grace_window_spikes_and_hits_do_nothing_and_after_it_they_kill_again()
     {
-        StartArena(scene => Spikes(scene, 4f, 2f));
+        StartLevel(scene => Spikes(scene, 4f, 2f));
         Hero_.Death(); // with no level run the hero revives where it started
         Seconds(Player.LevelDeathDelay + 0.05f);
         Assert.False(Hero_.IsDeath());

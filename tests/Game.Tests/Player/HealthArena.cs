@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game.Tests.PlayerHealth;
 
 /// <summary>
-/// The hero arena with what the hero's health reaches out to recorded: the health bar's updates and the level
+/// The hero arena, the hero in its skeletal look, with what the hero's health reaches out to recorded: the health bar's updates and the level
 /// run's death calls (only when a test asks for that line; unset, the hero revives itself). Spike rows and riding
 /// places are the game's own templates, put on the floor at a given x.
 /// </summary>
@@ -18,8 +18,24 @@ public abstract class HealthArena : HeroArena
     protected Player Hero_ => Player.Instance;
     protected PlayerInform Health => Player.Instance.playerInform;
     protected CapsuleCollider Capsule => Move.charCollider;
+    protected AnimationController Look => Hero.GetComponent<AnimationController>()!;
 
-    protected HealthArena() => PlayerServices.updateHpBar = (current, max) => Bar.Add((current, max));
+    /// <summary>The game's skeletons go into the arena's content, so the hero wears its real look.</summary>
+    protected HealthArena()
+    {
+        PlayerServices.updateHpBar = (current, max) => Bar.Add((current, max));
+        string skeletons = Path.Combine(ContentPath, SkeletonLoader.Folder);
+        Directory.CreateDirectory(skeletons);
+        foreach (string file in Directory.GetFiles(Path.Combine(PlayerLookTestBase.ShippedContent, SkeletonLoader.Folder)))
+            File.Copy(file, Path.Combine(skeletons, Path.GetFileName(file)));
+    }
+
+    /// <summary>The arena as a level has it: with its effects registry, so hits show their numbers.</summary>
+    protected void StartLevel(Action<Scene>? extra = null) => StartArena(scene =>
+    {
+        scene.CreateEntity(nameof(FxManager)).AddComponent<FxManager>();
+        extra?.Invoke(scene);
+    });
 
     /// <summary>From now on deaths go to a recorded level run instead of reviving the hero.</summary>
     protected void RecordLevelDeaths() => PlayerServices.levelDeath = () => LevelDeaths++;
@@ -50,35 +66,6 @@ public abstract class HealthArena : HeroArena
         Entity place = RidingPlaces.Build(scene.Runtime, holder.Transform, mount);
         place.Transform.Position = new Vector2(x, FloorTop);
         return place.GetComponent<RidingBooster>()!;
-    }
-
-    /// <summary>
-    /// Dresses the arena's hero in the skeletal look (foot, mount and the rider on it) from the game's shipped
-    /// skeletons, the way the hero asset holds them, and hands it to the hero.
-    /// </summary>
-    protected AnimationController AddLook()
-    {
-        string skeletons = Path.Combine(ContentPath, SkeletonLoader.Folder);
-        Directory.CreateDirectory(skeletons);
-        foreach (string file in Directory.GetFiles(Path.Combine(PlayerLookTestBase.ShippedContent, SkeletonLoader.Folder)))
-            File.Copy(file, Path.Combine(skeletons, Path.GetFileName(file)), overwrite: true);
-        Entity look = Runtime.CreateEntity("Look", Hero.Transform);
-        look.SetActive(false);
-        AnimationController controller = look.AddComponent<AnimationController>();
-        controller.heroSkeleton = Figure("Foot", "hero", look.Transform);
-        controller.ridingSkeleton = Figure("Mount", "mount", look.Transform);
-        controller.heroRiSkeleton = Figure("Rider", "hero", controller.ridingSkeleton.Transform);
-        look.SetActive(true);
-        controller.Init();
-        Hero_.animationController = controller;
-        return controller;
-    }
-
-    private SkeletonAnimation Figure(string name, string skeleton, Transform parent)
-    {
-        SkeletonAnimation figure = Runtime.CreateEntity(name, parent).AddComponent<SkeletonAnimation>();
-        figure.Initialize(SkeletonLoader.Load(Runtime.Resources, skeleton));
-        return figure;
     }
 
     /// <summary>Holds a direction until the hero's x passes <paramref name="x"/> (at most <paramref name="seconds"/>).</summary>

@@ -16,7 +16,7 @@ public class RidingTests : HealthArena
     public void Walking_into_a_mount_climbs_on_with_the_tall_capsule_on_the_same_soles()
     {
         RidingBooster mount = null!;
-        StartArena(scene => mount = Place(scene, 4f, mount: true));
+        StartLevel(scene => mount = Place(scene, 4f, mount: true));
         Assert.True(mount.ridding!.ActiveSelf);
         float y = Hero.Transform.Position.Y;
 
@@ -34,7 +34,7 @@ public class RidingTests : HealthArena
     public void A_dismount_place_passed_on_foot_is_spent_and_later_does_nothing()
     {
         RidingBooster place = null!;
-        StartArena(scene => place = Place(scene, 3f, mount: false));
+        StartLevel(scene => place = Place(scene, 3f, mount: false));
         Assert.False(place.ridding!.ActiveSelf);
 
         RunTo(6f);
@@ -51,7 +51,7 @@ public class RidingTests : HealthArena
     public void Riding_from_a_mount_to_a_dismount_place_leaves_the_mount_standing_there()
     {
         RidingBooster mount = null!, place = null!;
-        StartArena(scene =>
+        StartLevel(scene =>
         {
             mount = Place(scene, 3f, mount: true);
             place = Place(scene, 10f, mount: false);
@@ -69,8 +69,8 @@ public class RidingTests : HealthArena
     [Fact]
     public void Dying_while_riding_comes_back_riding_with_the_tall_capsule_and_the_mount_flashing_red()
     {
-        StartArena();
-        AnimationController look = AddLook();
+        StartLevel();
+        AnimationController look = Look;
         Hero_.RiddingBooster(true);
         Tick();
 
@@ -96,7 +96,7 @@ public class RidingTests : HealthArena
     [Fact]
     public void Climbing_off_in_the_middle_of_a_fire_breath_puts_the_fire_out()
     {
-        StartArena();
+        StartLevel();
         Hero_.RiddingBooster(true);
         Tap(Key.J);
         Assert.True(Move.fireFx!.ActiveSelf);

@@ -62,6 +62,7 @@ public static class LevelSceneBuilder
 
         LevelScene info = scene.CreateEntity("Level").AddComponent<LevelScene>();
         info.level = level;
+        scene.CreateEntity(nameof(FxManager)).AddComponent<FxManager>(); // the level's pooled effects, damage numbers among them
         info.map = map;
         BuildGround(scene, map, info);
 
