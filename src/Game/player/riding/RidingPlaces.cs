@@ -19,6 +19,8 @@ public static class RidingPlaces
     public const int SortingOrder = HeroBuilder.SortingOrder - 10;
     public const int BurstCount = 26;
     private static readonly Vector2 GlowScale = new(1.7f, 0.35f);
+    /// <summary>Just past the lizard's snout, so the lizard left there does not hide the post.</summary>
+    private static readonly Vector2 PostPlace = new(2.4f, 0f);
 
     private static readonly Color Glow = new(0xFF, 0x9A, 0x3A, 0x50);
     private static readonly Color Wood = new(0x8A, 0x5A, 0x32);
@@ -80,7 +82,7 @@ public static class RidingPlaces
     /// <summary>A post with a crossbar and a ring, where the lizard is left tied.</summary>
     private static void HitchingPost(Runtime runtime, Transform place)
     {
-        Vector2 postAt = new(1.5f, 0f);
+        Vector2 postAt = PostPlace;
         Bar(runtime, place, "PostOutline", postAt, new Vector2(0.42f, 2.3f), Outline, null, SortingOrder - 2);
         Bar(runtime, place, "Post", postAt + new Vector2(0f, 0.05f), new Vector2(0.3f, 2.16f), Wood, WoodLight, SortingOrder - 1);
         Bar(runtime, place, "BarOutline", postAt + new Vector2(0f, 1.66f), new Vector2(1.5f, 0.36f), Outline, null, SortingOrder - 2);
