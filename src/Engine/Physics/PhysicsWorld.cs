@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld
         castCandidate = CastCandidate;
         rayCandidate = RayCandidate;
         sweepCandidate = SweepCandidate;
+        staticTriggerCandidate = StaticTriggerCandidate;
     }
 
     /// <summary>World units per second squared; y up.</summary>
@@ -131,6 +132,9 @@ public sealed partial class PhysicsWorld
 
     internal void DeliverContacts() => contacts.Deliver();
 
+    /// <summary>A rigidbody's Aether body changed type: static triggers are kept apart from moving ones.</summary>
+    internal void BodyTypeChanged(PhysicsBody handle) => PlaceStaticTriggers(handle);
+
     /// <summary>Pushes transforms moved since the last step into their bodies now, so queries see them.</summary>
     public void SyncTransforms() => PushTransforms(0f, prepareBodies: false);
 
@@ -153,7 +157,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The transform moved: teleport the body there (velocity kept).</summary>
-    private static void PushPose(PhysicsBody handle)
+    private void PushPose(PhysicsBody handle)
     {
         Transform t = handle.Transform;
         Vector2 position = t.Position;
@@ -163,6 +167,7 @@ public sealed partial class PhysicsWorld
         handle.Body.SetTransform(position, angle);
         if (handle.IsDynamic) handle.Body.Awake = true;
         else WakeTouching(handle.Body); // a sleeping crate on a moved platform must notice it moved
+        if (handle.Body.BodyType == AetherBodyType.Static) PlaceStaticTriggers(handle);
         handle.SyncedPosition = position;
         handle.SyncedAngle = angle;
         handle.Owner?.OnTeleported(position);
@@ -338,19 +343,22 @@ public sealed partial class PhysicsWorld
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
             fixture.Restitution = collider.Bounciness;
-            collider.Pieces.Add(new ColliderPiece(collider, fixture));
+            var piece = new ColliderPiece(collider, fixture);
+            collider.Pieces.Add(piece);
+            PlaceStaticTrigger(piece);
         }
         shapeScratch.Clear();
         ApplyFilter(collider);
     }
 
-    private static void RemovePieces(Collider collider)
+    private void RemovePieces(Collider collider)
     {
         if (collider.Body is not { } handle) return;
         if (collider.Pieces.Count > 0) WakeTouching(handle.Body); // what rested on it may have to fall now
         List<ColliderPiece> pieces = collider.Pieces;
         for (int i = 0; i < pieces.Count; i++)
         {
+            RemoveStaticTrigger(pieces[i]);
             handle.Body.Remove(pieces[i].Fixture); // its touching contacts end here, while the tag still names the piece
             pieces[i].Fixture.Tag = null;
         }

@@ -53,6 +53,7 @@ public sealed class Rigidbody : Component
             body.BodyType = ToAether(value);
             ApplyFlags();
             ApplyMass();
+            Runtime.Physics.BodyTypeChanged(Handle!);
         }
     }
 
