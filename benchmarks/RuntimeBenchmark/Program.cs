@@ -14,7 +14,8 @@ namespace EmberIsles.RuntimeBenchmark;
 /// <remarks>
 /// Each measurement starts from a fresh runtime stepped through the same number of frames first, so every build
 /// measures the same stretch of play (the scene keeps changing as bodies drop and pile up): the JIT is warmed on a
-/// scene of its own beforehand, for a time rather than a frame count.
+/// scene of its own beforehand, for a time rather than a frame count. The stretch is run a few times and the
+/// fastest run is reported, as other work on the machine only ever slows a run down.
 /// </remarks>
 public static class Program
 {
@@ -26,6 +27,7 @@ public static class Program
     /// <summary>Long enough for the busy scene to have dropped every body once (the dropper lets one go each 0.6 s).</summary>
     private const int SettleFrames = 2400;
     private const int WarmUpFrames = 300;
+    private const int Runs = 3;
     /// <summary>Long enough for the JIT to replace first-pass code with optimised code before measuring.</summary>
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
 
@@ -66,8 +68,8 @@ public static class Program
         Console.WriteLine($"{name}: {coins} coins, {bodies} bodies; {CountEntities(runtime)} entities, " +
                           $"{runtime.Rendering.Renderers.Count} renderers, {runtime.Physics.BodyCount} physics bodies, " +
                           $"{runtime.Rendering.DrawList.CommandCount} draw commands; {frames} frames after {SettleFrames}.");
-        Report("headless tick", frames, runtime, static r => r.Tick(Frame));
-        Report("tick + draw list", frames, Settled(coins, bodies), FullFrame);
+        Report("headless tick", frames, runtime, coins, bodies, static r => r.Tick(Frame));
+        Report("tick + draw list", frames, null, coins, bodies, FullFrame);
     }
 
     private static Runtime Settled(int coins, int bodies)
@@ -83,18 +85,27 @@ public static class Program
         runtime.Rendering.BuildFrame().Sorted();
     }
 
-    private static void Report(string what, int frames, Runtime runtime, Action<Runtime> frame)
+    private static void Report(string what, int frames, Runtime? first, int coins, int bodies, Action<Runtime> frame)
     {
-        var clock = new Stopwatch(); // made before counting so it is not counted
-        int collections = GC.CollectionCount(0);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        for (int i = 0; i < frames; i++) frame(runtime);
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        double perSecond = frames / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"  {what,-18} {perSecond,10:F0} frames/s ({perSecond * Frame,6:F0}x real time)  " +
-                          $"{(double)allocated / frames,8:F1} bytes/frame  gen0 collections {GC.CollectionCount(0) - collections}");
+        double best = 0;
+        long allocated = long.MaxValue;
+        int collections = 0;
+        for (int run = 0; run < Runs; run++)
+        {
+            Runtime runtime = run == 0 && first is not null ? first : Settled(coins, bodies);
+            var clock = new Stopwatch(); // made before counting so it is not counted
+            int collectionsBefore = GC.CollectionCount(0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Start();
+            for (int i = 0; i < frames; i++) frame(runtime);
+            clock.Stop();
+            // Every run steps the same frames; the fewest bytes leave out one-off work of the runtime itself.
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+            collections = Math.Max(collections, GC.CollectionCount(0) - collectionsBefore);
+            best = Math.Max(best, frames / clock.Elapsed.TotalSeconds);
+        }
+        Console.WriteLine($"  {what,-18} {best,10:F0} frames/s ({best * Frame,6:F0}x real time)  " +
+                          $"{(double)allocated / frames,8:F1} bytes/frame  gen0 collections {collections}   (best of {Runs})");
     }
 
     private static int CountEntities(Runtime runtime)

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -34,6 +35,9 @@ public sealed partial class PhysicsWorld
     {
         _ = runtime; // one world per runtime; the world needs nothing from it yet
         World = new World(gravity);
+        // Every body ignores time-of-impact (see CreateBody), so Aether's pass for it would only walk the contacts.
+        // The setting is Aether's own and process-wide, but every world made here wants the same.
+        Settings.ContinuousPhysics = false;
         World.ContactManager.BeginContact = contacts.BeginHandler;
         World.ContactManager.EndContact = contacts.EndHandler;
         World.ContactManager.ContactFilter = solidPairsOnly;
@@ -152,7 +156,10 @@ public sealed partial class PhysicsWorld
                 if (collider.Transform != handle.Transform ? collider.Transform.PlacementVersion != collider.BuiltVersion : moved)
                     CheckPlacement(collider, handle);
             }
-            if (prepareBodies && handle.Owner is { } owner) owner.BeforeStep(deltaTime, gravity);
+            if (!prepareBodies || handle.Owner is not { } owner) continue;
+            // A sleeping body keeps still and has no velocity to correct, unless a move is waiting.
+            handle.AsleepBeforeStep = !handle.Body.Awake;
+            if (!handle.AsleepBeforeStep || owner.HasPendingMove) owner.BeforeStep(deltaTime, gravity);
         }
     }
 
@@ -181,6 +188,8 @@ public sealed partial class PhysicsWorld
         {
             PhysicsBody handle = bodies[i];
             if (handle.Owner is not { } owner || handle.Body.BodyType == AetherBodyType.Static) continue;
+            // Asleep on both sides of the step: Aether did not move it (waking resets the time a body needs to fall asleep).
+            if (handle.AsleepBeforeStep && !handle.Body.Awake && !owner.HasPendingMove) continue;
             owner.AfterStep();
             Body body = handle.Body;
             if (body.Position != handle.SyncedPosition || body.Rotation != handle.SyncedAngle) WritePose(handle);

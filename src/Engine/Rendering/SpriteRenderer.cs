@@ -23,6 +23,7 @@ public sealed class SpriteRenderer : Renderer
     [NotCopied] private bool cornersFlipX, cornersFlipY;
     [NotCopied] private SpriteDrawMode cornersMode;
     [NotCopied] private Vector2 cornersSize;
+    [NotCopied] private Vector2 localMin, localMax;
     [NotCopied] private Vector2 corner0, corner1, corner2, corner3;
 
     public Sprite? Sprite { get; set; }
@@ -87,20 +88,24 @@ public sealed class SpriteRenderer : Renderer
     {
         ref readonly Affine2 world = ref Transform.World;
         int version = Transform.PlacementVersion;
-        if (!cornersStale && version == cornersVersion && sprite == cornersSprite && FlipX == cornersFlipX
-            && FlipY == cornersFlipY && DrawMode == cornersMode && Size == cornersSize) return;
-        (Vector2 min, Vector2 max) = LocalRectangle;
-        corner0 = world.Apply(min);
-        corner1 = world.Apply(new Vector2(max.X, min.Y));
-        corner2 = world.Apply(max);
-        corner3 = world.Apply(new Vector2(min.X, max.Y));
-        cornersStale = false;
+        bool settingsChanged = cornersStale || sprite != cornersSprite || FlipX != cornersFlipX || FlipY != cornersFlipY
+                               || DrawMode != cornersMode || Size != cornersSize;
+        if (!settingsChanged && version == cornersVersion) return;
+        if (settingsChanged)
+        {
+            (localMin, localMax) = LocalRectangle;
+            cornersStale = false;
+            cornersSprite = sprite;
+            cornersFlipX = FlipX;
+            cornersFlipY = FlipY;
+            cornersMode = DrawMode;
+            cornersSize = Size;
+        }
+        corner0 = world.Apply(localMin);
+        corner1 = world.Apply(new Vector2(localMax.X, localMin.Y));
+        corner2 = world.Apply(localMax);
+        corner3 = world.Apply(new Vector2(localMin.X, localMax.Y));
         cornersVersion = version;
-        cornersSprite = sprite;
-        cornersFlipX = FlipX;
-        cornersFlipY = FlipY;
-        cornersMode = DrawMode;
-        cornersSize = Size;
     }
 
     private void DrawSimple(DrawList list, Sprite sprite, Color color)
