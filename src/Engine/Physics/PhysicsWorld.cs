@@ -416,9 +416,14 @@ public sealed partial class PhysicsWorld
     /// <summary>The collider's local space in its body's space (scale, mirror and child offsets included).</summary>
     private static Matrix RelativePlacement(Transform collider, Transform body)
     {
+        Affine2 world = collider.World;
         Vector2 position = body.Position;
-        Matrix pose = Matrix.CreateRotationZ(MathHelper.ToRadians(body.Rotation))
-                      * Matrix.CreateTranslation(position.X, position.Y, 0f);
-        return collider.WorldMatrix * Matrix.Invert(pose);
+        float radians = MathHelper.ToRadians(body.Rotation);
+        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+        // The body's pose is a turn and a shift, so undoing it is the shift back and the turn the other way.
+        float x = world.X - position.X, y = world.Y - position.Y;
+        float a = cos * world.A + sin * world.C, b = cos * world.B + sin * world.D;
+        float c = cos * world.C - sin * world.A, d = cos * world.D - sin * world.B;
+        return new Matrix(a, c, 0f, 0f, b, d, 0f, 0f, 0f, 0f, 1f, 0f, cos * x + sin * y, cos * y - sin * x, 0f, 1f);
     }
 }
