@@ -71,11 +71,12 @@ public sealed class MeshRenderer : Renderer
     {
         if (triangles.Length == 0) return;
         RenderGeometry.Ensure(ref drawVertices, positions.Length);
-        ref readonly Affine2 world = ref Transform.World;
+        Affine2 world = Transform.World; // a copy the loop can keep in registers
         int version = Transform.PlacementVersion;
         if (positionsStale || version != positionsVersion)
         {
-            for (int i = 0; i < positions.Length; i++) drawVertices[i].Position = world.Apply(positions[i]);
+            Span<DrawVertex> vertices = drawVertices.AsSpan(0, positions.Length);
+            for (int i = 0; i < vertices.Length; i++) vertices[i].Position = world.Apply(positions[i]);
             positionsVersion = version;
             positionsStale = false;
         }

@@ -93,11 +93,13 @@ public sealed class ShapeRenderer : Renderer
         if (bottom.A == 0 && top.A == 0) return;
         RenderGeometry.Ensure(ref drawVertices, localCount);
 
-        ref readonly Affine2 world = ref Transform.World;
+        Affine2 world = Transform.World; // a copy the loop can keep in registers
         int version = Transform.PlacementVersion;
         if (positionsStale || version != positionsVersion)
         {
-            for (int i = 0; i < localCount; i++) drawVertices[i].Position = world.Apply(localPoints[i]);
+            Span<DrawVertex> vertices = drawVertices.AsSpan(0, localCount);
+            ReadOnlySpan<Vector2> points = localPoints.AsSpan(0, localCount);
+            for (int i = 0; i < vertices.Length; i++) vertices[i].Position = world.Apply(points[i]);
             positionsVersion = version;
             positionsStale = false;
         }

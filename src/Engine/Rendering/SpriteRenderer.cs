@@ -15,8 +15,8 @@ public sealed class SpriteRenderer : Renderer
     [NotCopied] private int[] tileIndices = Array.Empty<int>();
     [NotCopied] private bool warnedTiles;
 
-    // World corners of the drawn rectangle as last worked out, and what they were worked out from: a sprite
-    // that did not move or change is placed and bounded from these as they are.
+    // World corners and texture coordinates of the drawn rectangle as last worked out, and what they were worked
+    // out from: a sprite that did not move or change is placed and bounded from these as they are.
     [NotCopied] private bool cornersStale = true;
     [NotCopied] private int cornersVersion;
     [NotCopied] private Sprite? cornersSprite;
@@ -25,6 +25,7 @@ public sealed class SpriteRenderer : Renderer
     [NotCopied] private Vector2 cornersSize;
     [NotCopied] private Vector2 localMin, localMax;
     [NotCopied] private Vector2 corner0, corner1, corner2, corner3;
+    [NotCopied] private Vector2 uv0, uv1, uv2, uv3;
 
     public Sprite? Sprite { get; set; }
     public bool FlipX { get; set; }
@@ -94,6 +95,13 @@ public sealed class SpriteRenderer : Renderer
         if (settingsChanged)
         {
             (localMin, localMax) = LocalRectangle;
+            // Flipping swaps texture coordinates rather than geometry, so the triangles keep their winding.
+            float u0 = FlipX ? sprite.Source.Width : 0f, u1 = FlipX ? 0f : sprite.Source.Width;
+            float v0 = FlipY ? 0f : sprite.Source.Height, v1 = FlipY ? sprite.Source.Height : 0f;
+            uv0 = sprite.Uv(u0, v0);
+            uv1 = sprite.Uv(u1, v0);
+            uv2 = sprite.Uv(u1, v1);
+            uv3 = sprite.Uv(u0, v1);
             cornersStale = false;
             cornersSprite = sprite;
             cornersFlipX = FlipX;
@@ -111,11 +119,8 @@ public sealed class SpriteRenderer : Renderer
     private void DrawSimple(DrawList list, Sprite sprite, Color color)
     {
         UpdateCorners(sprite);
-        // Flipping swaps texture coordinates rather than geometry, so the triangles keep their winding.
-        float u0 = FlipX ? sprite.Source.Width : 0f, u1 = FlipX ? 0f : sprite.Source.Width;
-        float v0 = FlipY ? 0f : sprite.Source.Height, v1 = FlipY ? sprite.Source.Height : 0f;
         list.AddQuad(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, corner0, corner1, corner2, corner3,
-            sprite.Uv(u0, v0), sprite.Uv(u1, v0), sprite.Uv(u1, v1), sprite.Uv(u0, v1), color);
+            uv0, uv1, uv2, uv3, color);
     }
 
     private void DrawSliced(DrawList list, Sprite sprite, in Affine2 world, Color color)
