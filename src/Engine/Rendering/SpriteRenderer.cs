@@ -87,8 +87,9 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Works the world corners of <see cref="LocalRectangle"/> out again if the transform or a setting changed.</summary>
     private void UpdateCorners(Sprite sprite)
     {
-        ref readonly Affine2 world = ref Transform.World;
-        int version = Transform.PlacementVersion;
+        Transform transform = Transform;
+        ref readonly Affine2 placement = ref transform.World;
+        int version = transform.PlacementVersion;
         bool settingsChanged = cornersStale || sprite != cornersSprite || FlipX != cornersFlipX || FlipY != cornersFlipY
                                || DrawMode != cornersMode || Size != cornersSize;
         if (!settingsChanged && version == cornersVersion) return;
@@ -109,6 +110,7 @@ public sealed class SpriteRenderer : Renderer
             cornersMode = DrawMode;
             cornersSize = Size;
         }
+        Affine2 world = placement; // a copy, so storing the corners does not make the compiler read it again
         corner0 = world.Apply(localMin);
         corner1 = world.Apply(new Vector2(localMax.X, localMin.Y));
         corner2 = world.Apply(localMax);
