@@ -32,6 +32,9 @@ public static class ArtKit
         SoundIcons.Register(registry);
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
+        TitlePainters.Register(registry);
+        CharacterPainters.Register(registry);
+        WorldPainters.Register(registry);
         return registry;
     }
 
