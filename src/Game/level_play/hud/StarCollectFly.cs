@@ -23,6 +23,8 @@ public sealed class StarCollectFly : Behaviour
     public const float StartScale = 1.4f;
     /// <summary>Degrees the star turns over the whole flight.</summary>
     public const float SpinDegrees = 360f;
+    /// <summary>Seconds of rounding that summed physics steps may fall short of the flight time by.</summary>
+    public const float LandingTolerance = 1e-4f;
 
     public Vector2 start;
     public Vector2 control;
@@ -63,16 +65,17 @@ public sealed class StarCollectFly : Behaviour
         if (!canMove) return;
         float step = Runtime.Time.FixedDeltaTime;
         interpolateAmount += step / timeMove;
-        float s = interpolateAmount * interpolateAmount;
+        // Past the end the curve runs away from the target, so it stops there.
+        float flown = MathHelper.Clamp(interpolateAmount, 0f, 1f);
+        float s = flown * flown;
         float u = 1f - s;
         Vector2 target = Alive(end) ? CentreOf(end!) : control;
         Transform.Position = u * u * start + 2f * s * u * control + s * s * target;
-        float flown = MathHelper.Clamp(interpolateAmount, 0f, 1f);
         Transform.LocalScale = new Vector2(MathHelper.Lerp(StartScale, 1f, flown));
         Transform.LocalRotation = SpinDegrees * flown;
 
         currenTime += step;
-        if (currenTime >= timeMove) Land();
+        if (currenTime >= timeMove - LandingTolerance) Land();
     }
 
     private void Land()

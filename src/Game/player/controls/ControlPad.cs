@@ -37,7 +37,7 @@ public static class ControlPad
     /// <summary>Gap between the top of the button and the tip of the hint arrow, at rest.</summary>
     public const float HintArrowGap = 18f;
     public const float HintTextSize = 46f;
-    public static readonly Vector2 HintTextBox = new(360f, 70f);
+    public static readonly Vector2 HintTextBox = new(300f, 70f);
 
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
