@@ -20,7 +20,7 @@ public static class Boot
     {
         LoadingScene.Register(runtime);
         HomeScene.Register(runtime);
-        runtime.Scenes.SetFallbackBuilder(LevelSceneStub.BuilderFor);
+        runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         TemporaryHomeScreen.Register(runtime);
         GamePlayPanel.Register(runtime);
         ShowTutorial.Register(runtime);
