@@ -59,7 +59,6 @@ public class ControlButtonTests : HudFixture
         Vector2 left = CentreOf(Controls.leftObj), jump = CentreOf(Controls.jumpObj);
 
         Hold(1, left);
-        Runtime.Input.SetPointer(1, left, true);
         Hold(2, jump);
         Assert.True(Controls.IsHeld(Control.Left) && Controls.IsHeld(Control.Jump));
 
@@ -68,7 +67,6 @@ public class ControlButtonTests : HudFixture
         Controls.LeftButtonDown();
         Assert.True(Controls.tutLeft.ActiveSelf);
 
-        Runtime.Input.SetPointer(2, jump, true);
         Lift(1, left);
         Assert.False(Controls.IsHeld(Control.Left));
         Assert.True(Controls.IsHeld(Control.Jump));

@@ -53,7 +53,7 @@ public abstract class HudFixture : GameTestBase
         return new Vector2(bounds.Center.X, bounds.Center.Y);
     }
 
-    /// <summary>A finger (touch ids from 1) held at a pixel for one frame.</summary>
+    /// <summary>A finger (touch ids from 1) put or kept at a pixel, then one frame; it stays down until lifted.</summary>
     protected void Hold(int finger, Vector2 pixel)
     {
         Runtime.Input.SetPointer(finger, pixel, true);

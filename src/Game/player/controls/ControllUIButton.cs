@@ -48,6 +48,8 @@ public sealed class ControllUIButton : Behaviour
     /// <summary>Seconds of the press and release scale tweens.</summary>
     public float timeScale = 0.05f;
 
+    [NotCopied] private InputManager? heroInput;
+
     /// <summary>The five buttons; the on-screen buttons' events and the keyboard map onto these.</summary>
     public enum Control { Left, Right, Jump, Dash, Attack }
 
@@ -171,7 +173,25 @@ public sealed class ControllUIButton : Behaviour
     /// <summary>The hero's input flags: the same flag as the screen's, set on press and cleared on release.</summary>
     private void WriteHero(Control control, bool held)
     {
-        // The hero's input component arrives with the hero; until then the screen's own flags are all there is.
+        InputManager? input = HeroInput();
+        if (input is null) return;
+        switch (control)
+        {
+            case Control.Left: input.SetLeftClick(held); break;
+            case Control.Right: input.SetRightClick(held); break;
+            case Control.Jump: input.SetJumpClick(held); break;
+            case Control.Dash: input.SetDashClick(held); break;
+            default: input.SetAttackClick(held); break;
+        }
+    }
+
+    /// <summary>The hero's input, found once per hero; none in a scene without a hero.</summary>
+    private InputManager? HeroInput()
+    {
+        if (Alive(heroInput)) return heroInput;
+        Player? player = Runtime.FindObjectOfType<Player>();
+        heroInput = player?.characterMovement2D?.inputManager;
+        return Alive(heroInput) ? heroInput : null;
     }
 
     private Image? IconOf(Control control) => control switch
