@@ -66,6 +66,10 @@ public class LevelFileTests : GameTestBase
     public void Map_objects_become_ground_markers_and_entities_with_their_properties()
     {
         SharedArt.Use();
+        // The level opens its HUD, which reads the shipped texts.
+        GamePlayPanel.Register(Runtime);
+        Directory.CreateDirectory(Path.Combine(ContentPath, "text"));
+        File.Copy(Path.Combine(ShippedContent.Folder, "text", "localization.json"), Path.Combine(ContentPath, "text", "localization.json"));
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         Runtime.Resources.Register("Signpost", static (runtime, parent) =>
         {
