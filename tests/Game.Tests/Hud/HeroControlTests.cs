@@ -18,11 +18,12 @@ public class HeroControlTests : HudFixture
         public void FxLand() { }
     }
 
-    private void OpenWithHero(int progressLevel = 3)
+    private void OpenWithHero(int progressLevel = 3, Action<Scene>? addToScene = null)
     {
         Entity hero = null!;
         OpenHud(progressLevel, addToScene: scene =>
         {
+            addToScene?.Invoke(scene);
             Entity floor = scene.CreateEntity("Floor");
             floor.Layer = Constants.LAYER.GROUND;
             floor.Transform.Position = new Vector2(0f, -2f);
@@ -93,5 +94,29 @@ public class HeroControlTests : HudFixture
         Assert.True(heroInput.rightMove);
         Lift(2, right);
         Assert.False(heroInput.rightMove);
+    }
+
+    [Fact]
+    public void The_hero_running_into_a_tutorial_area_reveals_dash_once_for_all_its_colliders()
+    {
+        OpenWithHero(progressLevel: 2, addToScene: scene =>
+        {
+            Entity area = ShowTutorial.Build(scene.Runtime, null);
+            area.Transform.Position = new Vector2(4f, 2f);
+            area.GetComponent<ShowTutorial>()!.idButton = 1;
+        });
+        Assert.False(Controls.dashObj.ActiveSelf);
+        int reveals = 0;
+        EventDispatcher.RegisterListener(EventID.ShowButton, (_, _) => reveals++);
+        Vector2 right = CentreOf(Controls.rightObj);
+
+        Hold(1, right);
+        for (int i = 0; i < 90; i++) Hold(1, right);
+        Lift(1, right);
+
+        Assert.True(move.Transform.Position.X > 6f);
+        Assert.Equal(1, reveals);
+        Assert.True(Controls.dashObj.ActiveSelf);
+        Assert.True(Controls.tutDash.ActiveSelf);
     }
 }
