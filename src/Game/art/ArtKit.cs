@@ -36,6 +36,7 @@ public static class ArtKit
         TitlePainters.Register(registry);
         CharacterPainters.Register(registry);
         WorldPainters.Register(registry);
+        EffectPainters.Register(registry);
         return registry;
     }
 

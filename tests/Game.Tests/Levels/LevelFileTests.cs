@@ -66,6 +66,7 @@ public class LevelFileTests : GameTestBase
     public void Map_objects_become_ground_markers_and_entities_with_their_properties()
     {
         SharedArt.Use();
+        HeroArt.HeroContent.CopyInto(ContentPath);
         // The level opens its HUD, which reads the shipped texts.
         GamePlayPanel.Register(Runtime);
         Directory.CreateDirectory(Path.Combine(ContentPath, "text"));
