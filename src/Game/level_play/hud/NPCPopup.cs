@@ -22,6 +22,8 @@ public sealed class NPCPopup : Behaviour
     private const float TextSize = 38f;
     private const float TextMargin = 48f;
     private const float TapArrowSize = 44f;
+    /// <summary>How far the tail reaches up under the board, past the board sprite's shadow margin to its outline.</summary>
+    private const float TailOverlap = 24f;
 
     public Label talkText = null!;
     public Button tabButton = null!;
@@ -81,13 +83,14 @@ public sealed class NPCPopup : Behaviour
         canvas.Entity.SetActive(false);
         RectTransform root = canvas.RectTransform;
         // The bubble hangs from its tail's tip, so placing it at the anchor point puts the tip there.
-        RectTransform holder = UiFactory.Element(root, "Bubble", new Vector2(0.5f, 0.5f), Vector2.Zero, BubbleSize + new Vector2(0f, TailSize.Y));
+        RectTransform holder = UiFactory.Element(root, "Bubble", new Vector2(0.5f, 0.5f), Vector2.Zero,
+            BubbleSize + new Vector2(0f, TailSize.Y - TailOverlap));
         holder.Pivot = new Vector2(0.5f, 0f);
         Image board = UiElements.Image(holder.Transform, "Board", ArtNames.Panel, UiElements.Top, Vector2.Zero, BubbleSize);
         board.RaycastTarget = true;
         Button tap = board.Entity.AddComponent<Button>();
         tap.PressedScale = UiElements.ButtonPressedScale;
-        Image tail = UiElements.Image(holder.Transform, "Tail", HudPainters.BubbleTail, UiElements.Bottom, new Vector2(0f, 6f), TailSize);
+        Image tail = UiElements.Image(holder.Transform, "Tail", HudPainters.BubbleTail, UiElements.Bottom, Vector2.Zero, TailSize);
         tail.Transform.SetAsFirstSibling();
         Label text = UiElements.Label(board.Transform, "Talk", "", TextSize, WidgetStyle.DarkText, UiElements.Center, new Vector2(0f, 4f),
             BubbleSize - new Vector2(TextMargin * 2f, TextMargin));
