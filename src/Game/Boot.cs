@@ -22,5 +22,8 @@ public static class Boot
         HomeScene.Register(runtime);
         runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         TemporaryHomeScreen.Register(runtime);
+        GamePlayPanel.Register(runtime);
+        ShowTutorial.Register(runtime);
+        NPCPopup.Register(runtime);
     }
 }

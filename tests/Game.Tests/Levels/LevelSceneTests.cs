@@ -10,6 +10,7 @@ public class LevelSceneTests : GameTestBase
     public LevelSceneTests() : base(shippedContent: true)
     {
         SharedArt.Use();
+        GamePlayPanel.Register(Runtime);
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
     }
 
