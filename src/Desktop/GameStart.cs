@@ -9,8 +9,21 @@ public static class GameStart
     public static void Start(LaunchSession session)
     {
         session.Audio = new MonoGameHostAudio();
-        // Until the game's loading scene exists the sandbox stands in for it.
-        SandboxScene.Register(session.Runtime);
-        session.Runtime.Scenes.Load(SandboxScene.Name);
+        if (session.Options.Sandbox)
+        {
+            SandboxScene.Register(session.Runtime);
+            session.Runtime.Scenes.Load(SandboxScene.Name);
+            return;
+        }
+        if (session.Options.Gallery)
+        {
+            Game.Gallery.UiGallery.Open(session.Runtime);
+            return;
+        }
+        // Each launch starts the game afresh, even a second one in the same process (the launcher's tests).
+        Game.GameStatics.ResetAll();
+        session.ClickHandler = Game.BootClicks.Click;
+        session.TraceFields = Game.BootTrace.WriteFields;
+        Game.Boot.Start(session.Runtime);
     }
 }

@@ -96,6 +96,8 @@ public static class Launcher
         var host = new HostOptions
         {
             Title = Game.GameInfo.Title,
+            WindowWidth = options.WindowSize?.Width ?? HostOptions.DefaultWindowWidth,
+            WindowHeight = options.WindowSize?.Height ?? HostOptions.DefaultWindowHeight,
             FrameLimit = options.Frames,
             Screenshots = options.Screenshots,
             Audio = options.Headless ? null : session.Audio,

@@ -17,4 +17,10 @@ public sealed class CommandLineOptions
     public string? TraceFile { get; set; }
     public int TraceEvery { get; set; } = DefaultTraceEvery;
     public string? LogFile { get; set; }
+    /// <summary>Start in the engine sandbox scene instead of the game.</summary>
+    public bool Sandbox { get; set; }
+    /// <summary>Open the UI gallery instead of the game.</summary>
+    public bool Gallery { get; set; }
+    /// <summary>Window size in pixels; null keeps the host's default.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
 }

@@ -18,8 +18,14 @@ public static class CommandLineParser
           --trace FILE              one JSON line every 60 frames and one at exit
           --trace-every N           trace every N frames instead
           --log FILE                where the log goes (default: game.log in the data directory)
+          --sandbox                 start in the engine sandbox scene instead of the game
+          --gallery                 open the UI gallery (every widget and icon) instead of the game
+          --window WxH              window size in pixels (default 1280x720)
           --help                    show this text
         """;
+
+    private const int MinimumWindowSide = 64;
+    private const int MaximumWindowSide = 16384;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -75,6 +81,17 @@ public static class CommandLineParser
                 case "--log":
                     options.LogFile = Path(name, Value(args, ref i, name, inlineValue));
                     break;
+                case "--sandbox":
+                    NoValue(name, inlineValue);
+                    options.Sandbox = true;
+                    break;
+                case "--gallery":
+                    NoValue(name, inlineValue);
+                    options.Gallery = true;
+                    break;
+                case "--window":
+                    options.WindowSize = WindowSize(name, Value(args, ref i, name, inlineValue));
+                    break;
                 default:
                     throw new UsageException($"unknown option '{name}' (see --help)");
             }
@@ -110,6 +127,17 @@ public static class CommandLineParser
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
             throw new UsageException($"{name}: '{value}' is not a whole number");
         return seed;
+    }
+
+    private static (int Width, int Height) WindowSize(string name, string value)
+    {
+        int x = value.IndexOfAny(['x', 'X']);
+        if (x <= 0 || x == value.Length - 1
+            || !int.TryParse(value[..x], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(value[(x + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            || width < MinimumWindowSide || height < MinimumWindowSide || width > MaximumWindowSide || height > MaximumWindowSide)
+            throw new UsageException($"{name}: '{value}' is not WIDTHxHEIGHT in pixels ({MinimumWindowSide} to {MaximumWindowSide} each)");
+        return (width, height);
     }
 
     private static ScreenshotRequest Screenshot(string name, string value)

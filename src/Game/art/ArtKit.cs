@@ -32,6 +32,8 @@ public static class ArtKit
         SoundIcons.Register(registry);
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
+        TitlePainters.Register(registry);
+        CharacterPainters.Register(registry);
         return registry;
     }
 

@@ -27,7 +27,7 @@ public sealed class LauncherTests : IDisposable
         string script = Path.Combine(folder, "script.txt");
         File.WriteAllText(script, "3 down RIGHT\n15 click playButton\n");
 
-        var (code, _, errors) = Launch("--headless", "--frames", "25", "--data-dir", data, "--trace", trace,
+        var (code, _, errors) = Launch("--sandbox", "--headless", "--frames", "25", "--data-dir", data, "--trace", trace,
             "--trace-every", "10", "--input", script, "--seed", "4");
 
         Assert.Equal(Launcher.Success, code);

@@ -5,15 +5,7 @@ internal static class ShippedText
 {
     public static string Json => File.ReadAllText(Path.Combine(ContentFolder, LocalizationText.ContentPath));
 
-    private static string ContentFolder
-    {
-        get
-        {
-            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-                if (File.Exists(Path.Combine(folder.FullName, "EmberIsles.slnx"))) return Path.Combine(folder.FullName, "content");
-            throw new DirectoryNotFoundException("The repository root (EmberIsles.slnx) is not above the test folder.");
-        }
-    }
+    private static string ContentFolder => Support.ShippedContent.Folder;
 
     /// <summary>A table of the given keys, each with texts only in the given languages.</summary>
     public static LocalizationText Table(params (string Key, (LocallizeType Language, string Text)[] Texts)[] entries)

@@ -5,15 +5,7 @@ namespace EmberIsles.Game.Tests.Sound;
 /// <summary>Shared helpers for the sound tests: the shipped content folder, log capture and level measures.</summary>
 internal static class SoundFixtures
 {
-    public static string ContentFolder
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "EmberIsles.slnx"))) return Path.Combine(dir.FullName, "content");
-            throw new DirectoryNotFoundException("The repository root (EmberIsles.slnx) is not above the test folder.");
-        }
-    }
+    public static string ContentFolder => Support.ShippedContent.Folder;
 
     /// <summary>Collects the log lines that start with <paramref name="prefix"/> while the returned scope is open.</summary>
     public static LogCapture CaptureLog(string prefix) => new(prefix);

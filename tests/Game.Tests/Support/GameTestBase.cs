@@ -18,11 +18,16 @@ public abstract class GameTestBase : IDisposable
     protected FixedDevice Device { get; } = new() { DeviceIdentifier = DeviceId };
     protected LogRecorder Logs { get; } = new();
     protected string DataPath => Path.Combine(root, "data");
-    protected string ContentPath => Path.Combine(root, "content");
+    /// <summary>The test's own content folder, or the game's shipped one when the test asked for it.</summary>
+    protected string ContentPath => shippedContent ? ShippedContent.Folder : Path.Combine(root, "content");
+    private readonly bool shippedContent;
     protected DataDirectory Data => Runtime.DataDirectory;
 
-    protected GameTestBase()
+    /// <param name="shippedContent">Read the game's real content (texts, clips, levels) instead of an empty folder.
+    /// Such tests must not write into <see cref="ContentPath"/>.</param>
+    protected GameTestBase(bool shippedContent = false)
     {
+        this.shippedContent = shippedContent;
         sink = Logs.Record;
         Log.AddSink(sink);
         StartProcess();

@@ -1,0 +1,51 @@
+using System.Globalization;
+using EmberIsles.Engine;
+using EmberIsles.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// A bare "Level {0}" scene that stands in until levels are built from their maps: the island view, a label
+/// naming the level, and a button (also on the back key) that goes home. Like a real level it lifts the fade
+/// cover a second after it starts.
+/// </summary>
+public sealed class LevelSceneStub : Behaviour
+{
+    /// <summary>Real seconds after the start at which the level asks for the cover to lift.</summary>
+    public const float FadeOutAfterSeconds = 1f;
+    private const string Prefix = "Level ";
+    private static readonly Vector2 PanelSize = new(1000f, 520f);
+    private static readonly Vector2 HomeSize = new(400f, 150f);
+
+    public int level;
+
+    /// <summary>The builder for a scene name "Level N" with N from 1 to the last level; null for any other name.</summary>
+    public static Action<Scene>? BuilderFor(string sceneName)
+    {
+        if (!sceneName.StartsWith(Prefix, StringComparison.Ordinal)) return null;
+        if (!int.TryParse(sceneName.AsSpan(Prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)) return null;
+        if (level < 1 || level > Gamedata.MaximumLevel) return null;
+        return scene => Build(scene, level);
+    }
+
+    public static void Build(Scene scene, int level)
+    {
+        scene.CreateEntity("Main Camera").AddComponent<Camera>();
+        IslandBackdrop.Build(scene);
+        Canvas canvas = UiElements.Canvas(scene, "Canvas", 0);
+        Image panel = UiElements.Image(canvas.Transform, "Panel", "ui/panel", UiElements.Center, Vector2.Zero, PanelSize);
+        UiElements.Label(panel.Transform, "LevelName", LoadSceceManager.LevelSceneName(level), 110f, UiElements.DarkText,
+            UiElements.Top, new Vector2(0f, -40f), new Vector2(900f, 150f));
+        UiElements.Label(panel.Transform, "Hint", "The level itself is on its way.", 42f, UiElements.DarkText,
+            UiElements.Center, new Vector2(0f, 10f), new Vector2(900f, 80f)).Bold = false;
+        Button home = UiElements.Button(panel.Transform, "homeButton", "ui/button_orange", "HOME", UiElements.Bottom,
+            new Vector2(0f, 60f), HomeSize);
+        home.Entity.AddComponent<AndroidBackButton>();
+        home.OnClick.AddListener(static () => LoadSceceManager.Instance.LoadHome(true));
+
+        scene.CreateEntity("Level").AddComponent<LevelSceneStub>().level = level;
+    }
+
+    protected override void Start() => this.StartActionRealtimes(LoadSceceManager.Instance.FadeOutLevel, FadeOutAfterSeconds);
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using EmberIsles.Engine;
+using EmberIsles.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// A plain home screen that stands in at "HomePanel" until the real one exists: the title, the level the player
+/// has reached, and a play button that enters it behind the fade cover.
+/// </summary>
+public sealed class TemporaryHomeScreen : BaseUIMenu
+{
+    private static readonly Vector2 PanelSize = new(1100f, 640f);
+    private static readonly Vector2 PlaySize = new(460f, 170f);
+
+    public Button playButton = null!;
+    public Label levelText = null!;
+
+    public static void Register(Runtime runtime) =>
+        ScreenRegistry.Register<TemporaryHomeScreen>(runtime, GlobalInfo.HomeMenu, eUILayer.Menu, static (screen, rect) =>
+        {
+            Image panel = UiElements.Image(rect.Transform, "Panel", "ui/panel", UiElements.Center, new Vector2(0f, -20f), PanelSize);
+            screen.rootAnim = panel.RectTransform;
+            UiElements.Label(panel.Transform, "Title", GameInfo.Title, 110f, UiElements.DarkText, UiElements.Top, new Vector2(0f, -40f), new Vector2(1000f, 150f));
+            screen.levelText = UiElements.Label(panel.Transform, "LevelText", "", 60f, UiElements.DarkText, UiElements.Center,
+                new Vector2(0f, 0f), new Vector2(900f, 90f));
+            screen.playButton = UiElements.Button(panel.Transform, "playButton", "ui/button_green", "PLAY", UiElements.Bottom,
+                new Vector2(0f, 70f), PlaySize);
+        });
+
+    protected override void Awake()
+    {
+        base.Awake();
+        playButton.OnClick.AddListener(PlayClick);
+    }
+
+    protected override void OnEnable()
+    {
+        int level = Gamedata.I?.CurrentLevel ?? 1;
+        levelText.Text = "Level " + level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void PlayClick() => AdsManager.Instance.ShowInter(StartLevel, AdsPlacementType.play_button_in_home, false, true);
+
+    private void StartLevel()
+    {
+        GameManager.levelSelected = Gamedata.I?.CurrentLevel ?? 1;
+        LoadSceceManager.Instance.LoadLevel(true);
+    }
+}

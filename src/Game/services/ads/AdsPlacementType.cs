@@ -1,0 +1,38 @@
+namespace EmberIsles.Game;
+
+/// <summary>The places in the game that ask for an ad; sent by name to analytics.</summary>
+public enum AdsPlacementType
+{
+    play_button_in_home = 0,
+    double_coin_button_in_home = 1,
+    power_up_button_in_home = 2,
+    get_lives_ads_in_home = 3,
+    pause_button_in_gameplay = 4,
+    get_card_in_card_popup = 5,
+    x2_dailly_reward = 6,
+    close_dailly_reward = 7,
+    close_get_skip_popup = 8,
+    get_card_in_get_skip_popup = 9,
+    get_coin_in_get_skip_popup = 10,
+    get_ads_skin_in_get_skip_popup = 11,
+    close_pause_popup = 12,
+    restart_in_pause_popup = 13,
+    go_home_in_pause_popup = 14,
+    skip_level_in_pause_popup = 15,
+    no_thank_in_revive_popup = 16,
+    revive_in_revive_popup = 17,
+    play_level_button_in_sellect_level_popup = 18,
+    try_skin_in_skin_popup = 19,
+    get_skin_in_skin_popup = 20,
+    close_spin_popup = 21,
+    spin_ads_in_spin_popup = 22,
+    x2_reward_in_spin_popup = 23,
+    try_skin_ingame = 24,
+    riding_in_gameplay = 25,
+    collect_chest_in_gameplay = 26,
+    win_game = 27,
+    open_app = 28,
+    swich_app = 29,
+    claim_win_popup = 30,
+    claim_x2_win_popup = 31,
+}
