@@ -37,17 +37,18 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
     public static AudioManager CreateIn(Entity entity)
     {
         List<AudioClipData> table = ClipTable.Load(entity.Runtime.Resources, SoundBank.Shared);
-        AudioManager manager = entity.AddComponent(new AudioManager { audioClips = table });
-        if (manager.audioClipDictionary.TryGetValue(Constants.AUDIO.BGMUSIC, out AudioClipData? music))
+        AudioSource music = entity.Runtime.Audio.Music;
+        // The first row of the name, as the table lookup will find it once the service has woken.
+        AudioClipData? tune = table.Find(static row => row.name == Constants.AUDIO.BGMUSIC);
+        if (tune is not null)
         {
-            AudioSource source = manager.bgMusicAudio;
-            source.Clip = music.clip;
-            source.Volume = music.volume;
-            source.Pitch = music.pitch;
-            source.Loop = music.loop;
+            music.Clip = tune.clip;
+            music.Volume = tune.volume;
+            music.Pitch = tune.pitch;
+            music.Loop = tune.loop;
         }
         else Log.Warning($"AudioManager: the clip table has no '{Constants.AUDIO.BGMUSIC}' row; start-up plays no music.");
-        return manager;
+        return entity.AddComponent(new AudioManager { audioClips = table, bgMusicAudio = music });
     }
 
     // No duplicate check: the loading scene that makes this service is entered once.

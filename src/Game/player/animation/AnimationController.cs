@@ -223,7 +223,7 @@ public sealed class AnimationController : Behaviour
             _ => ((string?)null, (string?)null),
         };
         if (animation is null) return;
-        HeroWiring.PlaySound?.Invoke(sound!);
+        AudioManager.Instance.PlaySound(sound!);
         PlayAnimation(animation, false, AttackSpeed, BodyTrack);
     }
 
