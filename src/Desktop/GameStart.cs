@@ -20,6 +20,11 @@ public static class GameStart
             Game.Gallery.UiGallery.Open(session.Runtime);
             return;
         }
+        if (session.Options.PreviewWorld is int island)
+        {
+            Game.WorldPreview.Open(session.Runtime, island);
+            return;
+        }
         // Each launch starts the game afresh, even a second one in the same process (the launcher's tests).
         Game.GameStatics.ResetAll();
         session.ClickHandler = Game.BootClicks.Click;

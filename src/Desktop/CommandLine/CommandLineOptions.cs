@@ -21,6 +21,8 @@ public sealed class CommandLineOptions
     public bool Sandbox { get; set; }
     /// <summary>Open the UI gallery instead of the game.</summary>
     public bool Gallery { get; set; }
+    /// <summary>Show this island's world (backdrop and sample ground) instead of the game; null for the game.</summary>
+    public int? PreviewWorld { get; set; }
     /// <summary>Window size in pixels; null keeps the host's default.</summary>
     public (int Width, int Height)? WindowSize { get; set; }
 }

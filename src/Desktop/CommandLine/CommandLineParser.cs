@@ -20,6 +20,7 @@ public static class CommandLineParser
           --log FILE                where the log goes (default: game.log in the data directory)
           --sandbox                 start in the engine sandbox scene instead of the game
           --gallery                 open the UI gallery (every widget and icon) instead of the game
+          --preview-world N         show island N's world (0 meadow … 4 volcano) instead of the game
           --window WxH              window size in pixels (default 1280x720)
           --help                    show this text
         """;
@@ -89,6 +90,9 @@ public static class CommandLineParser
                     NoValue(name, inlineValue);
                     options.Gallery = true;
                     break;
+                case "--preview-world":
+                    options.PreviewWorld = Island(name, Value(args, ref i, name, inlineValue));
+                    break;
                 case "--window":
                     options.WindowSize = WindowSize(name, Value(args, ref i, name, inlineValue));
                     break;
@@ -127,6 +131,13 @@ public static class CommandLineParser
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
             throw new UsageException($"{name}: '{value}' is not a whole number");
         return seed;
+    }
+
+    private static int Island(string name, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int island) || island >= Game.Art.WorldArt.IslandCount)
+            throw new UsageException($"{name}: '{value}' is not an island from 0 to {Game.Art.WorldArt.IslandCount - 1}");
+        return island;
     }
 
     private static (int Width, int Height) WindowSize(string name, string value)

@@ -34,6 +34,7 @@ public static class ArtKit
         ControlIcons.Register(registry);
         TitlePainters.Register(registry);
         CharacterPainters.Register(registry);
+        WorldPainters.Register(registry);
         return registry;
     }
 

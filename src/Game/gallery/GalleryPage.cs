@@ -16,12 +16,15 @@ internal static class GalleryPage
     private static readonly Color SkyTop = new(0x7E, 0xC8, 0xF2);
     private static readonly Color SkyBottom = new(0xD8, 0xF1, 0xFF);
 
-    // Top bar, hung from the canvas's top edge.
+    // Top bar, hung from the canvas's top corners.
     private const float TopBarY = -72f;
-    private const float PillWidth = 260f;
-    private const float PillsLeft = 72f;
+    private const float TopBarMargin = 72f;
+    private const float PillWidth = 260f, ShortPillWidth = 182f;
     private const float PillSpacing = 300f;
+    private const int StartCoins = 1250, StartLives = 5, StartCards = 12;
     private static readonly Vector2 TitleRibbon = new(720f, WidgetStyle.RibbonHeight);
+    /// <summary>The ribbon hangs a little lower than the pills, so its tails clear the panels below.</summary>
+    private const float TitleDrop = 8f;
     private const float CornerButtonSize = 104f;
     private const float CornerButtonSpacing = 124f;
 
@@ -29,26 +32,32 @@ internal static class GalleryPage
     private static readonly Vector2 IconPanelCentre = new(-440f, 70f), IconPanelSize = new(960f, 630f);
     private static readonly Vector2 ButtonPanelCentre = new(495f, 70f), ButtonPanelSize = new(850f, 630f);
     private static readonly Vector2 StripCentre = new(0f, -388f), StripSize = new(1840f, 245f);
-    private const float PanelHeaderY = -54f;
+    private const float PanelHeaderTop = -26f, PanelHeaderHeight = 56f, PanelHeaderMargin = 40f;
     private const float PanelHeaderSize = 42f;
 
-    // Icon grid.
+    // Icon grid: each cell an icon with its name under it.
     private const int IconColumns = 8;
     private const float IconCell = 110f, IconRow = 128f, IconGridTop = -118f;
-    private const float IconSize = 76f;
-    private const float IconCaptionGap = 6f;
+    private const float IconSize = 76f, IconLift = 12f;
+    private const float CaptionHeight = 28f, CaptionGap = 6f;
+    private const float CaptionShare = 0.9f, SmallestCaptionShare = 0.6f;
 
     // Button grid.
     private static readonly Vector2 BigButton = new(246f, 112f);
+    private const int BigColumns = 3;
     private const float BigColumnSpacing = 262f, BigRowTop = -156f, BigRowSpacing = 126f;
     private const float SmallButtonSize = 100f, SmallColumnSpacing = 128f, SmallRowY = -404f;
     private static readonly Vector2 OpenButton = new(420f, 116f);
     private const float OpenButtonY = -530f;
 
     // Live widget strip: four columns, a caption above each widget.
-    private const float StripColumnSpacing = 460f;
-    private const float StripCaptionY = 56f, StripWidgetY = -30f;
+    private const int StripColumns = 4;
+    private const float StripColumnSpacing = 460f, StripColumnMargin = 40f;
+    private const float StripCaptionY = 56f, StripCaptionHeight = 48f, StripWidgetY = -30f;
+    private const float CounterHeight = 90f, CounterShare = 0.9f;
+    private const float ToggleShift = 50f, ToggleIconShift = -90f, ToggleIconSize = 88f;
     private const float StripSliderWidth = 380f, StripBarWidth = 400f;
+    private const float StartVolume = 0.7f;
     private const float LoadingLoopSeconds = 2.4f;
 
     /// <summary>Big buttons: colour, label and icon, in the kit's colour order.</summary>
@@ -78,39 +87,35 @@ internal static class GalleryPage
         panel.RectTransform.AnchoredPosition = centre;
         if (header is not null)
         {
-            Label title = UiFactory.Text(panel.RectTransform, header, PanelHeaderSize, new Vector2(size.X - 80f, 56f), bold: true);
-            title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, PanelHeaderY + 28f), title.RectTransform.SizeDelta);
+            var headerSize = new Vector2(size.X - 2f * PanelHeaderMargin, PanelHeaderHeight);
+            Label title = UiFactory.Text(panel.RectTransform, header, PanelHeaderSize, headerSize, bold: true);
+            title.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, PanelHeaderTop), headerSize);
         }
         return panel.RectTransform;
     }
 
     private static void BuildTopBar(UiFactory ui, RectTransform page, GalleryScreen screen)
     {
-        var topLeft = new Vector2(0f, 1f);
-        screen.Coins = ui.BalancePill(page, "coin", 1250, PillWidth, withPlus: true);
-        UiFactory.CentreAt(screen.Coins, topLeft, new Vector2(PillsLeft + PillWidth * 0.5f, TopBarY));
+        screen.Coins = ui.BalancePill(page, "coin", StartCoins, PillWidth, withPlus: true);
+        UiFactory.CentreAt(screen.Coins, UiFactory.TopLeft, new Vector2(TopBarMargin + PillWidth * 0.5f, TopBarY));
         screen.Coins.PlusButton!.OnClick.AddListener(() =>
         {
             screen.AddCoins(GalleryScreen.CoinsPerPlus);
             screen.Tapped($"+{GalleryScreen.CoinsPerPlus} coins");
         });
-        screen.Lives = ui.BalancePill(page, "life", 5, PillWidth * 0.7f);
-        UiFactory.CentreAt(screen.Lives, topLeft, new Vector2(PillsLeft + PillSpacing + PillWidth * 0.35f, TopBarY));
+        screen.Lives = ui.BalancePill(page, "life", StartLives, ShortPillWidth);
+        UiFactory.CentreAt(screen.Lives, UiFactory.TopLeft, new Vector2(TopBarMargin + PillSpacing + ShortPillWidth * 0.5f, TopBarY));
 
         Image ribbon = ui.Sliced(page, ArtNames.PopupRibbon, TitleRibbon, "Title ribbon");
-        UiFactory.CentreAt(ribbon, new Vector2(0.5f, 1f), new Vector2(0f, TopBarY - 8f));
-        OutlinedLabel title = OutlinedLabel.Create(ribbon.RectTransform, "UI Gallery", WidgetStyle.TitleSize, "Title");
-        title.RectTransform.Set(Vector2.Zero, Vector2.One, UiFactory.Middle, new Vector2(0f, WidgetStyle.RibbonBandLift),
-            new Vector2(-2f * WidgetStyle.RibbonHeight, -WidgetStyle.RibbonHeight * 0.45f));
+        UiFactory.CentreAt(ribbon, UiFactory.TopMiddle, new Vector2(0f, TopBarY - TitleDrop));
+        UiFactory.RibbonTitle(ribbon.RectTransform, "UI Gallery", WidgetStyle.TitleSize);
 
-        var topRight = new Vector2(1f, 1f);
+        float cornerX = -TopBarMargin - CornerButtonSize * 0.5f;
         HouseButton settings = ui.SmallButton(page, "orange", "settings", size: CornerButtonSize);
-        UiFactory.CentreAt(settings, topRight, new Vector2(-72f - CornerButtonSize * 0.5f, TopBarY));
+        UiFactory.CentreAt(settings, UiFactory.TopRight, new Vector2(cornerX, TopBarY));
         settings.OnClick.AddListener(() => screen.Popup.Open());
         HouseButton sound = ui.SmallButton(page, "blue", "sound", size: CornerButtonSize);
-        UiFactory.CentreAt(sound, topRight, new Vector2(-72f - CornerButtonSize * 0.5f - CornerButtonSpacing, TopBarY));
-        BalancePill cards = ui.BalancePill(page, "card", 12, PillWidth * 0.7f);
-        UiFactory.CentreAt(cards, topRight, new Vector2(-72f - CornerButtonSpacing * 2f - PillWidth * 0.35f, TopBarY));
+        UiFactory.CentreAt(sound, UiFactory.TopRight, new Vector2(cornerX - CornerButtonSpacing, TopBarY));
         bool soundOn = true;
         sound.OnClick.AddListener(() =>
         {
@@ -118,36 +123,42 @@ internal static class GalleryPage
             sound.Icon!.Sprite = ui.Sprites.Get(ArtNames.Icon(soundOn ? "sound" : "sound_off"));
             screen.Tapped(soundOn ? "Sound on" : "Sound off");
         });
+        BalancePill cards = ui.BalancePill(page, "card", StartCards, ShortPillWidth);
+        UiFactory.CentreAt(cards, UiFactory.TopRight,
+            new Vector2(-TopBarMargin - CornerButtonSpacing * 2f - ShortPillWidth * 0.5f, TopBarY));
     }
 
     private static void BuildIcons(UiFactory ui, RectTransform panel)
     {
-        var top = new Vector2(0.5f, 1f);
+        Vector2 top = UiFactory.TopMiddle;
         float left = -IconCell * (IconColumns - 1) * 0.5f;
+        var captionSize = new Vector2(IconCell, CaptionHeight);
         for (int i = 0; i < ArtNames.Icons.Count; i++)
         {
             string name = ArtNames.Icons[i];
             int column = i % IconColumns, row = i / IconColumns;
-            var centre = new Vector2(left + column * IconCell, IconGridTop - row * IconRow);
+            var iconCentre = new Vector2(left + column * IconCell, IconGridTop - row * IconRow + IconLift);
             Image icon = ui.Picture(panel, ArtNames.Icon(name), $"Icon {name}");
-            icon.RectTransform.Set(top, top, UiFactory.Middle, centre + new Vector2(0f, 12f), new Vector2(IconSize));
-            Label caption = UiFactory.Text(panel, name, WidgetStyle.CaptionSize * 0.9f, new Vector2(IconCell - 4f, 28f), WidgetStyle.SoftText);
-            caption.RectTransform.Set(top, top, UiFactory.Middle, centre + new Vector2(0f, 12f - IconSize * 0.5f - IconCaptionGap - 14f),
-                caption.RectTransform.SizeDelta);
-            caption.BestFit = true;
+            icon.RectTransform.Set(top, top, UiFactory.Middle, iconCentre, new Vector2(IconSize));
+
+            Label caption = UiFactory.Text(panel, name, WidgetStyle.CaptionSize * CaptionShare, captionSize, WidgetStyle.SoftText);
+            float captionY = iconCentre.Y - IconSize * 0.5f - CaptionGap - CaptionHeight * 0.5f;
+            caption.RectTransform.Set(top, top, UiFactory.Middle, new Vector2(iconCentre.X, captionY), captionSize);
             caption.Wrap = false;
-            caption.MinFontSize = WidgetStyle.CaptionSize * 0.6f;
+            caption.MinFontSize = WidgetStyle.CaptionSize * SmallestCaptionShare;
+            caption.BestFit = true;
         }
     }
 
     private static void BuildButtons(UiFactory ui, RectTransform panel, GalleryScreen screen)
     {
-        var top = new Vector2(0.5f, 1f);
+        Vector2 top = UiFactory.TopMiddle;
         for (int i = 0; i < BigButtons.Length; i++)
         {
             (string colour, string label, string icon) = BigButtons[i];
             HouseButton button = ui.BigButton(panel, colour, label, icon, BigButton.X, BigButton.Y);
-            UiFactory.CentreAt(button, top, new Vector2((i % 3 - 1) * BigColumnSpacing, BigRowTop - i / 3 * BigRowSpacing));
+            int column = i % BigColumns, row = i / BigColumns;
+            UiFactory.CentreAt(button, top, new Vector2((column - (BigColumns - 1) * 0.5f) * BigColumnSpacing, BigRowTop - row * BigRowSpacing));
             screen.BigButtons.Add(button);
             if (icon == "gift")
                 button.OnClick.AddListener(() =>
@@ -164,7 +175,8 @@ internal static class GalleryPage
             HouseButton button = ui.SmallButton(panel, colour, icon, size: SmallButtonSize);
             UiFactory.CentreAt(button, top, new Vector2((i - (SmallButtons.Length - 1) * 0.5f) * SmallColumnSpacing, SmallRowY));
             screen.SmallButtons.Add(button);
-            button.OnClick.AddListener(() => screen.Tapped($"{char.ToUpperInvariant(icon[0])}{icon[1..]} tapped"));
+            string name = $"{char.ToUpperInvariant(icon[0])}{icon[1..]}";
+            button.OnClick.AddListener(() => screen.Tapped($"{name} tapped"));
         }
 
         screen.OpenPopupButton = ui.BigButton(panel, "blue", "Open popup", "settings", OpenButton.X, OpenButton.Y);
@@ -174,24 +186,26 @@ internal static class GalleryPage
 
     private static void BuildStrip(UiFactory ui, RectTransform strip, GalleryScreen screen)
     {
-        float Column(int i) => (i - 1.5f) * StripColumnSpacing;
-        var middle = UiFactory.Middle;
+        Vector2 middle = UiFactory.Middle;
+        static float Column(int i) => (i - (StripColumns - 1) * 0.5f) * StripColumnSpacing;
 
         Caption(strip, "Counter", Column(0));
-        screen.TapCounter = UiFactory.Title(strip, "Taps: 0", WidgetStyle.TitleSize * 0.9f, new Vector2(StripColumnSpacing - 40f, 90f));
+        screen.TapCounter = UiFactory.Title(strip, "Taps: 0", WidgetStyle.TitleSize * CounterShare,
+            new Vector2(StripColumnSpacing - StripColumnMargin, CounterHeight));
         UiFactory.CentreAt(screen.TapCounter, middle, new Vector2(Column(0), StripWidgetY));
 
         Caption(strip, "Vibration", Column(1));
         HouseToggle vibration = ui.Toggle(strip, isOn: true);
-        UiFactory.CentreAt(vibration, middle, new Vector2(Column(1) + 50f, StripWidgetY));
+        UiFactory.CentreAt(vibration, middle, new Vector2(Column(1) + ToggleShift, StripWidgetY));
         Image vibrationIcon = ui.Picture(strip, ArtNames.Icon("vibration"), "Vibration icon");
-        vibrationIcon.RectTransform.Set(middle, middle, middle, new Vector2(Column(1) - 90f, StripWidgetY), new Vector2(88f));
+        vibrationIcon.RectTransform.Set(middle, middle, middle, new Vector2(Column(1) + ToggleIconShift, StripWidgetY), new Vector2(ToggleIconSize));
         vibration.OnValueChanged.AddListener(on => screen.Tapped(on ? "Vibration on" : "Vibration off"));
 
-        Label volumeCaption = Caption(strip, "Volume 70%", Column(2));
-        Slider volume = ui.Slider(strip, StripSliderWidth, value: 0.7f);
+        Label volumeCaption = Caption(strip, "", Column(2));
+        Slider volume = ui.Slider(strip, StripSliderWidth, value: StartVolume);
         UiFactory.CentreAt(volume, middle, new Vector2(Column(2), StripWidgetY));
-        volume.OnValueChanged.AddListener(v => volumeCaption.Text = $"Volume {(int)MathF.Round(v * 100f)}%");
+        volumeCaption.Text = $"Volume {GalleryScreen.Percent(volume.Value)}";
+        volume.OnValueChanged.AddListener(v => volumeCaption.Text = $"Volume {GalleryScreen.Percent(v)}");
 
         Caption(strip, "Loading", Column(3));
         ProgressBar loading = ui.ProgressBar(strip, StripBarWidth, 0f);
@@ -201,7 +215,8 @@ internal static class GalleryPage
 
     private static Label Caption(RectTransform strip, string text, float x)
     {
-        Label caption = UiFactory.Text(strip, text, WidgetStyle.BodyTextSize, new Vector2(StripColumnSpacing - 40f, 48f), bold: true);
+        var size = new Vector2(StripColumnSpacing - StripColumnMargin, StripCaptionHeight);
+        Label caption = UiFactory.Text(strip, text, WidgetStyle.BodyTextSize, size, bold: true);
         UiFactory.CentreAt(caption, UiFactory.Middle, new Vector2(x, StripCaptionY));
         return caption;
     }

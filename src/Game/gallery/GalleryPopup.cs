@@ -16,12 +16,18 @@ internal static class GalleryPopup
 
     private const float PillsY = -58f;
     private const float PillWidth = 260f, PillSpacing = 330f;
+    private const int StartStars = 27, StartCards = 12;
 
     // Settings rows down the left: an icon, a name, and the widget at the right end of the row.
     private const float RowsLeft = 56f, RowsWidth = 600f, RowsTop = -160f, RowSpacing = 98f;
     private const float RowIconSize = 70f;
-    private const float RowNameLeft = 96f, RowNameWidth = 200f;
+    private const float RowNameLeft = 96f, RowNameWidth = 200f, RowTextHeight = 50f;
     private const float RowSliderWidth = 250f, RowValueWidth = 90f;
+    /// <summary>The value's text ends a little past the row, level with the toggles' outlines above it.</summary>
+    private const float RowValueOverhang = 10f;
+    private const float StartVolume = 0.7f;
+    /// <summary>The one toggle that starts off, so both looks show.</summary>
+    private const int OffToggleRow = 1;
     private const float RowBarWidth = 300f;
     private const float ProgressSeconds = 3f;
 
@@ -43,7 +49,7 @@ internal static class GalleryPopup
         BuildRows(ui, content, screen);
         BuildCards(ui, content, screen);
 
-        var bottom = new Vector2(0.5f, 0f);
+        Vector2 bottom = UiFactory.BottomMiddle;
         HouseButton claim = ui.BigButton(content, "green", "Claim", "gift", BottomButton.X, BottomButton.Y);
         UiFactory.CentreAt(claim, bottom, new Vector2(-BottomButtonSpacing * 0.5f, BottomButtonsY));
         claim.OnClick.AddListener(() =>
@@ -59,12 +65,12 @@ internal static class GalleryPopup
 
     private static void BuildPills(UiFactory ui, RectTransform content, GalleryScreen screen)
     {
-        var top = new Vector2(0.5f, 1f);
+        Vector2 top = UiFactory.TopMiddle;
         screen.PopupCoins = ui.BalancePill(content, "coin", screen.Coins.Amount, PillWidth);
         UiFactory.CentreAt(screen.PopupCoins, top, new Vector2(-PillSpacing, PillsY));
-        BalancePill stars = ui.BalancePill(content, "star", 27, PillWidth);
+        BalancePill stars = ui.BalancePill(content, "star", StartStars, PillWidth);
         UiFactory.CentreAt(stars, top, new Vector2(0f, PillsY));
-        BalancePill cards = ui.BalancePill(content, "card", 12, PillWidth);
+        BalancePill cards = ui.BalancePill(content, "card", StartCards, PillWidth);
         UiFactory.CentreAt(cards, top, new Vector2(PillSpacing, PillsY));
     }
 
@@ -75,25 +81,25 @@ internal static class GalleryPopup
         ToggleRow(ui, content, screen, 2, "Vibration", "vibration", "vibration");
 
         RectTransform volumeRow = Row(ui, content, 3, "Volume", "sound");
-        screen.Volume = ui.Slider(volumeRow, RowSliderWidth, value: 0.7f);
-        UiFactory.CentreAt(screen.Volume, new Vector2(1f, 0.5f), new Vector2(-RowValueWidth - RowSliderWidth * 0.5f, 0f));
-        screen.VolumeValue = UiFactory.Text(volumeRow, "", WidgetStyle.BodyTextSize, new Vector2(RowValueWidth, 50f), bold: true);
-        UiFactory.CentreAt(screen.VolumeValue, new Vector2(1f, 0.5f), new Vector2(-RowValueWidth * 0.5f + 10f, 0f));
+        screen.Volume = ui.Slider(volumeRow, RowSliderWidth, value: StartVolume);
+        UiFactory.CentreAt(screen.Volume, UiFactory.RightMiddle, new Vector2(-RowValueWidth - RowSliderWidth * 0.5f, 0f));
+        screen.VolumeValue = UiFactory.Text(volumeRow, "", WidgetStyle.BodyTextSize, new Vector2(RowValueWidth, RowTextHeight), bold: true);
+        UiFactory.CentreAt(screen.VolumeValue, UiFactory.RightMiddle, new Vector2(-RowValueWidth * 0.5f + RowValueOverhang, 0f));
         screen.VolumeValue.HorizontalAlignment = HorizontalAlignment.Right;
         screen.ShowVolume(screen.Volume.Value);
         screen.Volume.OnValueChanged.AddListener(screen.ShowVolume);
 
         RectTransform progressRow = Row(ui, content, 4, "Progress", "upgrade");
         screen.Loading = ui.ProgressBar(progressRow, RowBarWidth, 0f);
-        UiFactory.CentreAt(screen.Loading, new Vector2(1f, 0.5f), new Vector2(-RowBarWidth * 0.5f, 0f));
+        UiFactory.CentreAt(screen.Loading, UiFactory.RightMiddle, new Vector2(-RowBarWidth * 0.5f, 0f));
         screen.Loading.TweenValue(1f, ProgressSeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
     }
 
     private static void ToggleRow(UiFactory ui, RectTransform content, GalleryScreen screen, int index, string name, string onIcon, string offIcon)
     {
         RectTransform row = Row(ui, content, index, name, onIcon);
-        HouseToggle toggle = ui.Toggle(row, isOn: index != 1);
-        UiFactory.CentreAt(toggle, new Vector2(1f, 0.5f), new Vector2(-WidgetStyle.ToggleWidth * 0.5f, 0f));
+        HouseToggle toggle = ui.Toggle(row, isOn: index != OffToggleRow);
+        UiFactory.CentreAt(toggle, UiFactory.RightMiddle, new Vector2(-WidgetStyle.ToggleWidth * 0.5f, 0f));
         Image icon = row.Transform.GetChild(0).Entity.GetComponent<Image>()!;
         icon.Sprite = ui.Sprites.Get(ArtNames.Icon(toggle.IsOn ? onIcon : offIcon));
         toggle.OnValueChanged.AddListener(on =>
@@ -106,19 +112,20 @@ internal static class GalleryPopup
     /// <summary>An empty row with its icon (the row's first child) and name; the caller adds the widget.</summary>
     private static RectTransform Row(UiFactory ui, RectTransform content, int index, string name, string icon)
     {
-        RectTransform row = UiFactory.Element(content, $"Row {name}", new Vector2(0f, 1f),
+        RectTransform row = UiFactory.Element(content, $"Row {name}", UiFactory.TopLeft,
             new Vector2(RowsLeft, RowsTop - index * RowSpacing + RowSpacing * 0.5f), new Vector2(RowsWidth, RowSpacing));
         Image picture = ui.Picture(row, ArtNames.Icon(icon), "Icon");
-        picture.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(RowIconSize));
-        Label label = UiFactory.Text(row, name, WidgetStyle.BodyTextSize, new Vector2(RowNameWidth, 50f), bold: true);
-        label.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(RowNameLeft, 0f), label.RectTransform.SizeDelta);
+        picture.RectTransform.Place(UiFactory.LeftMiddle, Vector2.Zero, new Vector2(RowIconSize));
+        var nameSize = new Vector2(RowNameWidth, RowTextHeight);
+        Label label = UiFactory.Text(row, name, WidgetStyle.BodyTextSize, nameSize, bold: true);
+        label.RectTransform.Place(UiFactory.LeftMiddle, new Vector2(RowNameLeft, 0f), nameSize);
         label.HorizontalAlignment = HorizontalAlignment.Left;
         return row;
     }
 
     private static void BuildCards(UiFactory ui, RectTransform content, GalleryScreen screen)
     {
-        var topRight = new Vector2(1f, 1f);
+        Vector2 topRight = UiFactory.TopRight;
         IslandCard.Island[] islands = IslandCard.Islands;
         ScrollView cards = UiFactory.PagedScrollView(content, CardsSize, islands.Length);
         UiFactory.CentreAt(cards, topRight, CardsCentre);

@@ -14,6 +14,7 @@ public sealed class GalleryScreen : Behaviour
     public const int CoinsPerGift = 50;
     public const int CoinsPerPlus = 100;
     public const int CoinsPerClaim = 250;
+    private const float PercentScale = 100f;
 
     public int Taps { get; private set; }
     public OutlinedLabel TapCounter { get; internal set; } = null!;
@@ -45,7 +46,10 @@ public sealed class GalleryScreen : Behaviour
         PopupCoins.Amount = Coins.Amount;
     }
 
-    public void ShowVolume(float value) => VolumeValue.Text = $"{(int)MathF.Round(value * 100f)}%";
+    public void ShowVolume(float value) => VolumeValue.Text = Percent(value);
+
+    /// <summary>0..1 as a whole percentage, "70%".</summary>
+    public static string Percent(float share) => $"{(int)MathF.Round(share * PercentScale)}%";
 
     public void NextCards(int step) => Cards.ScrollToPage(Cards.CurrentPage + step);
 }

@@ -13,10 +13,17 @@ public static class IslandCard
     private const float HeaderHeight = 122f;
     /// <summary>Keeps the square sky inside the recess's rounded corners.</summary>
     private const float SkyInset = 16f;
+    private const float NameShare = 0.8f;
+    private const float LevelsHeight = 44f, LevelsGap = 8f, LevelsShare = 0.8f;
+    /// <summary>The stars' row below the header, the middle star raised a little as on a results screen.</summary>
+    private const float StarsGap = 50f, MiddleStarLift = 8f;
     private const float StarSize = 60f;
+    private const int StarsPerIsland = 3;
     private const float StarSpacing = 70f;
     private const float PlaySize = 90f;
-    private const float LockSize = 76f;
+    private const float LockSize = 76f, LockLift = 10f;
+    /// <summary>The play button's side sinks into the card's bottom margin.</summary>
+    private const float PlayDrop = 4f;
     /// <summary>A locked island's card is faded a little.</summary>
     private static readonly Color LockedTint = new(235, 228, 220);
 
@@ -42,33 +49,34 @@ public static class IslandCard
 
         // The island's sky in a recess across the top, its name written over it.
         Image recess = ui.Sliced(rect, ArtNames.PanelInset, new Vector2(Size.X - 2f * Margin, HeaderHeight), "Header");
-        recess.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -Margin), recess.RectTransform.SizeDelta);
+        recess.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -Margin), recess.RectTransform.SizeDelta);
         VerticalGradient sky = ui.Gradient(recess.RectTransform, island.SkyTop, island.SkyBottom);
         RectTransform skyRect = UiFactory.Rect(sky);
-        skyRect.Set(Vector2.Zero, Vector2.One, UiFactory.Middle, Vector2.Zero, new Vector2(-2f * SkyInset, -2f * SkyInset));
-        OutlinedLabel name = UiFactory.Title(recess.RectTransform, island.Name, WidgetStyle.TitleSize * 0.8f, recess.RectTransform.SizeDelta);
+        UiFactory.StretchInside(skyRect, SkyInset, SkyInset, SkyInset, SkyInset);
+        OutlinedLabel name = UiFactory.Title(recess.RectTransform, island.Name, WidgetStyle.TitleSize * NameShare, recess.RectTransform.SizeDelta);
         name.RectTransform.StretchToFill();
 
-        Label levels = UiFactory.Text(rect, $"Levels {island.FirstLevel}–{island.LastLevel}", WidgetStyle.BodyTextSize * 0.8f,
-            new Vector2(Size.X - 2f * Margin, 44f), WidgetStyle.SoftText, bold: true);
-        levels.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -Margin - HeaderHeight - 8f), levels.RectTransform.SizeDelta);
+        var levelsSize = new Vector2(Size.X - 2f * Margin, LevelsHeight);
+        Label levels = UiFactory.Text(rect, $"Levels {island.FirstLevel}–{island.LastLevel}", WidgetStyle.BodyTextSize * LevelsShare,
+            levelsSize, WidgetStyle.SoftText, bold: true);
+        levels.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -Margin - HeaderHeight - LevelsGap), levelsSize);
 
-        float starsY = -Margin - HeaderHeight - 50f - StarSize * 0.5f;
-        for (int i = 0; i < 3; i++)
+        float starsY = -Margin - HeaderHeight - StarsGap - StarSize * 0.5f;
+        for (int i = 0; i < StarsPerIsland; i++)
         {
             Image star = ui.Picture(rect, ArtNames.Icon(i < island.Stars ? "star" : "star_empty"), "Star");
-            star.RectTransform.Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), UiFactory.Middle,
-                new Vector2((i - 1) * StarSpacing, starsY + (i == 1 ? 8f : 0f)), new Vector2(StarSize));
+            star.RectTransform.Set(UiFactory.TopMiddle, UiFactory.TopMiddle, UiFactory.Middle,
+                new Vector2((i - 1) * StarSpacing, starsY + (i == 1 ? MiddleStarLift : 0f)), new Vector2(StarSize));
         }
 
         if (island.Locked)
         {
             Image padlock = ui.Picture(rect, ArtNames.Icon("lock"), "Lock");
-            padlock.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, Margin + 10f), new Vector2(LockSize));
+            padlock.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, Margin + LockLift), new Vector2(LockSize));
             return null;
         }
         HouseButton play = ui.SmallButton(rect, "green", "play", size: PlaySize);
-        UiFactory.Rect(play).Place(new Vector2(0.5f, 0f), new Vector2(0f, Margin - 4f), new Vector2(PlaySize));
+        UiFactory.Rect(play).Place(UiFactory.BottomMiddle, new Vector2(0f, Margin - PlayDrop), new Vector2(PlaySize));
         return play;
     }
 }

@@ -11,23 +11,21 @@ namespace EmberIsles.Game.Gallery;
 /// holding toggles, a slider, a tweened progress bar, balance pills and a paged list of island cards. The popup
 /// is open when the scene starts; closing it shows the page underneath. Opened from the desktop with
 /// <c>--gallery</c>.
-/// <code>UiGallery.Open(runtime);   // loads the art kit from the data directory and the scene</code>
+/// <code>UiGallery.Open(runtime);   // attaches the runtime, loads the scene with the game's art</code>
 /// </summary>
 public static class UiGallery
 {
     public const string SceneName = "UiGallery";
-    /// <summary>The art kit's cache, a folder of the data directory.</summary>
-    public const string ArtCacheFolder = "art-cache";
 
     private static readonly Vector2 ToastSize = new(640f, 96f);
     /// <summary>The toast's centre above the bottom edge: between the panels and the widget strip.</summary>
     private const float ToastFromBottom = 290f;
 
-    /// <summary>Loads the art kit (drawn once, then cached in the data directory), registers the scene and loads it.</summary>
+    /// <summary>Makes <paramref name="runtime"/> the game's, registers the scene with the game's art (<see cref="GameArt"/>) and loads it.</summary>
     public static void Open(Runtime runtime)
     {
-        SpriteLibrary sprites = ArtKit.Load(runtime.DataDirectory.PathOf(ArtCacheFolder));
-        Register(runtime, sprites);
+        GameRuntime.Attach(runtime);
+        Register(runtime, GameArt.Sprites);
         runtime.Scenes.Load(SceneName);
     }
 
@@ -52,7 +50,7 @@ public static class UiGallery
         GalleryPage.Build(ui, page, screen);
         GalleryPopup.Build(ui, popups, screen);
         screen.Toast = ui.Toast(messages, ToastSize);
-        UiFactory.CentreAt(screen.Toast, new Vector2(0.5f, 0f), new Vector2(0f, ToastFromBottom));
+        UiFactory.CentreAt(screen.Toast, UiFactory.BottomMiddle, new Vector2(0f, ToastFromBottom));
 
         screen.Popup.Open();
         return screen;

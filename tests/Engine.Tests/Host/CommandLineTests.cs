@@ -12,6 +12,7 @@ public class CommandLineTests
         {
             "--data-dir", "/tmp/d", "--headless", "--frames=120", "--input", "s.txt", "--screenshot", "60:/tmp/a.png",
             "--screenshot=90:shots/b:c.png", "--seed", "-7", "--trace", "t.jsonl", "--trace-every", "10", "--log", "x.log",
+            "--preview-world=4",
         });
         Assert.Equal("/tmp/d", o.DataDirectory);
         Assert.True(o.Headless);
@@ -22,6 +23,7 @@ public class CommandLineTests
         Assert.Equal("t.jsonl", o.TraceFile);
         Assert.Equal(10, o.TraceEvery);
         Assert.Equal("x.log", o.LogFile);
+        Assert.Equal(4, o.PreviewWorld);
         Assert.False(o.Help);
     }
 
@@ -31,6 +33,7 @@ public class CommandLineTests
         CommandLineOptions o = CommandLineParser.Parse(Array.Empty<string>());
         Assert.Null(o.Frames);
         Assert.Null(o.Seed);
+        Assert.Null(o.PreviewWorld);
         Assert.False(o.Headless);
         Assert.Empty(o.Screenshots);
         Assert.Equal(CommandLineOptions.DefaultTraceEvery, o.TraceEvery);
@@ -52,6 +55,8 @@ public class CommandLineTests
     [InlineData("--screenshot 60:", "--screenshot")]
     [InlineData("--screenshot x:a.png", "--screenshot")]
     [InlineData("--headless=yes", "--headless")]
+    [InlineData("--preview-world 5", "--preview-world")]
+    [InlineData("--preview-world -1", "--preview-world")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
     public void A_bad_argument_names_itself(string commandLine, string named)

@@ -1,7 +1,7 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
-using EmberIsles.Game.Art;
 using EmberIsles.Game.Gallery;
+using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
 
@@ -9,12 +9,11 @@ namespace EmberIsles.Game.Tests.Gallery;
 
 /// <summary>
 /// The gallery scene on a fresh runtime with a window of a given size, and pointer helpers that work in window
-/// pixels as the host's mouse does. The art kit is drawn once for all gallery tests of a run and kept in memory.
+/// pixels as the host's mouse does. The scene is opened the way the desktop's <c>--gallery</c> opens it, with the
+/// art kit the game tests share.
 /// </summary>
 public abstract class GalleryFixture : GameTestBase
 {
-    private static readonly Lazy<SpriteLibrary> Sprites = new(DrawArtKit);
-
     protected GalleryScreen Screen { get; private set; } = null!;
 
     /// <summary>Builds the gallery in a window of the given size and lets its popup finish opening.</summary>
@@ -22,27 +21,14 @@ public abstract class GalleryFixture : GameTestBase
     {
         Runtime.Screen.Width = width;
         Runtime.Screen.Height = height;
-        UiGallery.Register(Runtime, Sprites.Value);
-        Runtime.Scenes.Load(UiGallery.SceneName);
+        SharedArt.Use();
+        UiGallery.Open(Runtime);
         Tick();
         Screen = Runtime.FindObjectOfType<GalleryScreen>()!;
         Tick(30);
         if (!closePopup) return;
         Screen.Popup.Close();
         Tick(30);
-    }
-
-    private static SpriteLibrary DrawArtKit()
-    {
-        string cache = Path.Combine(Path.GetTempPath(), "ember-gallery-art-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            return ArtKit.Load(cache);
-        }
-        finally
-        {
-            if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
-        }
     }
 
     protected static Vector2 CentreOf(Component widget)

@@ -9,20 +9,59 @@ namespace EmberIsles.Game.Widgets;
 /// Builds the house widgets from the art kit's sprites. Every builder makes its widget as a child of
 /// <c>parent</c>, centred in it at the widget's natural size; place it afterwards through its rectangle
 /// (<c>button.Transform</c>'s <see cref="RectTransform"/>, e.g. <c>Rect(button).Place(anchor, position, size)</c>).
-/// <code>var ui = new UiFactory(sprites);
+/// <code>var ui = new UiFactory();   // the game's sprites; or new UiFactory(sprites)
 /// HouseButton play = ui.BigButton(panel, "green", "Play", icon: "play");
 /// play.OnClick.AddListener(StartLevel);</code>
 /// </summary>
 public sealed class UiFactory
 {
-    /// <summary>Where centred children hang: the middle of their parent.</summary>
+    // Anchor points of a parent's rectangle.
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    public static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    public static readonly Vector2 TopMiddle = new(0.5f, 1f);
+    public static readonly Vector2 BottomMiddle = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
     /// <summary>Knobs and handles darken a touch while held, so a finger sees it has them.</summary>
-    /// <summary>The "+" on a balance pill's button, as a share of the pill's height.</summary>
-    private const float PlusTextShare = 0.62f;
     private static readonly Color PressedKnobTint = new(225, 225, 225, 255);
+    /// <summary>Labels that fit themselves shrink no further than this share of their size.</summary>
+    private const float SmallestTextShare = 0.5f;
+
+    /// <summary>An icon beside a label sits this share of the label margin in from the face's left end.</summary>
+    private const float ButtonIconInsetShare = 0.7f;
+    /// <summary>A square button's label keeps half the side margin of a wide one.</summary>
+    private const float SmallButtonMarginShare = 0.5f;
+
+    /// <summary>The ribbon spans this share of its popup's width (leaving room for the close button).</summary>
+    private const float RibbonWidthShare = 0.62f;
+    private const float PopupTitleShare = 0.85f;
+    /// <summary>Height of the title's rectangle on the ribbon's band, as a share of the ribbon.</summary>
+    private const float RibbonTextHeightShare = 0.55f;
+
+    private const float ProgressTextSize = 30f;
+
+    public const float DefaultPillWidth = 260f;
+    /// <summary>How far a pill's icon hangs out past the pill's left end, as a share of the icon.</summary>
+    private const float PillIconOverhang = 0.2f;
+    /// <summary>Room the amount leaves at the left (over the icon) and at the right end, as shares of the icon and the pill's height.</summary>
+    private const float PillTextLeftShare = 0.8f, PillTextRightShare = 0.3f;
+    /// <summary>The "+" button: its size, its inset from the pill's right end, and the room it takes from the amount, as shares of the pill's height.</summary>
+    private const float PlusButtonShare = 0.8f, PlusButtonInset = 0.06f, PlusRoomShare = 0.9f;
+    /// <summary>The "+" on it, as a share of the pill's height.</summary>
+    private const float PlusTextShare = 0.62f;
+
+    public const float DefaultDotSize = 36f, DefaultDotSpacing = 52f;
+    /// <summary>A toast's text keeps this share of its height clear at each end.</summary>
+    private const float ToastMarginShare = 0.35f;
 
     public UiFactory(SpriteLibrary sprites) => Sprites = sprites;
+
+    /// <summary>Builds with the game's sprites (<see cref="GameArt"/>).</summary>
+    public UiFactory() : this(GameArt.Sprites)
+    {
+    }
 
     public SpriteLibrary Sprites { get; }
 
@@ -61,10 +100,14 @@ public sealed class UiFactory
     public static RectTransform Inset(RectTransform parent, string name, float left, float right, float top, float bottom)
     {
         RectTransform rect = Child(parent, name);
-        rect.Set(Vector2.Zero, Vector2.One, Middle, new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f),
-            new Vector2(-left - right, -top - bottom));
+        StretchInside(rect, left, right, top, bottom);
         return rect;
     }
+
+    /// <summary>Stretches <paramref name="rect"/> over its parent, inset by the given margins.</summary>
+    public static void StretchInside(RectTransform rect, float left, float right, float top = 0f, float bottom = 0f) =>
+        rect.Set(Vector2.Zero, Vector2.One, Middle, new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f),
+            new Vector2(-left - right, -top - bottom));
 
     /// <summary>A sprite at its own pixel size (icons, knobs).</summary>
     public Image Picture(RectTransform parent, string sprite, string? name = null)
@@ -149,7 +192,7 @@ public sealed class UiFactory
             return button;
         }
         float gap = iconSize * WidgetStyle.ButtonIconGapShare;
-        float iconInset = margin * 0.7f;
+        float iconInset = margin * ButtonIconInsetShare;
         button.Label = FaceLabel(button, label, fontSize, margin + iconSize + gap, margin);
         button.GroupIconWithLabel(gap, -width * 0.5f + iconInset + iconSize * 0.5f);
         return button;
@@ -162,7 +205,7 @@ public sealed class UiFactory
         if (icon is not null) button.Icon = FaceIcon(button, icon, size * WidgetStyle.ButtonIconShare, 0f);
         if (label is not null)
         {
-            float margin = size * WidgetStyle.ButtonTextMargin * 0.5f;
+            float margin = size * WidgetStyle.ButtonTextMargin * SmallButtonMarginShare;
             button.Label = FaceLabel(button, label, WidgetStyle.SmallButtonTextSize * size / WidgetStyle.ButtonSpriteHeight, margin, margin);
         }
         return button;
@@ -199,9 +242,8 @@ public sealed class UiFactory
     private static OutlinedLabel FaceLabel(HouseButton button, string text, float fontSize, float left, float right)
     {
         OutlinedLabel label = OutlinedLabel.Create(button.Face, text, fontSize);
-        RectTransform rect = label.RectTransform;
-        rect.Set(Vector2.Zero, Vector2.One, Middle, new Vector2((left - right) * 0.5f, 0f), new Vector2(-left - right, 0f));
-        label.FitInside(fontSize * 0.5f);
+        StretchInside(label.RectTransform, left, right);
+        label.FitInside(fontSize * SmallestTextShare);
         return label;
     }
 
@@ -227,14 +269,10 @@ public sealed class UiFactory
         RectTransform content = Inset(windowRect, "Content", WidgetStyle.PopupBoardLeft, WidgetStyle.PopupBoardRight,
             WidgetStyle.PopupBoardTop + WidgetStyle.RibbonHeight - WidgetStyle.RibbonOverhang, WidgetStyle.PopupBoardBottom);
 
-        float ribbonWidth = MathF.Min(size.X * 0.62f, size.X - 2f * WidgetStyle.CloseButtonSize);
+        float ribbonWidth = MathF.Min(size.X * RibbonWidthShare, size.X - 2f * WidgetStyle.CloseButtonSize);
         Image ribbon = Sliced(windowRect, ArtNames.PopupRibbon, new Vector2(ribbonWidth, WidgetStyle.RibbonHeight), "Ribbon");
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, WidgetStyle.RibbonOverhang), new Vector2(ribbonWidth, WidgetStyle.RibbonHeight));
-        OutlinedLabel titleLabel = OutlinedLabel.Create(ribbon.RectTransform, title, WidgetStyle.TitleSize * 0.85f, "Title");
-        // The band, not the whole sprite: the tails hang below it and the stitching runs along its edges.
-        titleLabel.RectTransform.Set(Vector2.Zero, Vector2.One, Middle, new Vector2(0f, WidgetStyle.RibbonBandLift),
-            new Vector2(-2f * WidgetStyle.RibbonHeight, -WidgetStyle.RibbonHeight * 0.45f));
-        titleLabel.FitInside(WidgetStyle.CaptionSize);
+        ribbon.RectTransform.Place(TopMiddle, new Vector2(0f, WidgetStyle.RibbonOverhang), new Vector2(ribbonWidth, WidgetStyle.RibbonHeight));
+        OutlinedLabel titleLabel = RibbonTitle(ribbon.RectTransform, title, WidgetStyle.TitleSize * PopupTitleShare);
 
         HouseButton close = CloseButton(windowRect);
         Rect(close).Place(Vector2.One, -WidgetStyle.CloseButtonInset + new Vector2(WidgetStyle.CloseButtonSize * 0.5f),
@@ -244,6 +282,18 @@ public sealed class UiFactory
         popup.Init(group, dim, windowRect, content, titleLabel, close);
         root.Entity.SetActive(false);
         return popup;
+    }
+
+    /// <summary>A title written on the band of a ribbon sprite (not over the whole sprite: its tails hang below the band).</summary>
+    public static OutlinedLabel RibbonTitle(RectTransform ribbon, string title, float fontSize)
+    {
+        OutlinedLabel label = OutlinedLabel.Create(ribbon, title, fontSize, "Title");
+        float textHeight = WidgetStyle.RibbonHeight * RibbonTextHeightShare;
+        StretchInside(label.RectTransform, WidgetStyle.RibbonHeight, WidgetStyle.RibbonHeight,
+            (WidgetStyle.RibbonHeight - textHeight) * 0.5f - WidgetStyle.RibbonBandLift,
+            (WidgetStyle.RibbonHeight - textHeight) * 0.5f + WidgetStyle.RibbonBandLift);
+        label.FitInside(fontSize * SmallestTextShare);
+        return label;
     }
 
     /// <summary>The round red close button with its cross.</summary>
@@ -298,12 +348,12 @@ public sealed class UiFactory
 
         RectTransform fillArea = Inset(root, "Fill area", end, end, 0f, 0f);
         Image fill = Sliced(fillArea, ArtNames.SliderFill, Vector2.Zero, "Fill");
-        fill.RectTransform.Set(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(-end, 0f), new Vector2(2f * end, 0f));
+        GrowFromLeft(fill.RectTransform, end);
 
         RectTransform handleArea = Inset(root, "Handle area", end, end, 0f, 0f);
         Image handle = Picture(handleArea, ArtNames.SliderHandle, "Handle");
         handle.RaycastTarget = true;
-        handle.RectTransform.Set(Vector2.Zero, new Vector2(0f, 1f), Middle, Vector2.Zero,
+        handle.RectTransform.Set(Vector2.Zero, Vector2.UnitY, Middle, Vector2.Zero,
             new Vector2(WidgetStyle.SliderHandleSize, WidgetStyle.SliderHandleSize - height));
 
         var slider = root.Entity.AddComponent<Slider>();
@@ -325,8 +375,9 @@ public sealed class UiFactory
         RectTransform root = frame.RectTransform;
         RectTransform fillArea = Inset(root, "Fill area", end, end, 0f, 0f);
         Image fill = Sliced(fillArea, ArtNames.ProgressFill, Vector2.Zero, "Fill");
-        fill.RectTransform.Set(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(-end, 0f), new Vector2(2f * end, 0f));
-        OutlinedLabel label = OutlinedLabel.Create(root, "", WidgetStyle.CaptionSize * 1.25f, "Value");
+        GrowFromLeft(fill.RectTransform, end);
+        OutlinedLabel label = OutlinedLabel.Create(root, "", ProgressTextSize, "Value");
+        // Text inside a bar sits on the fill: a shorter shadow keeps it off the frame's edge.
         label.ShadowDrop = WidgetStyle.TextShadowDrop * 0.5f;
 
         var bar = root.Entity.AddComponent<ProgressBar>();
@@ -336,8 +387,15 @@ public sealed class UiFactory
         return bar;
     }
 
+    /// <summary>
+    /// A fill that grows from the left end of its area (driven by its right anchor) and reaches <paramref name="end"/>
+    /// past each side, so its rounded ends show beyond the area the value runs over.
+    /// </summary>
+    private static void GrowFromLeft(RectTransform fill, float end) =>
+        fill.Set(Vector2.Zero, Vector2.UnitY, LeftMiddle, new Vector2(-end, 0f), new Vector2(2f * end, 0f));
+
     /// <summary>A HUD counter <paramref name="width"/> wide for an icon such as "coin", "life" or "card".</summary>
-    public BalancePill BalancePill(RectTransform parent, string icon, int amount, float width = 260f, bool withPlus = false)
+    public BalancePill BalancePill(RectTransform parent, string icon, int amount, float width = DefaultPillWidth, bool withPlus = false)
     {
         float height = WidgetStyle.PillHeight;
         RectTransform root = Child(parent, $"Balance {icon}");
@@ -348,21 +406,21 @@ public sealed class UiFactory
         // The icon hangs over the pill's left end, a little bigger than the pill is tall.
         float iconSize = WidgetStyle.PillIconSize;
         Image iconImage = Picture(root, ArtNames.Icon(icon), "Icon");
-        iconImage.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(-iconSize * 0.2f, 0f), new Vector2(iconSize));
+        iconImage.RectTransform.Place(LeftMiddle, new Vector2(-iconSize * PillIconOverhang, 0f), new Vector2(iconSize));
 
         HouseButton? plus = null;
-        float right = height * 0.3f;
+        float right = height * PillTextRightShare;
         if (withPlus)
         {
-            plus = SmallButton(root, "green", null, "+", height * 0.8f);
+            float plusSize = height * PlusButtonShare;
+            plus = SmallButton(root, "green", null, "+", plusSize);
             plus.Label!.FontSize = height * PlusTextShare;
-            Rect(plus).Place(new Vector2(1f, 0.5f), new Vector2(-height * 0.06f, 0f), new Vector2(height * 0.8f));
-            right = height * 0.9f;
+            Rect(plus).Place(RightMiddle, new Vector2(-height * PlusButtonInset, 0f), new Vector2(plusSize));
+            right = height * PlusRoomShare;
         }
 
         OutlinedLabel label = OutlinedLabel.Create(root, "", WidgetStyle.BodyTextSize, "Amount");
-        float left = iconSize * 0.8f;
-        label.RectTransform.Set(Vector2.Zero, Vector2.One, Middle, new Vector2((left - right) * 0.5f, 0f), new Vector2(-left - right, 0f));
+        StretchInside(label.RectTransform, iconSize * PillTextLeftShare, right);
         label.FitInside(WidgetStyle.CaptionSize);
 
         var pill = root.Entity.AddComponent<BalancePill>();
@@ -382,11 +440,11 @@ public sealed class UiFactory
         RectTransform viewport = Child(parent, "Scroll view");
         viewport.SizeDelta = size;
         RectTransform content = Child(viewport, "Content");
-        content.Set(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.X * pages, 0f));
+        content.Set(Vector2.Zero, Vector2.UnitY, LeftMiddle, Vector2.Zero, new Vector2(size.X * pages, 0f));
         for (int i = 0; i < pages; i++)
         {
             RectTransform page = Child(content, $"Page {i + 1}");
-            page.Set(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(size.X * i, 0f), new Vector2(size.X, 0f));
+            page.Set(Vector2.Zero, Vector2.UnitY, LeftMiddle, new Vector2(size.X * i, 0f), new Vector2(size.X, 0f));
         }
         var scroll = viewport.Entity.AddComponent<ScrollView>();
         scroll.Viewport = viewport;
@@ -402,7 +460,7 @@ public sealed class UiFactory
         scroll.Content!.Transform.GetChild(index).Entity.GetComponent<RectTransform>()!;
 
     /// <summary>A row of page dots for <paramref name="scroll"/>, <paramref name="spacing"/> apart.</summary>
-    public PageDots PageDots(RectTransform parent, ScrollView scroll, float dotSize = 36f, float spacing = 52f)
+    public PageDots PageDots(RectTransform parent, ScrollView scroll, float dotSize = DefaultDotSize, float spacing = DefaultDotSpacing)
     {
         int count = scroll.PageCount > 0 ? scroll.PageCount : Math.Max(1, scroll.Content?.Transform.ChildCount ?? 1);
         RectTransform root = Child(parent, "Page dots");
@@ -411,8 +469,7 @@ public sealed class UiFactory
         for (int i = 0; i < count; i++)
         {
             dots[i] = Picture(root, ArtNames.ToggleKnob, $"Dot {i + 1}");
-            dots[i].RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(spacing * (i + 0.5f), 0f), new Vector2(dotSize));
-            dots[i].RectTransform.Pivot = Middle;
+            dots[i].RectTransform.Set(LeftMiddle, LeftMiddle, Middle, new Vector2(spacing * (i + 0.5f), 0f), new Vector2(dotSize));
         }
         var pageDots = root.Entity.AddComponent<PageDots>();
         pageDots.Init(scroll, dots);
@@ -427,8 +484,8 @@ public sealed class UiFactory
         // The HUD pill is see-through; a message over busy panels reads better on two of them.
         Sliced(back.RectTransform, ArtNames.PanelDark, size, "Shade").RectTransform.StretchToFill();
         OutlinedLabel label = OutlinedLabel.Create(back.RectTransform, "", WidgetStyle.BodyTextSize, "Message");
-        float margin = size.Y * 0.35f;
-        label.RectTransform.Set(Vector2.Zero, Vector2.One, Middle, Vector2.Zero, new Vector2(-2f * margin, 0f));
+        float margin = size.Y * ToastMarginShare;
+        StretchInside(label.RectTransform, margin, margin);
         label.FitInside(WidgetStyle.CaptionSize);
         var toast = back.Entity.AddComponent<Toast>();
         toast.Init(group, label);
