@@ -23,7 +23,7 @@ public static class Boot
     {
         LoadingScene.Register(runtime);
         HomeScene.Register(runtime);
-        runtime.Scenes.SetFallbackBuilder(LevelSceneStub.BuilderFor);
+        runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         TemporaryHomeScreen.Register(runtime);
     }
 }

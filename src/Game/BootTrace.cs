@@ -1,11 +1,13 @@
 using System.Text.Json;
 using EmberIsles.Engine;
+using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
 
 /// <summary>
 /// The game's fields of a trace line, after the host's frame, time, scene and time scale: the level, the saved
-/// progress and balances once the save is loaded, the coins of the run, and the open screens oldest first.
+/// progress and balances once the save is loaded, the hero while a level runs, the coins of the run, and the open
+/// screens oldest first.
 /// </summary>
 public static class BootTrace
 {
@@ -21,11 +23,29 @@ public static class BootTrace
             json.WriteNumber("life", data.Life);
             json.WriteNumber("card", data.CardCount);
         }
+        WriteHero(json, runtime);
         json.WriteNumber("runCoins", GameManager.coinCollect);
         json.WriteStartArray("screens");
         CanvasManager.GetAllOpenedUI(screens);
         foreach (BaseUIMenu screen in screens) json.WriteStringValue(screen.UIIdentifier);
         screens.Clear();
         json.WriteEndArray();
+    }
+
+    private static void WriteHero(Utf8JsonWriter json, Runtime runtime)
+    {
+        if (runtime.FindObjectOfType<Player>() is not { } player || player.characterMovement2D is not { } movement) return;
+        Vector2 position = player.Transform.Position, velocity = movement.rig.Velocity;
+        json.WriteStartObject("hero");
+        json.WriteNumber("x", MathF.Round(position.X, 2));
+        json.WriteNumber("y", MathF.Round(position.Y, 2));
+        json.WriteNumber("vx", MathF.Round(velocity.X, 2));
+        json.WriteNumber("vy", MathF.Round(velocity.Y, 2));
+        json.WriteNumber("hp", player.playerInform.currentHp);
+        json.WriteNumber("maxHp", player.playerInform.maxHp);
+        json.WriteBoolean("dead", player.isDeath);
+        json.WriteBoolean("riding", player.isRidding);
+        json.WriteBoolean("grounded", movement.grounded);
+        json.WriteEndObject();
     }
 }

@@ -21,8 +21,10 @@ internal static class ScreenshotWriter
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var picture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
             picture.SetData(pixels);
-            using FileStream file = File.Create(path);
-            picture.SaveAsPng(file, width, height);
+            using (FileStream file = File.Create(path)) picture.SaveAsPng(file, width, height);
+            // Uploading the picture bound it behind the device's back; without this the next frame samples it
+            // in place of whatever texture the device believes is still bound, and every later frame darkens.
+            device.Textures[0] = null;
             Log.Info($"Screenshot saved to {path} ({width}x{height}).");
         }
         catch (Exception error)

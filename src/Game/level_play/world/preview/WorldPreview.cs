@@ -56,7 +56,7 @@ public static class WorldPreview
         camera.OrthographicSize = CameraFraming.HalfHeightFor(runtime.Screen.Width, runtime.Screen.Height);
         // The backdrop is anchored at the start height; the camera then moves to where it looks from.
         LevelBackdrop.Build(runtime, sprites, island, camera, anchorY: 0f);
-        TerrainBuilder.Build(runtime, sprites, island, SampleGround());
+        GroundBuilder.Build(runtime, sprites, island, SampleGround());
         camera.Transform.Position = cameraAt;
 
         ShapeRenderer hero = runtime.CreateEntity("Hero Marker").AddComponent<ShapeRenderer>();

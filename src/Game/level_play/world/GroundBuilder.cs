@@ -9,9 +9,9 @@ namespace EmberIsles.Game;
 /// polygon a body filled with the island's earth texture, an outline and a soft inner shade along its sides,
 /// the island's top strip along every edge that faces up, and a rounded cap where a top ends at a drop.
 /// Everything is meshes built once; nothing is computed per frame.
-/// <code>Entity ground = TerrainBuilder.Build(runtime, sprites, island: 0, polygons);</code>
+/// <code>Entity ground = GroundBuilder.Build(runtime, sprites, island: 0, polygons);</code>
 /// </summary>
-public static class TerrainBuilder
+public static class GroundBuilder
 {
     /// <summary>Width of the outline along the ground's sides and bottom, in world units.</summary>
     public const float OutlineWidth = 0.08f;

@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game.Tests.World;
 
-public sealed class TerrainTests : GameTestBase
+public sealed class GroundBuilderTests : GameTestBase
 {
     private const float Close = 1e-4f;
 
@@ -178,7 +178,7 @@ public sealed class TerrainTests : GameTestBase
     [Fact]
     public void The_builder_makes_a_body_edge_top_and_caps_for_each_polygon_on_the_terrain_layer()
     {
-        Entity terrain = TerrainBuilder.Build(Runtime, WorldSprites.Library, 2,
+        Entity terrain = GroundBuilder.Build(Runtime, WorldSprites.Library, 2,
             [Box(0f, -4f, 6f, 0f), Box(6f, -4f, 10f, 0f), [new(20f, 0f), new(20.5f, -3f), new(21f, 0f), new(20.5f, 3f)]]);
         var renderers = new List<MeshRenderer>();
         terrain.GetComponentsInChildren(renderers);
@@ -204,7 +204,7 @@ public sealed class TerrainTests : GameTestBase
     {
         Camera camera = Runtime.CreateEntity("Main Camera").AddComponent<Camera>();
         LevelBackdrop.Build(Runtime, WorldSprites.Library, 0, camera);
-        TerrainBuilder.Build(Runtime, WorldSprites.Library, 0, WorldPreview.SampleGround());
+        GroundBuilder.Build(Runtime, WorldSprites.Library, 0, WorldPreview.SampleGround());
         void Frames(int count)
         {
             for (int i = 0; i < count; i++)

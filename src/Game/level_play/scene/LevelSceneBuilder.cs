@@ -1,0 +1,158 @@
+using System.Globalization;
+using EmberIsles.Engine;
+using EmberIsles.Game.Art;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// Builds the scene "Level N" from <c>content/levels/Level N.tmj</c>. Object layers named "terrain" hold the
+/// ground (closed shapes become static ground on the ground layer, drawn as meshes); objects without a type
+/// elsewhere are markers ("StartPoint" is where the hero's feet stand at the start); objects with a type are
+/// entities made by the template registered under that type, placed at the object's centre (a point object: the
+/// point), whose custom properties then set fields by name (object references reach markers and entities).
+/// The ground is drawn with the island's textures and the island's backdrop sits behind it. A map that cannot be
+/// read gives one error line and a scene that goes straight back home.
+/// <code>runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);</code>
+/// </summary>
+public static class LevelSceneBuilder
+{
+    public const string ScenePrefix = "Level ";
+    public const string FileFormat = "levels/Level {0}.tmj";
+    public const string TerrainLayer = "terrain";
+    public const string StartMarker = "StartPoint";
+    public const string GroundTag = "Ground";
+    public const int LevelsPerIsland = 12;
+
+    /// <summary>
+    /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
+    /// is not made yet gets the stand-in scene that says so.
+    /// </summary>
+    public static Action<Scene>? BuilderFor(string sceneName)
+    {
+        if (!sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal)) return null;
+        if (!int.TryParse(sceneName.AsSpan(ScenePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)) return null;
+        if (level < 1 || level > Gamedata.MaximumLevel) return null;
+        if (!HasMap(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
+        return scene => Build(scene, level);
+    }
+
+    public static bool HasMap(Runtime runtime, int level) => File.Exists(runtime.Resources.ContentPath(FileOf(level)));
+
+    public static string FileOf(int level) => string.Format(CultureInfo.InvariantCulture, FileFormat, level);
+
+    public static void Build(Scene scene, int level)
+    {
+        Runtime runtime = scene.Runtime;
+        PlaceholderDoor.RegisterIfMissing(runtime);
+        TiledMap map;
+        try
+        {
+            map = TiledLoader.Load(runtime.Resources, FileOf(level));
+        }
+        catch (TiledMapException error)
+        {
+            Log.Error($"Level {level} cannot be played: {error.Message}. Going back to the home scene.");
+            BuildCamera(scene);
+            scene.CreateEntity("Return Home").AddComponent<ReturnHomeAfterFailure>();
+            return;
+        }
+
+        LevelScene info = scene.CreateEntity("Level").AddComponent<LevelScene>();
+        info.level = level;
+        info.map = map;
+        BuildGround(scene, map, info);
+
+        var madeFor = new Dictionary<TiledObject, Transform>();
+        Transform markers = scene.CreateEntity("Markers").Transform;
+        Transform entities = scene.CreateEntity("Entities").Transform;
+        var placed = new List<(Entity Entity, TiledObject Source)>();
+        foreach (TiledObject o in map.Objects)
+        {
+            if (IsTerrain(o.Layer)) continue;
+            if (o.Type.Length == 0)
+            {
+                Entity marker = scene.CreateEntity(o.Name.Length > 0 ? o.Name : $"Marker {o.Id}", markers);
+                marker.Transform.Position = o.Center;
+                madeFor[o] = marker.Transform;
+                continue;
+            }
+            Entity? made = runtime.Resources.Exists(o.Type) ? runtime.Resources.Instantiate(o.Type, entities) : null;
+            if (made is null)
+            {
+                Log.Warning($"{map.FileName}: {o} names the template '{o.Type}', which does not exist; left out.");
+                continue;
+            }
+            made.Transform.Position = o.Center;
+            made.Transform.Rotation = o.Rotation;
+            if (!o.Visible) made.SetActive(false);
+            madeFor[o] = made.Transform;
+            placed.Add((made, o));
+            if (o.Type == PlaceholderDoor.TemplateName && !info.hasDoor)
+            {
+                info.hasDoor = true;
+                info.doorPoint = o.Center;
+            }
+        }
+        var applier = new TiledPropertyApplier(map, o => madeFor.GetValueOrDefault(o));
+        foreach ((Entity entity, TiledObject source) in placed) applier.ApplyToEntity(entity, source);
+
+        if (map.TryGetMarker(StartMarker, out Vector2 start)) info.startPoint = start;
+        else
+        {
+            info.startPoint = new Vector2(info.groundMin.X + 2f, info.groundMax.Y);
+            Log.Warning($"{map.FileName}: no '{StartMarker}' marker; the hero starts at the left end of the ground.");
+        }
+        Entity hero = HeroBuilder.Build(scene, HeroBuilder.OriginForFeetAt(info.startPoint));
+        info.hero = hero;
+
+        Camera camera = BuildCamera(scene);
+        camera.Transform.Position = hero.Transform.Position + LevelCamera.LookOffset;
+        LevelCamera framing = camera.Entity.AddComponent<LevelCamera>();
+        framing.hero = hero.Transform;
+        framing.groundMin = info.groundMin;
+        framing.groundMax = info.groundMax;
+        LevelBackdrop.Build(runtime, GameArt.Sprites, IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
+    }
+
+    /// <summary>Levels 1–12 are the first island, 13–24 the second, and so on.</summary>
+    public static int IslandOf(int level) => Math.Clamp((level - 1) / LevelsPerIsland, 0, WorldArt.IslandCount - 1);
+
+    private static bool IsTerrain(TiledLayer? layer)
+    {
+        for (TiledLayer? l = layer; l is not null; l = l.Parent)
+            if (string.Equals(l.Name, TerrainLayer, StringComparison.OrdinalIgnoreCase)
+                || string.Equals(l.Class, TerrainLayer, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    private static void BuildGround(Scene scene, TiledMap map, LevelScene info)
+    {
+        Transform root = scene.CreateEntity("Ground").Transform;
+        var outlines = new List<IReadOnlyList<Vector2>>();
+        foreach (TiledObject o in map.Objects)
+        {
+            if (!IsTerrain(o.Layer) || TerrainBuilder.Build(o) is not { } piece) continue;
+            Entity ground = scene.CreateEntity(o.Name.Length > 0 ? o.Name : $"Ground {o.Id}", root);
+            ground.Layer = Constants.LAYER.GROUND;
+            ground.Tag = GroundTag;
+            EdgeCollider edge = ground.AddComponent<EdgeCollider>();
+            edge.Loop = true;
+            edge.Points = piece.Outline;
+            (Vector2 min, Vector2 max) = o.Bounds;
+            info.groundMin = outlines.Count > 0 ? Vector2.Min(info.groundMin, min) : min;
+            info.groundMax = outlines.Count > 0 ? Vector2.Max(info.groundMax, max) : max;
+            outlines.Add(piece.Outline);
+        }
+        if (outlines.Count == 0) Log.Warning($"{map.FileName}: the map has no ground (no closed shapes in a '{TerrainLayer}' layer).");
+        else GroundBuilder.Build(scene.Runtime, GameArt.Sprites, IslandOf(info.level), outlines, root);
+    }
+
+    private static Camera BuildCamera(Scene scene)
+    {
+        Entity entity = scene.CreateEntity("Main Camera");
+        Camera camera = entity.AddComponent<Camera>();
+        entity.AddComponent<CameraShaker>();
+        return camera;
+    }
+}

@@ -1,0 +1,54 @@
+using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Scenes;
+using EmberIsles.Game.Tests.Support;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game.Tests.Levels;
+
+public class LevelSceneTests : GameTestBase
+{
+    public LevelSceneTests() : base(shippedContent: true)
+    {
+        SharedArt.Use();
+        Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_level_loads_and_the_hero_stands_on_ground_at_its_start(int level)
+    {
+        Runtime.Scenes.Load($"Level {level}");
+        Assert.Empty(Logs.Errors);
+        LevelScene info = Runtime.FindObjectOfType<LevelScene>()!;
+        Tick(120);
+
+        CharacterMovement2D hero = Player.Instance.characterMovement2D;
+        Assert.True(hero.grounded);
+        Assert.Equal(info.startPoint.X, hero.Transform.Position.X, 0.05f);
+        Assert.Equal(info.startPoint.Y, hero.Transform.Position.Y + HeroBuilder.FeetY, 0.05f);
+        Assert.True(info.hasDoor);
+        Assert.InRange(info.groundMax.X - info.groundMin.X, 150f, 250f);
+        Assert.Empty(Logs.Warnings);
+        Assert.Empty(Logs.Errors);
+    }
+
+    [Fact]
+    public void The_camera_follows_the_hero_and_stays_over_the_level()
+    {
+        Runtime.Scenes.Load("Level 1");
+        Tick(30);
+        Camera camera = Runtime.Rendering.MainCamera!;
+        LevelScene info = Runtime.FindObjectOfType<LevelScene>()!;
+        (Vector2 min, _) = camera.ViewBounds(Runtime.Screen.Aspect);
+        Assert.Equal(CameraFraming.BaseHalfHeight, camera.OrthographicSize);
+        Assert.True(min.X >= info.groundMin.X - 0.01f); // the start is near the left end: the view stops at it
+
+        Runtime.Input.SetKey(Key.D, true);
+        Tick(120);
+
+        float heroX = Player.Instance.Transform.Position.X;
+        Assert.InRange(camera.Transform.Position.X, heroX - 2f, heroX + 2f);
+    }
+}
