@@ -18,7 +18,7 @@ public class StartupMusicTests : GameTestBase
     }
 
     [Fact]
-    public void Start_up_plays_the_menu_tune_and_the_service_outlives_the_loading_scene()
+    public void Start_up_plays_the_menu_tune_and_the_first_level_replaces_it_with_its_islands()
     {
         Boot();
         AudioManager audio = AudioManager.Instance;
@@ -29,6 +29,7 @@ public class StartupMusicTests : GameTestBase
         Tick((int)((Loading.DefaultTimeLoading + 3f) / Frame));
         Assert.Equal("Level 1", Runtime.Scenes.Active.Name);
         Assert.Same(audio, AudioManager.Instance);
+        Assert.Equal((PlayMusicLevel.TuneOfLevel(1), PlayMusicLevel.MusicVolume, true), (Music.Clip!.Name, Music.Volume, Music.IsPlaying));
         Assert.Empty(Logs.Errors);
     }
 
