@@ -79,7 +79,7 @@ public static class SkeletonLoader
         using (document) return new Reader(source).Read(document.RootElement);
     }
 
-    private sealed class Reader
+    private sealed class Reader : StrictJsonReader
     {
         private readonly string source;
         private readonly List<BoneData> bones = new();
@@ -383,47 +383,6 @@ public static class SkeletonLoader
         private JsonElement Required(JsonElement obj, string name, JsonValueKind kind, string where) =>
             obj.TryGetProperty(name, out JsonElement value) ? Expect(value, kind, name) : throw Error($"{where} has no '{name}'");
 
-        private JsonElement Expect(JsonElement value, JsonValueKind kind, string where) =>
-            value.ValueKind == kind ? value : throw Error($"{where} should be {Describe(kind)} but is {Describe(value.ValueKind)}");
-
-        private string String(JsonElement obj, string name, string where) =>
-            OptionalString(obj, name, where) is { Length: > 0 } text ? text : throw Error($"{where} needs a non-empty '{name}'");
-
-        private string? OptionalString(JsonElement obj, string name, string where)
-        {
-            if (!obj.TryGetProperty(name, out JsonElement value) || value.ValueKind == JsonValueKind.Null) return null;
-            return value.ValueKind == JsonValueKind.String ? value.GetString() : throw Error($"{where}.{name} should be text but is {Describe(value.ValueKind)}");
-        }
-
-        private float Number(JsonElement obj, string name, float fallback, string where)
-        {
-            if (!obj.TryGetProperty(name, out JsonElement value)) return fallback;
-            if (value.ValueKind != JsonValueKind.Number) Fail($"{where}.{name} should be a number but is {Describe(value.ValueKind)}");
-            float number = value.GetSingle();
-            return float.IsFinite(number) ? number : throw Error($"{where}.{name} is out of range");
-        }
-
-        private int Int(JsonElement obj, string name, int fallback, string where)
-        {
-            if (!obj.TryGetProperty(name, out JsonElement value)) return fallback;
-            return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)
-                ? number : throw Error($"{where}.{name} should be a whole number");
-        }
-
-        private static string Describe(JsonValueKind kind) => kind switch
-        {
-            JsonValueKind.Object => "an object",
-            JsonValueKind.Array => "a list",
-            JsonValueKind.String => "text",
-            JsonValueKind.Number => "a number",
-            JsonValueKind.True or JsonValueKind.False => "true/false",
-            JsonValueKind.Null => "null",
-            _ => "missing",
-        };
-
-        private SkeletonFormatException Error(string problem) => new(source, problem);
-
-        [System.Diagnostics.CodeAnalysis.DoesNotReturn]
-        private void Fail(string problem) => throw Error(problem);
+        protected override Exception Error(string problem) => new SkeletonFormatException(source, problem);
     }
 }

@@ -48,7 +48,7 @@ public static class TiledLoader
         using (document) return new Reader(fileName).Read(document.RootElement);
     }
 
-    private sealed class Reader
+    private sealed class Reader : StrictJsonReader
     {
         private readonly string fileName;
         private readonly HashSet<int> objectIds = new();
@@ -293,51 +293,6 @@ public static class TiledLoader
             return new Color((byte)(argb >> 16), (byte)(argb >> 8), (byte)argb, (byte)(argb >> 24));
         }
 
-        private JsonElement Expect(JsonElement value, JsonValueKind kind, string where) =>
-            value.ValueKind == kind ? value : throw Error($"{where} should be {Describe(kind)} but is {Describe(value.ValueKind)}");
-
-        private string? OptionalString(JsonElement obj, string name, string where)
-        {
-            if (!obj.TryGetProperty(name, out JsonElement value) || value.ValueKind == JsonValueKind.Null) return null;
-            return value.ValueKind == JsonValueKind.String ? value.GetString() : throw Error($"{where}.{name} should be text but is {Describe(value.ValueKind)}");
-        }
-
-        private float Number(JsonElement obj, string name, float fallback, string where)
-        {
-            if (!obj.TryGetProperty(name, out JsonElement value)) return fallback;
-            if (value.ValueKind != JsonValueKind.Number) Fail($"{where}.{name} should be a number but is {Describe(value.ValueKind)}");
-            float number = value.GetSingle();
-            return float.IsFinite(number) ? number : throw Error($"{where}.{name} is out of range");
-        }
-
-        private int Int(JsonElement obj, string name, int fallback, string where)
-        {
-            if (!obj.TryGetProperty(name, out JsonElement value)) return fallback;
-            return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)
-                ? number : throw Error($"{where}.{name} should be a whole number");
-        }
-
-        private bool Bool(JsonElement obj, string name, bool fallback, string where)
-        {
-            if (!obj.TryGetProperty(name, out JsonElement value)) return fallback;
-            return value.ValueKind is JsonValueKind.True or JsonValueKind.False
-                ? value.GetBoolean() : throw Error($"{where}.{name} should be true or false");
-        }
-
-        private static string Describe(JsonValueKind kind) => kind switch
-        {
-            JsonValueKind.Object => "an object",
-            JsonValueKind.Array => "a list",
-            JsonValueKind.String => "text",
-            JsonValueKind.Number => "a number",
-            JsonValueKind.True or JsonValueKind.False => "true/false",
-            JsonValueKind.Null => "null",
-            _ => "missing",
-        };
-
-        private TiledMapException Error(string problem) => new(fileName, problem);
-
-        [System.Diagnostics.CodeAnalysis.DoesNotReturn]
-        private void Fail(string problem) => throw Error(problem);
+        protected override Exception Error(string problem) => new TiledMapException(fileName, problem);
     }
 }

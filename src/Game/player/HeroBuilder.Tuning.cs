@@ -20,6 +20,11 @@ public static partial class HeroBuilder
     /// <summary>Low, so the hero slides down a wall it falls along instead of sticking to it.</summary>
     public const float Friction = 0.1f;
 
+    /// <summary>From the soles to the top of the head in the hero's skeleton file (the plume of a helmet rises above).</summary>
+    public const float SkeletonHeadHeight = 2.05f;
+    /// <summary>The skeletons are drawn this much larger than their files, so the hero stands as tall as its capsule.</summary>
+    public static readonly float ArtScale = ColliderSize.Y / SkeletonHeadHeight;
+
     // ---- running ----
     public const float RunSpeed = 9f;
     public const float AttackRunSpeed = 3f;

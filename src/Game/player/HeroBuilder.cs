@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Art;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -6,8 +7,10 @@ namespace EmberIsles.Game;
 /// <summary>
 /// Makes the hero: a dynamic body on the hero layer with its capsule, <see cref="Player"/>,
 /// <see cref="InputManager"/> and <see cref="CharacterMovement2D"/> set up with the tuning of this class, the
-/// probe and attack points as child objects (they swap sides when the hero turns), a fire-breath effect held
-/// hidden, and a plain look of shapes until the skeletal hero exists.
+/// probe and attack points as child objects (they swap sides when the hero turns), a fire-breath hit box held
+/// hidden, and the skeletal look: <see cref="AnimationController"/> over the foot, mount and rider skeletons,
+/// and <see cref="PlayerFxController"/> with the run dust and jump puffs. The hero is dressed in the trial skin
+/// or the selected one when the level starts.
 /// <code>Entity hero = HeroBuilder.Build(scene, HeroBuilder.OriginForFeetAt(start));</code>
 /// </summary>
 public static partial class HeroBuilder
@@ -18,19 +21,19 @@ public static partial class HeroBuilder
     /// <summary>Above the floor the hero is put on, so it settles instead of starting inside it.</summary>
     public const float SpawnLift = 0.05f;
 
-    private static readonly Color Armour = new(0x5C, 0x8D, 0xD6);
-    private static readonly Color ArmourTop = new(0x9C, 0xC4, 0xF4);
-    private static readonly Color DashGlow = new(0xD8, 0xF0, 0xFF);
-    private static readonly Color Visor = new(0x2B, 0x1B, 0x12);
-    private static readonly Color Blade = new(0xE8, 0xEE, 0xF4);
-    private static readonly Color Fire = new(0xFF, 0x6A, 0x00, 0xC0);
-    private static readonly Color FireCore = new(0xFF, 0xD2, 0x4A, 0xE0);
+    public const string HeroSkeleton = "hero";
+    public const string MountSkeleton = "mount";
+    public const string FootName = "HeroSkeleton";
+    public const string MountName = "MountSkeleton";
+    public const string RiderName = "RiderSkeleton";
 
     /// <summary>The hero's origin that puts its soles just above <paramref name="feet"/>.</summary>
     public static Vector2 OriginForFeetAt(Vector2 feet) => feet + new Vector2(0f, -FeetY + SpawnLift);
 
-    public static Entity Build(Scene scene, Vector2 position)
+    /// <param name="art">The sprites the hero is drawn with; the game's (<see cref="GameArt"/>) when not given.</param>
+    public static Entity Build(Scene scene, Vector2 position, SpriteLibrary? art = null)
     {
+        art ??= GameArt.Sprites;
         Entity hero = scene.CreateEntity(HeroName);
         hero.Tag = Constants.TAG.PLAYER;
         hero.Layer = Constants.LAYER.PLAYER;
@@ -51,12 +54,15 @@ public static partial class HeroBuilder
         player.playerInform = new PlayerInform { maxHp = DefaultMaxHp, currentHp = DefaultMaxHp, atk = DefaultAttack };
         InputManager input = hero.AddComponent<InputManager>();
 
-        PlaceholderAnimation look = BuildLook(scene, hero.Transform);
+        BuildSkinCatalogue(scene, art);
+        WireLook();
+        AnimationController look = BuildLook(scene, hero.Transform, art);
         Entity fire = BuildFireBreath(scene, hero.Transform);
 
         CharacterMovement2D movement = hero.AddComponent<CharacterMovement2D>();
         movement.inputManager = input;
         movement.animationController = look;
+        movement.playerFxController = look.fxController;
         movement.rig = body;
         movement.charCollider = capsule;
         movement.speedMove = SpeedMove;
@@ -82,6 +88,26 @@ public static partial class HeroBuilder
         return hero;
     }
 
+    /// <summary>
+    /// The level's skin catalogue, made before the hero so it has read content/skins.json (avatars from the
+    /// game's sprites) by the time the hero dresses. A catalogue already alive keeps its place.
+    /// </summary>
+    private static void BuildSkinCatalogue(Scene scene, SpriteLibrary art)
+    {
+        SkinManager.Sprites = name => art.TryGet(name, out Sprite sprite) ? sprite : null;
+        scene.CreateEntity(nameof(SkinManager)).AddComponent<SkinManager>();
+    }
+
+    /// <summary>
+    /// The look's calls into the rest of the game that have owners: the sword swings sound through the same hook
+    /// as the hero's other sounds, and a tried skin is what the home screen offers next.
+    /// </summary>
+    private static void WireLook()
+    {
+        HeroWiring.PlaySound = HeroServices.PlaySound;
+        HeroWiring.SetOfferedSkin = static skin => GameManager.Instance.SkinGetData = skin;
+    }
+
     private static Transform Point(Scene scene, Transform hero, string name, Vector2 at)
     {
         Entity point = scene.CreateEntity(name, hero);
@@ -89,60 +115,68 @@ public static partial class HeroBuilder
         return point.Transform;
     }
 
-    private static PlaceholderAnimation BuildLook(Scene scene, Transform hero)
+    /// <summary>
+    /// The skeletons, each on an entity of its own so showing and hiding them is activating them: the hero on
+    /// foot, and the mount (hidden until ridden) carrying the rider on its saddle. They stand with their feet on
+    /// the soles of the capsule and mirror with the hero's own turn, so none of them flips by itself.
+    /// </summary>
+    private static AnimationController BuildLook(Scene scene, Transform hero, SpriteLibrary art)
     {
-        Entity look = scene.CreateEntity("Look", hero);
-        ShapeRenderer torso = look.AddComponent<ShapeRenderer>();
-        torso.Shape = ShapeKind.RoundedRectangle;
-        torso.Size = ColliderSize;
-        torso.Offset = ColliderOffset;
-        torso.CornerRadius = ColliderSize.X / 2f;
-        torso.Color = Armour;
-        torso.TopColor = ArmourTop;
-        torso.SortingOrder = SortingOrder;
+        ResourceRegistry resources = scene.Runtime.Resources;
+        var sprites = new SpriteLookup(name => art.TryGet(name, out Sprite sprite) ? sprite : null);
+        SkeletonData? heroData = SkeletonLoader.TryLoad(resources, HeroSkeleton);
 
-        Entity visor = scene.CreateEntity("Visor", look.Transform);
-        ShapeRenderer eye = visor.AddComponent<ShapeRenderer>();
-        eye.Shape = ShapeKind.RoundedRectangle;
-        eye.Size = new Vector2(0.42f, 0.2f);
-        eye.CornerRadius = 0.08f;
-        eye.Offset = new Vector2(0.3f, 0.75f);
-        eye.Color = Visor;
-        eye.SortingOrder = SortingOrder + 1;
+        SkeletonAnimation foot = Skeleton(scene, hero, FootName, heroData, sprites, SortingOrder);
+        foot.AnimationName = AnimationController.IDLE;
 
-        Entity sword = scene.CreateEntity("Sword", look.Transform);
-        sword.Transform.LocalPosition = new Vector2(0.45f, 0.05f);
-        ShapeRenderer blade = sword.AddComponent<ShapeRenderer>();
-        blade.Shape = ShapeKind.Rectangle;
-        blade.Size = new Vector2(1.3f, 0.16f);
-        blade.Pivot = new Vector2(0f, 0.5f);
-        blade.Color = Blade;
-        blade.SortingOrder = SortingOrder + 2;
+        SkeletonAnimation mount = Skeleton(scene, hero, MountName, SkeletonLoader.TryLoad(resources, MountSkeleton), sprites, SortingOrder + 1);
+        mount.AnimationName = AnimationController.IDLE;
+        // The rider sits behind the mount's neck: drawn first, its legs hidden by the mount's body.
+        SkeletonAnimation rider = Skeleton(scene, mount.Transform, RiderName, heroData, sprites, SortingOrder);
+        rider.Transform.LocalPosition = Vector2.Zero;
+        rider.Transform.LocalScale = Vector2.One;
+        rider.AnimationName = AnimationController.IDLE;
+        RiderSeat seat = rider.Entity.AddComponent<RiderSeat>();
+        seat.mount = mount;
+        seat.rider = rider;
+        mount.Entity.SetActive(false);
 
-        PlaceholderAnimation animation = look.AddComponent<PlaceholderAnimation>();
-        animation.body = look.Transform;
-        animation.sword = sword.Transform;
-        animation.bodyShape = torso;
-        animation.dashColor = DashGlow;
+        Transform feet = Point(scene, hero, "moveFxTrans", new Vector2(0f, FeetY));
+        Transform templates = Point(scene, hero, "Puff templates", Vector2.Zero);
+        templates.Entity.SetActive(false);
+        PlayerFxController fx = hero.Entity.AddComponent<PlayerFxController>();
+        fx.moveFxTrans = feet;
+        fx.fxRunPlayer = PlayerPuffs.CreateRunDust(scene.Runtime, art.TryGet(PlayerPuffs.DustSprite, out Sprite dust) ? dust : null, templates);
+        fx.fxJumpPlayer = PlayerPuffs.CreateJumpPuff(scene.Runtime, art.TryGet(PlayerPuffs.JumpSprite, out Sprite jump) ? jump : null, templates);
+        fx.fxRunPlayer.SortingOrder = SortingOrder - 1;
+        fx.fxJumpPlayer.SortingOrder = SortingOrder - 1;
+
+        AnimationController animation = hero.Entity.AddComponent<AnimationController>();
+        animation.heroSkeleton = foot;
+        animation.ridingSkeleton = mount;
+        animation.heroRiSkeleton = rider;
+        animation.fxController = fx;
+        animation.dressOnStart = true;
         return animation;
     }
 
+    private static SkeletonAnimation Skeleton(Scene scene, Transform parent, string name, SkeletonData? data, SpriteLookup sprites, int order)
+    {
+        Entity entity = scene.CreateEntity(name, parent);
+        entity.Transform.LocalPosition = new Vector2(0f, FeetY);
+        entity.Transform.LocalScale = new Vector2(ArtScale, ArtScale);
+        SkeletonAnimation skeleton = entity.AddComponent<SkeletonAnimation>();
+        skeleton.Data = data;
+        skeleton.Sprites = sprites;
+        skeleton.SortingOrder = order;
+        return skeleton;
+    }
+
+    /// <summary>The fire breath's switch: the mount's own "fire" animation draws the jet, this only says it is on.</summary>
     private static Entity BuildFireBreath(Scene scene, Transform hero)
     {
         Entity fire = scene.CreateEntity("fireFx", hero);
         fire.Transform.LocalPosition = FireBreathPoint;
-        ShapeRenderer flame = fire.AddComponent<ShapeRenderer>();
-        flame.Shape = ShapeKind.RoundedRectangle;
-        flame.Size = FireBreathBox;
-        flame.CornerRadius = FireBreathBox.Y / 2f;
-        flame.Color = Fire;
-        flame.SortingOrder = SortingOrder + 3;
-        ShapeRenderer core = scene.CreateEntity("Core", fire.Transform).AddComponent<ShapeRenderer>();
-        core.Shape = ShapeKind.RoundedRectangle;
-        core.Size = FireBreathBox * 0.55f;
-        core.CornerRadius = FireBreathBox.Y * 0.275f;
-        core.Color = FireCore;
-        core.SortingOrder = SortingOrder + 4;
         fire.SetActive(false);
         return fire;
     }

@@ -69,6 +69,7 @@ public class LevelFileTests : GameTestBase
     public void Map_objects_become_ground_markers_and_entities_with_their_properties()
     {
         SharedArt.Use();
+        HeroArt.HeroContent.CopyInto(ContentPath);
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         Runtime.Resources.Register("Signpost", static (runtime, parent) =>
         {

@@ -12,7 +12,7 @@ namespace EmberIsles.Game;
 /// so holding run never restarts "run". Each skeleton lives on an entity of its own (they are shown and hidden
 /// by activating those entities); the rider's entity should be a child of the mount's so it comes and goes with it.
 /// </summary>
-public sealed class AnimationController : Behaviour
+public sealed class AnimationController : Behaviour, IAnimationController
 {
     public const string IDLE = "idle", RUN = "run", JUMP = "jump2", ATTACK1 = "attack1", ATTACK2 = "attack2", ATTACK3 = "attack3";
     public const string DASH = "dash", DASH_END = "dash_end", HAPPY = "happy";
@@ -49,6 +49,8 @@ public sealed class AnimationController : Behaviour
     public bool isRiding;
     public bool isBubble;
     public bool endJumpRiding = true;
+    /// <summary>Dress in the trial or selected skin and show the skeletons for the riding state when the level starts.</summary>
+    public bool dressOnStart;
 
     // Cached once so play requests allocate nothing.
     [NotCopied] private readonly Action<TrackEntry> footOrMountComplete;
@@ -67,6 +69,14 @@ public sealed class AnimationController : Behaviour
     {
         this.RegisterListener(EventID.TrialSkin, OnTrialSkin);
         ListenToFoot();
+    }
+
+    protected override void Start()
+    {
+        if (!dressOnStart) return;
+        // Without a loaded save (a sandbox) the hero keeps the skeleton's default skin.
+        if (Gamedata.I is { Data: not null }) SetSkin();
+        Init();
     }
 
     private void OnTrialSkin(Component? sender, object? param) => SetSkin();

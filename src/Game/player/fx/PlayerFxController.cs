@@ -8,7 +8,7 @@ namespace EmberIsles.Game;
 /// world that emits where it is told and lets its particles live out their time there, so nothing is created
 /// while playing. The dust drifts away behind the hero: <see cref="directionChar"/> mirrors it.
 /// </summary>
-public sealed class PlayerFxController : Behaviour
+public sealed class PlayerFxController : Behaviour, IPlayerFxController
 {
     /// <summary>The footstep dust's turn in degrees (the facing itself is a mirror, from <see cref="directionChar"/>).</summary>
     private const float DustTilt = 1f;
@@ -27,6 +27,12 @@ public sealed class PlayerFxController : Behaviour
     [NotCopied] private ParticleEmitter? jumpPuff;
     [NotCopied] private ParticleEmitter? runDust;
     [NotCopied] private float runDustDirection;
+
+    float IPlayerFxController.directionChar
+    {
+        get => directionChar;
+        set => directionChar = value < 0f ? -1 : 1;
+    }
 
     public ParticleEmitter? JumpPuff => jumpPuff;
     public ParticleEmitter? RunDust => runDust;

@@ -19,9 +19,9 @@ public static class PlayerPuffs
     private static readonly Color CloudGone = new(255, 248, 232, 0);
 
     /// <summary>A few puffs kicked up and back (to the left: facing right they trail behind).</summary>
-    public static ParticleEmitter CreateRunDust(Runtime runtime, Sprite? sprite)
+    public static ParticleEmitter CreateRunDust(Runtime runtime, Sprite? sprite, Transform? parent = null)
     {
-        ParticleEmitter dust = Template(runtime, "RunDust", sprite, capacity: 24);
+        ParticleEmitter dust = Template(runtime, "RunDust", sprite, parent, capacity: 24);
         dust.AddBurst(0f, RunDustCount);
         dust.Direction = 160f;
         dust.Spread = 40f;
@@ -38,9 +38,9 @@ public static class PlayerPuffs
     }
 
     /// <summary>A ring of puffs thrown out sideways along the ground.</summary>
-    public static ParticleEmitter CreateJumpPuff(Runtime runtime, Sprite? sprite)
+    public static ParticleEmitter CreateJumpPuff(Runtime runtime, Sprite? sprite, Transform? parent = null)
     {
-        ParticleEmitter puff = Template(runtime, "JumpPuff", sprite, capacity: 28);
+        ParticleEmitter puff = Template(runtime, "JumpPuff", sprite, parent, capacity: 28);
         puff.AddBurst(0f, JumpPuffCount);
         puff.Direction = 90f;
         puff.Spread = 170f;
@@ -56,9 +56,10 @@ public static class PlayerPuffs
         return puff;
     }
 
-    private static ParticleEmitter Template(Runtime runtime, string name, Sprite? sprite, int capacity)
+    /// <param name="parent">Where the template is kept (a hidden holder in the hero's scene); the active scene's root when null.</param>
+    private static ParticleEmitter Template(Runtime runtime, string name, Sprite? sprite, Transform? parent, int capacity)
     {
-        Entity entity = runtime.CreateEntity(name);
+        Entity entity = runtime.CreateEntity(name, parent);
         entity.SetActive(false);
         var emitter = entity.AddComponent<ParticleEmitter>();
         emitter.Capacity = capacity;

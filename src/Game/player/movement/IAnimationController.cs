@@ -1,8 +1,8 @@
 namespace EmberIsles.Game;
 
 /// <summary>
-/// The animation requests the movement controller makes of the hero's animation controller. The controller is
-/// reached through this so the hero also runs with a placeholder look (no animation at all).
+/// The animation requests the movement controller makes of the hero's animation controller
+/// (<see cref="AnimationController"/>), so the movement runs and is tested without the look.
 /// </summary>
 public interface IAnimationController
 {
