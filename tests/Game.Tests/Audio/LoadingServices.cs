@@ -18,11 +18,18 @@ public static class LoadingServices
 
     public static AudioManager Start(Runtime runtime)
     {
-        Entity services = runtime.CreateEntity("Services");
-        runtime.DontDestroyOnLoad(services);
-        Gamedata save = services.AddComponent<Gamedata>();
+        AudioManager audio = StartAudio(runtime);
+        Gamedata save = audio.Entity.AddComponent<Gamedata>();
         save.RegisterSaveData();
         SaveGameManager.I.Load(true, true, true);
+        return audio;
+    }
+
+    /// <summary>Only the audio service, for tests that make their own save.</summary>
+    public static AudioManager StartAudio(Runtime runtime)
+    {
+        Entity services = runtime.CreateEntity("Services");
+        runtime.DontDestroyOnLoad(services);
         return services.AddComponent(new AudioManager { audioClips = new List<AudioClipData>(shippedTable.Value) });
     }
 }
