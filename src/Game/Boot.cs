@@ -25,5 +25,8 @@ public static class Boot
         HomeScene.Register(runtime);
         runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         TemporaryHomeScreen.Register(runtime);
+        GamePlayPanel.Register(runtime);
+        ShowTutorial.Register(runtime);
+        NPCPopup.Register(runtime);
     }
 }

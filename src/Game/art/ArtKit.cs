@@ -32,9 +32,11 @@ public static class ArtKit
         SoundIcons.Register(registry);
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
+        HudPainters.Register(registry);
         TitlePainters.Register(registry);
         CharacterPainters.Register(registry);
         WorldPainters.Register(registry);
+        EffectPainters.Register(registry);
         return registry;
     }
 

@@ -70,6 +70,10 @@ public class LevelFileTests : GameTestBase
     {
         SharedArt.Use();
         HeroArt.HeroContent.CopyInto(ContentPath);
+        // The level opens its HUD, which reads the shipped texts.
+        GamePlayPanel.Register(Runtime);
+        Directory.CreateDirectory(Path.Combine(ContentPath, "text"));
+        File.Copy(Path.Combine(ShippedContent.Folder, "text", "localization.json"), Path.Combine(ContentPath, "text", "localization.json"));
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         Runtime.Resources.Register("Signpost", static (runtime, parent) =>
         {

@@ -12,6 +12,7 @@ public class LevelSceneTests : GameTestBase
     {
         SharedArt.Use();
         LoadingServices.Start(Runtime);
+        GamePlayPanel.Register(Runtime);
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
     }
 

@@ -86,13 +86,22 @@ public sealed class SkeletonPreview : IDisposable
                 DrawVertex v = vertices[indices[command.FirstIndex + i]];
                 positions[i] = new SKPoint((v.Position.X - min.X) * pixelsPerUnit, canvasHeight - (v.Position.Y - min.Y) * pixelsPerUnit);
                 uvs[i] = new SKPoint(v.Uv.X * command.Texture.Width, v.Uv.Y * command.Texture.Height);
-                colours[i] = new SKColor(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                colours[i] = Straight(v.Color);
             }
             using SKVertices mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, uvs, colours);
             using SKShader shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             using var paint = new SKPaint { IsAntialias = true, Shader = shader };
             canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
         }
+    }
+
+    /// <summary>Vertex colours are premultiplied; Skia takes vertex colours straight and premultiplies them itself.</summary>
+    private static SKColor Straight(Color premultiplied)
+    {
+        if (premultiplied.A == 0) return SKColors.Transparent;
+        int a = premultiplied.A;
+        return new SKColor((byte)Math.Min(255, premultiplied.R * 255 / a), (byte)Math.Min(255, premultiplied.G * 255 / a),
+            (byte)Math.Min(255, premultiplied.B * 255 / a), (byte)a);
     }
 
     /// <summary>Writes the cells row by row, <paramref name="columns"/> to a row, each labelled underneath.</summary>

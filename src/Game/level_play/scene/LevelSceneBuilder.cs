@@ -114,6 +114,7 @@ public static class LevelSceneBuilder
         framing.groundMin = info.groundMin;
         framing.groundMax = info.groundMax;
         LevelBackdrop.Build(runtime, GameArt.Sprites, IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
+        UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
     }
 
     /// <summary>Levels 1–12 are the first island, 13–24 the second, and so on.</summary>

@@ -1,0 +1,64 @@
+using EmberIsles.Engine;
+using EmberIsles.Game.Art;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// The level's registry of common effect templates. The templates are inactive children of this object; a level
+/// may bring its own, and any it leaves out are built from the art kit when the manager awakes. When it first
+/// runs it creates their pools: one idle copy of each, none of the flying coin.
+/// <code>FxManager.Instance.fxBlood.Spawn(hitPoint);
+/// FxManager.Instance.textDame.Spawn(hero.Position)?.Init(damage);
+/// FxManager.Instance.coinDeathFx.Spawn(enemy.Position)?.ShowFly(velocity);</code>
+/// </summary>
+public sealed class FxManager : SingletonBehaviour<FxManager>
+{
+    /// <summary>Idle copies made of each effect when the level starts.</summary>
+    public const int EffectPoolSize = 1;
+
+    /// <summary>The floating damage number.</summary>
+    public FloatingNumber textDame { get; internal set; } = null!;
+    public CollectCoinFx collectCoinFx { get; internal set; } = null!;
+    public CollectStarFx collectStarFx { get; internal set; } = null!;
+    public LightningBlastPink lightningBlastPink { get; internal set; } = null!;
+    /// <summary>The splinter burst of a broken wooden object.</summary>
+    public WoodBlast woodBlast { get; internal set; } = null!;
+    public LavaFireExplosion lavaFireExplosion { get; internal set; } = null!;
+    /// <summary>The flying coin thrown by a dead enemy or an opened chest.</summary>
+    public FlyingCoin coinDeathFx { get; internal set; } = null!;
+    /// <summary>The blood puff of a hit enemy.</summary>
+    public FxBlood fxBlood { get; internal set; } = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!ReferenceEquals(Instance, this)) return;
+        BuildMissingTemplates(GameArt.Sprites);
+    }
+
+    protected override void Start()
+    {
+        textDame.CreatePool(EffectPoolSize);
+        collectCoinFx.CreatePool(EffectPoolSize);
+        collectStarFx.CreatePool(EffectPoolSize);
+        lightningBlastPink.CreatePool(EffectPoolSize);
+        woodBlast.CreatePool(EffectPoolSize);
+        lavaFireExplosion.CreatePool(EffectPoolSize);
+        fxBlood.CreatePool(EffectPoolSize);
+        coinDeathFx.CreatePool();
+    }
+
+    /// <summary>Builds, as inactive children, every template not set yet (or destroyed), drawn with <paramref name="sprites"/>.</summary>
+    public void BuildMissingTemplates(SpriteLibrary sprites)
+    {
+        Transform holder = Transform;
+        if (!Alive(textDame)) textDame = FloatingNumber.CreateTemplate(holder, sprites);
+        if (!Alive(collectCoinFx)) collectCoinFx = CollectCoinFx.CreateTemplate(holder, sprites);
+        if (!Alive(collectStarFx)) collectStarFx = CollectStarFx.CreateTemplate(holder, sprites);
+        if (!Alive(lightningBlastPink)) lightningBlastPink = LightningBlastPink.CreateTemplate(holder, sprites);
+        if (!Alive(woodBlast)) woodBlast = WoodBlast.CreateTemplate(holder, sprites);
+        if (!Alive(lavaFireExplosion)) lavaFireExplosion = LavaFireExplosion.CreateTemplate(holder, sprites);
+        if (!Alive(coinDeathFx)) coinDeathFx = FlyingCoin.CreateTemplate(holder, sprites);
+        if (!Alive(fxBlood)) fxBlood = FxBlood.CreateTemplate(holder, sprites);
+    }
+}
