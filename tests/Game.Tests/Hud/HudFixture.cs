@@ -1,5 +1,6 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
@@ -38,6 +39,7 @@ public abstract class HudFixture : GameTestBase
         Runtime.Scenes.Load(SceneName);
         Camera = Runtime.FindObjectOfType<Camera>()!;
 
+        LoadingServices.StartAudio(Runtime);
         Gamedata data = Runtime.CreateEntity("Gamedata").AddComponent<Gamedata>();
         data.RegisterSaveData();
         SaveGameManager.I.Load(true, true, true);

@@ -75,6 +75,9 @@ public class HudScreenTests : HudFixture
         for (int i = 0; i < 3; i++) EventDispatcher.PostEvent(EventID.CollectStar, null, WorldStar(new Vector2(i, 0f)));
         TickSeconds(Flight + 0.1f);
         Assert.All(counter.targetStarFly, slot => Assert.True(slot.ActiveSelf));
+        // Each landing chimes a step higher than the one before.
+        float[] chimes = Runtime.Audio.Sounds.Where(s => s.IsPlaying && s.Clip!.Name == Constants.AUDIO.CoinCollectUI).Select(s => s.Pitch).ToArray();
+        Assert.Equal([1.1f, 1.2f, 1.3f], chimes, (a, b) => Math.Abs(a - b) < 1e-4f);
 
         EventDispatcher.PostEvent(EventID.CollectStar, null, WorldStar(Vector2.Zero));
         EventDispatcher.PostEvent(EventID.CollectStar, null, null);

@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
@@ -7,6 +8,8 @@ namespace EmberIsles.Game.Tests.Levels;
 
 public class LevelFileTests : GameTestBase
 {
+    public LevelFileTests() => LoadingServices.Start(Runtime);
+
     private const string HomeScene = LoadSceceManager.HomeSceneName;
 
     private const string CutOffMap = "{ \"type\": \"map\", \"orientation\": \"orthogonal\", \"tilewidth\": 32, ";

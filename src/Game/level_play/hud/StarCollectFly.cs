@@ -84,7 +84,7 @@ public sealed class StarCollectFly : Behaviour
         currenTime = 0f;
         canMove = false;
         if (starShow is { IsDestroyed: false }) starShow.SetActive(true);
-        HudSounds.PlayCoinRising();
+        AudioManager.Instance.PlaySoundCoin();
         Entity.SetActive(false);
     }
 

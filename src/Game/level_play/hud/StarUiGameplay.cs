@@ -24,7 +24,7 @@ public sealed class StarUiGameplay : Behaviour
     public void CollectStar(Transform? from)
     {
         if (from is null || !from.IsAlive) return;
-        HudSounds.ResetCoinPitch();
+        AudioManager.Instance.pitch = AudioManager.CoinPitchStart;
         StarCollectFly? flyer = FreeFlyer();
         if (flyer is null) return;
         if (indexStar < 0 || indexStar >= targetStarFly.Length) return;

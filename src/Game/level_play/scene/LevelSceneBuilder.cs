@@ -61,6 +61,7 @@ public static class LevelSceneBuilder
         LevelScene info = scene.CreateEntity("Level").AddComponent<LevelScene>();
         info.level = level;
         info.map = map;
+        PlayMusicLevel.AddTo(info.Entity, level);
         BuildGround(scene, map, info);
 
         var madeFor = new Dictionary<TiledObject, Transform>();
