@@ -16,6 +16,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly FrameStepper stepper;
     private readonly HardwareInput hardware = new();
+    private readonly GamepadRumble rumble = new();
     private readonly Dictionary<long, List<string>> screenshotsByFrame = new();
     private FrameRenderer? renderer;
     private FontLibrary? fonts;
@@ -34,6 +35,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         Runtime = runtime;
         this.options = options;
         stepper = new FrameStepper(runtime, options);
+        runtime.Rumble = rumble;
         windowedSize = new Point(options.WindowWidth, options.WindowHeight);
         foreach (ScreenshotRequest request in options.Screenshots)
         {
@@ -98,6 +100,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         hardware.Sample(Runtime.Input, options.Input, keyboard, IsActive);
         stepper.Step();
         audio?.Update(Runtime);
+        rumble.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
 
         // Drawn here rather than in Draw: a slow machine may run several updates before its next draw, and the
         // picture must show exactly the frame asked for.
@@ -195,6 +198,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         audio?.Dispose();
         audio = null;
+        rumble.Stop();
+        Runtime.Rumble = null;
         renderer?.Dispose();
         fonts?.Dispose();
         base.UnloadContent();

@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Sound;
 
 namespace EmberIsles.Game;
 
@@ -11,6 +12,8 @@ public static class Boot
     public static void Start(Runtime runtime)
     {
         GameRuntime.Attach(runtime);
+        // The tunes take a while to make; start them now so the loading scene seldom waits for them.
+        _ = SoundBank.Shared.RenderAllInBackground();
         Register(runtime);
         runtime.Scenes.Load(LoadingScene.Name);
     }
@@ -22,5 +25,8 @@ public static class Boot
         HomeScene.Register(runtime);
         runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         TemporaryHomeScreen.Register(runtime);
+        GamePlayPanel.Register(runtime);
+        ShowTutorial.Register(runtime);
+        NPCPopup.Register(runtime);
     }
 }

@@ -24,6 +24,8 @@ public sealed class Runtime
     public ScreenInfo Screen { get; } = new();
     public RenderSystem Rendering { get; }
     public AudioSystem Audio { get; }
+    /// <summary>The gamepad's motors when the host has them; null otherwise.</summary>
+    public IRumble? Rumble { get; set; }
     public ResourceRegistry Resources { get; }
     public DataDirectory DataDirectory { get; }
     public UiSystem Ui { get; }

@@ -3,8 +3,9 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Engine;
 
 /// <summary>
-/// Position, rotation (degrees, counter-clockwise) and scale relative to a parent. The world matrix is rebuilt
-/// only when read after a change of this transform or of one of its parents.
+/// Position, rotation (degrees, counter-clockwise) and scale relative to a parent. The world placement (a 2D
+/// affine map, the world rotation and the world scale) is rebuilt only when read after a change of this
+/// transform or of one of its parents; <see cref="WorldMatrix"/> is made from it on demand.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -13,11 +14,19 @@ public sealed class Transform : Component
     private Vector2 localScale = Vector2.One;
     private Transform? parent;
     private readonly List<Transform> children = new();
-    private Matrix world = Matrix.Identity;
+
+    // The rotation's sine and cosine, worked out again only when the local rotation has changed.
+    private float trigRotation;
+    private float cos = 1f, sin;
+
+    // World placement, valid while worldDirty is false.
+    private Affine2 world = Affine2.Identity;
+    private float worldRotation;
+    private Vector2 lossyScale = Vector2.One;
     private bool worldDirty = true;
 
     /// <summary>Grows each time the world placement may have changed (this transform or a parent moved), so
-    /// physics can skip bodies that stayed put. Only counts changes made after the placement was last read.</summary>
+    /// physics and renderers can skip what stayed put. Only counts changes made after the placement was last read.</summary>
     internal int PlacementVersion { get; private set; }
 
     public Transform? Parent => parent;
@@ -44,37 +53,52 @@ public sealed class Transform : Component
         set { localScale = value; MarkDirty(); }
     }
 
+    /// <summary>The world placement as a MonoGame matrix (row vectors: <c>Vector2.Transform(local, WorldMatrix)</c>).</summary>
     public Matrix WorldMatrix
     {
         get
         {
-            if (worldDirty)
-            {
-                Matrix local = Matrix.CreateScale(localScale.X, localScale.Y, 1f)
-                               * Matrix.CreateRotationZ(MathHelper.ToRadians(localRotation))
-                               * Matrix.CreateTranslation(localPosition.X, localPosition.Y, 0f);
-                world = parent is null ? local : local * parent.WorldMatrix;
-                worldDirty = false;
-            }
-            return world;
+            ref readonly Affine2 m = ref World;
+            return new Matrix(m.A, m.C, 0f, 0f, m.B, m.D, 0f, 0f, 0f, 0f, 1f, 0f, m.X, m.Y, 0f, 1f);
+        }
+    }
+
+    /// <summary>The world placement: local points to world points.</summary>
+    internal ref readonly Affine2 World
+    {
+        get
+        {
+            if (worldDirty) Rebuild();
+            return ref world;
         }
     }
 
     public Vector2 Position
     {
-        get { Matrix m = WorldMatrix; return new Vector2(m.M41, m.M42); }
+        get { ref readonly Affine2 m = ref World; return new Vector2(m.X, m.Y); }
         set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation in degrees (sum of the chain; exact for uniform or mirrored scales).</summary>
     public float Rotation
     {
-        get => parent is null ? localRotation : localRotation * MirrorSign(parent) + parent.Rotation;
+        get
+        {
+            if (worldDirty) Rebuild();
+            return worldRotation;
+        }
         set => LocalRotation = parent is null ? value : (value - parent.Rotation) * MirrorSign(parent);
     }
 
     /// <summary>World scale as the product of the chain (no shear is modelled).</summary>
-    public Vector2 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            if (worldDirty) Rebuild();
+            return lossyScale;
+        }
+    }
 
     public Vector2 Right
     {
@@ -86,9 +110,16 @@ public sealed class Transform : Component
         get { float r = MathHelper.ToRadians(Rotation); return new Vector2(-MathF.Sin(r), MathF.Cos(r)); }
     }
 
-    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+    public Vector2 TransformPoint(Vector2 local) => World.Apply(local);
 
-    public Vector2 InverseTransformPoint(Vector2 worldPoint) => Vector2.Transform(worldPoint, Matrix.Invert(WorldMatrix));
+    /// <summary>The local point that lands on <paramref name="worldPoint"/>; a transform scaled to zero has none (NaN).</summary>
+    public Vector2 InverseTransformPoint(Vector2 worldPoint)
+    {
+        ref readonly Affine2 m = ref World;
+        float inverse = 1f / (m.A * m.D - m.B * m.C);
+        float x = worldPoint.X - m.X, y = worldPoint.Y - m.Y;
+        return new Vector2((m.D * x - m.B * y) * inverse, (m.A * y - m.C * x) * inverse);
+    }
 
     public void Translate(Vector2 delta) => Position += delta;
 
@@ -155,6 +186,36 @@ public sealed class Transform : Component
         worldDirty = true;
         PlacementVersion++;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    /// <summary>
+    /// Scale, then rotate, then translate, then the parent's placement. The sums are those of the matrix product
+    /// this replaces, term for term, so results are the same to the bit.
+    /// </summary>
+    private void Rebuild()
+    {
+        if (localRotation != trigRotation)
+        {
+            float radians = MathHelper.ToRadians(localRotation);
+            cos = MathF.Cos(radians);
+            sin = MathF.Sin(radians);
+            trigRotation = localRotation;
+        }
+        var local = new Affine2(localScale.X * cos, -(localScale.Y * sin), localScale.X * sin, localScale.Y * cos,
+            localPosition.X, localPosition.Y);
+        if (parent is null)
+        {
+            world = local;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            world = Affine2.Multiply(parent.World, local);
+            worldRotation = localRotation * MirrorSign(parent) + parent.Rotation;
+            lossyScale = localScale * parent.LossyScale;
+        }
+        worldDirty = false;
     }
 
     private static float MirrorSign(Transform t)

@@ -15,6 +15,8 @@ internal sealed class ColliderPiece
     public readonly DistanceProxy[] Proxies;
     /// <summary>Last query that looked at this piece, so a fixture reported once per child is tested once.</summary>
     public int QueryStamp;
+    /// <summary>Its box in the world's tree of static triggers, or -1 when it is not there.</summary>
+    public int StaticTriggerProxy = -1;
 
     public ColliderPiece(Collider owner, Fixture fixture)
     {

@@ -20,6 +20,8 @@ internal sealed class PhysicsBody
     /// <summary>Body pose written to (or read from) the transform at that time.</summary>
     public Vector2 SyncedPosition;
     public float SyncedAngle;
+    /// <summary>The body was asleep when the step began (after transforms were pushed).</summary>
+    public bool AsleepBeforeStep;
 
     public PhysicsBody(Body body, Rigidbody? owner, Transform transform)
     {

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -34,6 +35,9 @@ public sealed partial class PhysicsWorld
     {
         _ = runtime; // one world per runtime; the world needs nothing from it yet
         World = new World(gravity);
+        // Every body ignores time-of-impact (see CreateBody), so Aether's pass for it would only walk the contacts.
+        // The setting is Aether's own and process-wide, but every world made here wants the same.
+        Settings.ContinuousPhysics = false;
         World.ContactManager.BeginContact = contacts.BeginHandler;
         World.ContactManager.EndContact = contacts.EndHandler;
         World.ContactManager.ContactFilter = solidPairsOnly;
@@ -43,6 +47,7 @@ public sealed partial class PhysicsWorld
         castCandidate = CastCandidate;
         rayCandidate = RayCandidate;
         sweepCandidate = SweepCandidate;
+        staticTriggerCandidate = StaticTriggerCandidate;
     }
 
     /// <summary>World units per second squared; y up.</summary>
@@ -131,6 +136,9 @@ public sealed partial class PhysicsWorld
 
     internal void DeliverContacts() => contacts.Deliver();
 
+    /// <summary>A rigidbody's Aether body changed type: static triggers are kept apart from moving ones.</summary>
+    internal void BodyTypeChanged(PhysicsBody handle) => PlaceStaticTriggers(handle);
+
     /// <summary>Pushes transforms moved since the last step into their bodies now, so queries see them.</summary>
     public void SyncTransforms() => PushTransforms(0f, prepareBodies: false);
 
@@ -148,12 +156,15 @@ public sealed partial class PhysicsWorld
                 if (collider.Transform != handle.Transform ? collider.Transform.PlacementVersion != collider.BuiltVersion : moved)
                     CheckPlacement(collider, handle);
             }
-            if (prepareBodies && handle.Owner is { } owner) owner.BeforeStep(deltaTime, gravity);
+            if (!prepareBodies || handle.Owner is not { } owner) continue;
+            // A sleeping body keeps still and has no velocity to correct, unless a move is waiting.
+            handle.AsleepBeforeStep = !handle.Body.Awake;
+            if (!handle.AsleepBeforeStep || owner.HasPendingMove) owner.BeforeStep(deltaTime, gravity);
         }
     }
 
     /// <summary>The transform moved: teleport the body there (velocity kept).</summary>
-    private static void PushPose(PhysicsBody handle)
+    private void PushPose(PhysicsBody handle)
     {
         Transform t = handle.Transform;
         Vector2 position = t.Position;
@@ -163,6 +174,7 @@ public sealed partial class PhysicsWorld
         handle.Body.SetTransform(position, angle);
         if (handle.IsDynamic) handle.Body.Awake = true;
         else WakeTouching(handle.Body); // a sleeping crate on a moved platform must notice it moved
+        if (handle.Body.BodyType == AetherBodyType.Static) PlaceStaticTriggers(handle);
         handle.SyncedPosition = position;
         handle.SyncedAngle = angle;
         handle.Owner?.OnTeleported(position);
@@ -176,6 +188,8 @@ public sealed partial class PhysicsWorld
         {
             PhysicsBody handle = bodies[i];
             if (handle.Owner is not { } owner || handle.Body.BodyType == AetherBodyType.Static) continue;
+            // Asleep on both sides of the step: Aether did not move it (waking resets the time a body needs to fall asleep).
+            if (handle.AsleepBeforeStep && !handle.Body.Awake && !owner.HasPendingMove) continue;
             owner.AfterStep();
             Body body = handle.Body;
             if (body.Position != handle.SyncedPosition || body.Rotation != handle.SyncedAngle) WritePose(handle);
@@ -338,19 +352,22 @@ public sealed partial class PhysicsWorld
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
             fixture.Restitution = collider.Bounciness;
-            collider.Pieces.Add(new ColliderPiece(collider, fixture));
+            var piece = new ColliderPiece(collider, fixture);
+            collider.Pieces.Add(piece);
+            PlaceStaticTrigger(piece);
         }
         shapeScratch.Clear();
         ApplyFilter(collider);
     }
 
-    private static void RemovePieces(Collider collider)
+    private void RemovePieces(Collider collider)
     {
         if (collider.Body is not { } handle) return;
         if (collider.Pieces.Count > 0) WakeTouching(handle.Body); // what rested on it may have to fall now
         List<ColliderPiece> pieces = collider.Pieces;
         for (int i = 0; i < pieces.Count; i++)
         {
+            RemoveStaticTrigger(pieces[i]);
             handle.Body.Remove(pieces[i].Fixture); // its touching contacts end here, while the tag still names the piece
             pieces[i].Fixture.Tag = null;
         }
@@ -399,9 +416,14 @@ public sealed partial class PhysicsWorld
     /// <summary>The collider's local space in its body's space (scale, mirror and child offsets included).</summary>
     private static Matrix RelativePlacement(Transform collider, Transform body)
     {
+        Affine2 world = collider.World;
         Vector2 position = body.Position;
-        Matrix pose = Matrix.CreateRotationZ(MathHelper.ToRadians(body.Rotation))
-                      * Matrix.CreateTranslation(position.X, position.Y, 0f);
-        return collider.WorldMatrix * Matrix.Invert(pose);
+        float radians = MathHelper.ToRadians(body.Rotation);
+        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+        // The body's pose is a turn and a shift, so undoing it is the shift back and the turn the other way.
+        float x = world.X - position.X, y = world.Y - position.Y;
+        float a = cos * world.A + sin * world.C, b = cos * world.B + sin * world.D;
+        float c = cos * world.C - sin * world.A, d = cos * world.D - sin * world.B;
+        return new Matrix(a, c, 0f, 0f, b, d, 0f, 0f, 0f, 0f, 1f, 0f, cos * x + sin * y, cos * y - sin * x, 0f, 1f);
     }
 }

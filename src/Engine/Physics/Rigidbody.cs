@@ -53,6 +53,7 @@ public sealed class Rigidbody : Component
             body.BodyType = ToAether(value);
             ApplyFlags();
             ApplyMass();
+            Runtime.Physics.BodyTypeChanged(Handle!);
         }
     }
 
@@ -271,6 +272,9 @@ public sealed class Rigidbody : Component
         handle.Body.ResetMassData();
         if (density == 0f) handle.Body.Mass = mass;
     }
+
+    /// <summary>A move asked for since the last step, or under way: the body needs its step hooks even asleep.</summary>
+    internal bool HasPendingMove => hasMoveTarget || hasRotationTarget || moving;
 
     /// <summary>Gravity scale, frozen axes and pending moves, just before the world steps.</summary>
     internal void BeforeStep(float deltaTime, Vector2 gravity)

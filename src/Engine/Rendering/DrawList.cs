@@ -102,8 +102,8 @@ public sealed class DrawList
     {
         int v = Reserve(space, sortingLayer, sortingOrder, texture, meshVertices.Length, meshIndices.Length, clip);
         meshVertices.CopyTo(vertices.AsSpan(v));
-        int i = indexCount - meshIndices.Length;
-        for (int k = 0; k < meshIndices.Length; k++) indices[i + k] = v + meshIndices[k];
+        Span<int> target = indices.AsSpan(indexCount - meshIndices.Length, meshIndices.Length);
+        for (int k = 0; k < target.Length; k++) target[k] = v + meshIndices[k];
     }
 
     public void AddText(DrawSpace space, int sortingLayer, int sortingOrder, string text, Vector2 position,

@@ -69,11 +69,11 @@ public sealed class LineRenderer : Renderer
         get
         {
             if (pointCount == 0) return RenderGeometry.PointBounds(Transform.Position);
-            Matrix m = Transform.WorldMatrix;
+            ref readonly Affine2 m = ref Transform.World;
             Vector2 min = new(float.MaxValue), max = new(float.MinValue);
             for (int i = 0; i < pointCount; i++)
             {
-                Vector2 p = UseWorldSpace ? points[i] : Vector2.Transform(points[i], m);
+                Vector2 p = UseWorldSpace ? points[i] : m.Apply(points[i]);
                 min = Vector2.Min(min, p);
                 max = Vector2.Max(max, p);
             }
@@ -126,8 +126,8 @@ public sealed class LineRenderer : Renderer
         RenderGeometry.Ensure(ref left, pointCount);
         RenderGeometry.Ensure(ref right, pointCount);
         RenderGeometry.Ensure(ref distance, pointCount);
-        Matrix m = Transform.WorldMatrix;
-        for (int i = 0; i < pointCount; i++) world[i] = UseWorldSpace ? points[i] : Vector2.Transform(points[i], m);
+        ref readonly Affine2 m = ref Transform.World;
+        for (int i = 0; i < pointCount; i++) world[i] = UseWorldSpace ? points[i] : m.Apply(points[i]);
         distance[0] = 0f;
         for (int i = 1; i < pointCount; i++) distance[i] = distance[i - 1] + Vector2.Distance(world[i - 1], world[i]);
         length = distance[pointCount - 1];

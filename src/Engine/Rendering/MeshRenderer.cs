@@ -12,8 +12,14 @@ public sealed class MeshRenderer : Renderer
     private Vector2[] uvs = Array.Empty<Vector2>();
     private Color[]? colors;
     private int[] triangles = Array.Empty<int>();
-    [NotCopied] private DrawVertex[] drawVertices = Array.Empty<DrawVertex>();
     private Vector2 localMin, localMax;
+
+    // World vertices as last worked out, for one placement of the transform and one tint: a mesh that neither
+    // moved nor changed is drawn from these as they are.
+    [NotCopied] private DrawVertex[] drawVertices = Array.Empty<DrawVertex>();
+    [NotCopied] private bool positionsStale = true, colorsStale = true;
+    [NotCopied] private int positionsVersion;
+    [NotCopied] private Color colorsTint;
 
     /// <summary>Texture the uvs refer to; null draws solid.</summary>
     public Texture? Texture { get; set; }
@@ -52,25 +58,39 @@ public sealed class MeshRenderer : Renderer
             localMin = Vector2.Min(localMin, positions[i]);
             localMax = Vector2.Max(localMax, positions[i]);
         }
+        positionsStale = colorsStale = true;
         return true;
     }
 
     public override (Vector2 Min, Vector2 Max) Bounds =>
         positions.Length == 0
             ? RenderGeometry.PointBounds(Transform.Position)
-            : RenderGeometry.TransformedBounds(Transform.WorldMatrix, localMin, localMax);
+            : RenderGeometry.TransformedBounds(Transform.World, localMin, localMax);
 
     public override void Draw(DrawList list)
     {
         if (triangles.Length == 0) return;
         RenderGeometry.Ensure(ref drawVertices, positions.Length);
-        Matrix world = Transform.WorldMatrix;
-        Color tint = Color;
-        Color flat = Premultiply(tint);
-        for (int i = 0; i < positions.Length; i++)
+        Affine2 world = Transform.World; // a copy the loop can keep in registers
+        int version = Transform.PlacementVersion;
+        if (positionsStale || version != positionsVersion)
         {
-            Color c = colors is null ? flat : Premultiply(Multiply(colors[i], tint));
-            drawVertices[i] = new DrawVertex(Vector2.Transform(positions[i], world), uvs[i], c);
+            Span<DrawVertex> vertices = drawVertices.AsSpan(0, positions.Length);
+            for (int i = 0; i < vertices.Length; i++) vertices[i].Position = world.Apply(positions[i]);
+            positionsVersion = version;
+            positionsStale = false;
+        }
+        Color tint = Color;
+        if (colorsStale || tint != colorsTint)
+        {
+            Color flat = Premultiply(tint);
+            for (int i = 0; i < positions.Length; i++)
+            {
+                drawVertices[i].Uv = uvs[i];
+                drawVertices[i].Color = colors is null ? flat : Premultiply(Multiply(colors[i], tint));
+            }
+            colorsTint = tint;
+            colorsStale = false;
         }
         list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, Texture ?? Texture.White,
             drawVertices.AsSpan(0, positions.Length), triangles);

@@ -6,14 +6,18 @@ namespace EmberIsles.Engine;
 internal static class RenderGeometry
 {
     /// <summary>World bounds of a local rectangle under <paramref name="world"/> (rotation and scale included).</summary>
-    public static (Vector2 Min, Vector2 Max) TransformedBounds(in Matrix world, Vector2 min, Vector2 max)
+    public static (Vector2 Min, Vector2 Max) TransformedBounds(in Affine2 world, Vector2 min, Vector2 max)
     {
-        Vector2 a = Vector2.Transform(min, world);
-        Vector2 b = Vector2.Transform(new Vector2(max.X, min.Y), world);
-        Vector2 c = Vector2.Transform(max, world);
-        Vector2 d = Vector2.Transform(new Vector2(min.X, max.Y), world);
-        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        Vector2 a = world.Apply(min);
+        Vector2 b = world.Apply(new Vector2(max.X, min.Y));
+        Vector2 c = world.Apply(max);
+        Vector2 d = world.Apply(new Vector2(min.X, max.Y));
+        return CornerBounds(a, b, c, d);
     }
+
+    /// <summary>The box around four corners.</summary>
+    public static (Vector2 Min, Vector2 Max) CornerBounds(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 
     public static (Vector2 Min, Vector2 Max) PointBounds(Vector2 point) => (point, point);
 

@@ -30,7 +30,15 @@ public sealed class ShapeRenderer : Renderer
     [NotCopied] private int[] localIndices = new int[8];
     [NotCopied] private int localIndexCount;
     [NotCopied] private Vector2 localMin, localMax;
+
+    // World vertices and bounds as last worked out: positions for one placement of the transform, colours for
+    // one pair of colours. A shape that neither moved nor changed colour is drawn from these as they are.
     [NotCopied] private DrawVertex[] drawVertices = new DrawVertex[8];
+    [NotCopied] private bool positionsStale = true, colorsStale = true, boundsStale = true;
+    [NotCopied] private int positionsVersion, boundsVersion;
+    [NotCopied] private Color colorsBottom;
+    [NotCopied] private Color? colorsTop;
+    [NotCopied] private Vector2 boundsMin, boundsMax;
 
     public ShapeKind Shape { get => shape; set { shape = value; dirty = true; } }
     /// <summary>Width and height of rectangles.</summary>
@@ -63,7 +71,15 @@ public sealed class ShapeRenderer : Renderer
         {
             Rebuild();
             if (localCount == 0) return RenderGeometry.PointBounds(Transform.Position);
-            return RenderGeometry.TransformedBounds(Transform.WorldMatrix, localMin, localMax);
+            ref readonly Affine2 world = ref Transform.World;
+            int version = Transform.PlacementVersion;
+            if (boundsStale || version != boundsVersion)
+            {
+                (boundsMin, boundsMax) = RenderGeometry.TransformedBounds(world, localMin, localMax);
+                boundsVersion = version;
+                boundsStale = false;
+            }
+            return (boundsMin, boundsMax);
         }
     }
 
@@ -71,27 +87,61 @@ public sealed class ShapeRenderer : Renderer
     {
         Rebuild();
         if (localCount == 0 || localIndexCount == 0) return;
-        Color bottom = Color, top = TopColor ?? Color;
+        Color bottom = Color;
+        Color? topColor = TopColor;
+        Color top = topColor ?? bottom;
         if (bottom.A == 0 && top.A == 0) return;
-        Matrix world = Transform.WorldMatrix;
-        float height = localMax.Y - localMin.Y;
-        Vector2 uv = new(0.5f, 0.5f);
         RenderGeometry.Ensure(ref drawVertices, localCount);
-        for (int i = 0; i < localCount; i++)
+
+        Affine2 world = Transform.World; // a copy the loop can keep in registers
+        int version = Transform.PlacementVersion;
+        if (positionsStale || version != positionsVersion)
         {
-            Vector2 p = localPoints[i];
-            Color c = TopColor is null ? Premultiply(bottom)
-                : RenderGeometry.PremultipliedLerp(bottom, top, height > 0f ? (p.Y - localMin.Y) / height : 0f);
-            drawVertices[i] = new DrawVertex(Vector2.Transform(p, world), uv, c);
+            Span<DrawVertex> vertices = drawVertices.AsSpan(0, localCount);
+            ReadOnlySpan<Vector2> points = localPoints.AsSpan(0, localCount);
+            for (int i = 0; i < vertices.Length; i++) vertices[i].Position = world.Apply(points[i]);
+            positionsVersion = version;
+            positionsStale = false;
+        }
+        if (colorsStale || bottom != colorsBottom || topColor != colorsTop)
+        {
+            FillColors(bottom, topColor);
+            colorsBottom = bottom;
+            colorsTop = topColor;
+            colorsStale = false;
         }
         list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, Texture.White,
             drawVertices.AsSpan(0, localCount), localIndices.AsSpan(0, localIndexCount));
+    }
+
+    /// <summary>Flat colour, or the gradient by height from bottom to top; texture coordinates go with them.</summary>
+    private void FillColors(Color bottom, Color? top)
+    {
+        var uv = new Vector2(0.5f, 0.5f);
+        if (top is not { } topColor)
+        {
+            Color flat = Premultiply(bottom);
+            for (int i = 0; i < localCount; i++)
+            {
+                drawVertices[i].Uv = uv;
+                drawVertices[i].Color = flat;
+            }
+            return;
+        }
+        float height = localMax.Y - localMin.Y;
+        for (int i = 0; i < localCount; i++)
+        {
+            drawVertices[i].Uv = uv;
+            drawVertices[i].Color = RenderGeometry.PremultipliedLerp(bottom, topColor,
+                height > 0f ? (localPoints[i].Y - localMin.Y) / height : 0f);
+        }
     }
 
     private void Rebuild()
     {
         if (!dirty) return;
         dirty = false;
+        positionsStale = colorsStale = boundsStale = true;
         localCount = localIndexCount = 0;
         switch (shape)
         {

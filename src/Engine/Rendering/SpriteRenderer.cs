@@ -15,6 +15,18 @@ public sealed class SpriteRenderer : Renderer
     [NotCopied] private int[] tileIndices = Array.Empty<int>();
     [NotCopied] private bool warnedTiles;
 
+    // World corners and texture coordinates of the drawn rectangle as last worked out, and what they were worked
+    // out from: a sprite that did not move or change is placed and bounded from these as they are.
+    [NotCopied] private bool cornersStale = true;
+    [NotCopied] private int cornersVersion;
+    [NotCopied] private Sprite? cornersSprite;
+    [NotCopied] private bool cornersFlipX, cornersFlipY;
+    [NotCopied] private SpriteDrawMode cornersMode;
+    [NotCopied] private Vector2 cornersSize;
+    [NotCopied] private Vector2 localMin, localMax;
+    [NotCopied] private Vector2 corner0, corner1, corner2, corner3;
+    [NotCopied] private Vector2 uv0, uv1, uv2, uv3;
+
     public Sprite? Sprite { get; set; }
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
@@ -46,9 +58,9 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            if (Sprite is null) return RenderGeometry.PointBounds(Transform.Position);
-            (Vector2 min, Vector2 max) = LocalRectangle;
-            return RenderGeometry.TransformedBounds(Transform.WorldMatrix, min, max);
+            if (Sprite is not { } sprite) return RenderGeometry.PointBounds(Transform.Position);
+            UpdateCorners(sprite);
+            return RenderGeometry.CornerBounds(corner0, corner1, corner2, corner3);
         }
     }
 
@@ -58,34 +70,62 @@ public sealed class SpriteRenderer : Renderer
         if (sprite is null) return;
         Color color = Premultiply(Color);
         if (color.A == 0) return;
-        Matrix world = Transform.WorldMatrix;
         switch (DrawMode)
         {
             case SpriteDrawMode.Sliced when sprite.IsNineSlice:
-                DrawSliced(list, sprite, world, color);
+                DrawSliced(list, sprite, Transform.World, color);
                 break;
             case SpriteDrawMode.Tiled:
-                DrawTiled(list, sprite, world, color);
+                DrawTiled(list, sprite, Transform.World, color);
                 break;
             default:
-                DrawSimple(list, sprite, world, color);
+                DrawSimple(list, sprite, color);
                 break;
         }
     }
 
-    private void DrawSimple(DrawList list, Sprite sprite, in Matrix world, Color color)
+    /// <summary>Works the world corners of <see cref="LocalRectangle"/> out again if the transform or a setting changed.</summary>
+    private void UpdateCorners(Sprite sprite)
     {
-        (Vector2 min, Vector2 max) = LocalRectangle;
-        // Flipping swaps texture coordinates rather than geometry, so the triangles keep their winding.
-        float u0 = FlipX ? sprite.Source.Width : 0f, u1 = FlipX ? 0f : sprite.Source.Width;
-        float v0 = FlipY ? 0f : sprite.Source.Height, v1 = FlipY ? sprite.Source.Height : 0f;
-        list.AddQuad(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture,
-            Vector2.Transform(min, world), Vector2.Transform(new Vector2(max.X, min.Y), world),
-            Vector2.Transform(max, world), Vector2.Transform(new Vector2(min.X, max.Y), world),
-            sprite.Uv(u0, v0), sprite.Uv(u1, v0), sprite.Uv(u1, v1), sprite.Uv(u0, v1), color);
+        Transform transform = Transform;
+        ref readonly Affine2 placement = ref transform.World;
+        int version = transform.PlacementVersion;
+        bool settingsChanged = cornersStale || sprite != cornersSprite || FlipX != cornersFlipX || FlipY != cornersFlipY
+                               || DrawMode != cornersMode || Size != cornersSize;
+        if (!settingsChanged && version == cornersVersion) return;
+        if (settingsChanged)
+        {
+            (localMin, localMax) = LocalRectangle;
+            // Flipping swaps texture coordinates rather than geometry, so the triangles keep their winding.
+            float u0 = FlipX ? sprite.Source.Width : 0f, u1 = FlipX ? 0f : sprite.Source.Width;
+            float v0 = FlipY ? 0f : sprite.Source.Height, v1 = FlipY ? sprite.Source.Height : 0f;
+            uv0 = sprite.Uv(u0, v0);
+            uv1 = sprite.Uv(u1, v0);
+            uv2 = sprite.Uv(u1, v1);
+            uv3 = sprite.Uv(u0, v1);
+            cornersStale = false;
+            cornersSprite = sprite;
+            cornersFlipX = FlipX;
+            cornersFlipY = FlipY;
+            cornersMode = DrawMode;
+            cornersSize = Size;
+        }
+        Affine2 world = placement; // a copy, so storing the corners does not make the compiler read it again
+        corner0 = world.Apply(localMin);
+        corner1 = world.Apply(new Vector2(localMax.X, localMin.Y));
+        corner2 = world.Apply(localMax);
+        corner3 = world.Apply(new Vector2(localMin.X, localMax.Y));
+        cornersVersion = version;
     }
 
-    private void DrawSliced(DrawList list, Sprite sprite, in Matrix world, Color color)
+    private void DrawSimple(DrawList list, Sprite sprite, Color color)
+    {
+        UpdateCorners(sprite);
+        list.AddQuad(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, corner0, corner1, corner2, corner3,
+            uv0, uv1, uv2, uv3, color);
+    }
+
+    private void DrawSliced(DrawList list, Sprite sprite, in Affine2 world, Color color)
     {
         (Vector2 min, Vector2 max) = LocalRectangle;
         Vector4 border = sprite.Border; // left, bottom, right, top in pixels
@@ -111,7 +151,7 @@ public sealed class SpriteRenderer : Renderer
         Span<int> indices = stackalloc int[54];
         for (int row = 0; row < 4; row++)
             for (int column = 0; column < 4; column++)
-                vertices[row * 4 + column] = new DrawVertex(Vector2.Transform(new Vector2(xs[column], ys[row]), world),
+                vertices[row * 4 + column] = new DrawVertex(world.Apply(new Vector2(xs[column], ys[row])),
                     sprite.Uv(us[column], vs[row]), color);
         int k = 0;
         for (int row = 0; row < 3; row++)
@@ -141,7 +181,7 @@ public sealed class SpriteRenderer : Renderer
         cuts[3] = max;
     }
 
-    private void DrawTiled(DrawList list, Sprite sprite, in Matrix world, Color color)
+    private void DrawTiled(DrawList list, Sprite sprite, in Affine2 world, Color color)
     {
         (Vector2 min, Vector2 max) = LocalRectangle;
         Vector2 tile = sprite.WorldSize;
@@ -172,10 +212,10 @@ public sealed class SpriteRenderer : Renderer
                 // A cut tile shows the part of the sprite nearest the rectangle's origin corner.
                 float uStart = FlipX ? w : 0f, uEnd = FlipX ? w * (1f - columnFraction) : w * columnFraction;
                 float vStart = FlipY ? 0f : h, vEnd = FlipY ? h * rowFraction : h * (1f - rowFraction);
-                tileVertices[v] = new DrawVertex(Vector2.Transform(new Vector2(x0, y0), world), sprite.Uv(uStart, vStart), color);
-                tileVertices[v + 1] = new DrawVertex(Vector2.Transform(new Vector2(x1, y0), world), sprite.Uv(uEnd, vStart), color);
-                tileVertices[v + 2] = new DrawVertex(Vector2.Transform(new Vector2(x1, y1), world), sprite.Uv(uEnd, vEnd), color);
-                tileVertices[v + 3] = new DrawVertex(Vector2.Transform(new Vector2(x0, y1), world), sprite.Uv(uStart, vEnd), color);
+                tileVertices[v] = new DrawVertex(world.Apply(new Vector2(x0, y0)), sprite.Uv(uStart, vStart), color);
+                tileVertices[v + 1] = new DrawVertex(world.Apply(new Vector2(x1, y0)), sprite.Uv(uEnd, vStart), color);
+                tileVertices[v + 2] = new DrawVertex(world.Apply(new Vector2(x1, y1)), sprite.Uv(uEnd, vEnd), color);
+                tileVertices[v + 3] = new DrawVertex(world.Apply(new Vector2(x0, y1)), sprite.Uv(uStart, vEnd), color);
                 tileIndices[i++] = v; tileIndices[i++] = v + 1; tileIndices[i++] = v + 2;
                 tileIndices[i++] = v; tileIndices[i++] = v + 2; tileIndices[i++] = v + 3;
                 v += 4;

@@ -32,6 +32,7 @@ public static class ArtKit
         SoundIcons.Register(registry);
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
+        HudPainters.Register(registry);
         TitlePainters.Register(registry);
         CharacterPainters.Register(registry);
         WorldPainters.Register(registry);

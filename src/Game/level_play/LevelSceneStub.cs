@@ -7,7 +7,7 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// A bare "Level {0}" scene that stands in until levels are built from their maps: the island view, a label
-/// naming the level, and a button (also on the back key) that goes home. Like a real level it lifts the fade
+/// naming the level, a button (also on the back key) that goes home, and the gameplay HUD. Like a real level it lifts the fade
 /// cover a second after it starts.
 /// </summary>
 public sealed class LevelSceneStub : Behaviour
@@ -34,6 +34,7 @@ public sealed class LevelSceneStub : Behaviour
         scene.CreateEntity("Main Camera").AddComponent<Camera>();
         IslandBackdrop.Build(scene);
         Canvas canvas = UiElements.Canvas(scene, "Canvas", 0);
+        canvas.Entity.AddComponent<CanvasManager>();
         Image panel = UiElements.Image(canvas.Transform, "Panel", "ui/panel", UiElements.Center, Vector2.Zero, PanelSize);
         UiElements.Label(panel.Transform, "LevelName", LoadSceceManager.LevelSceneName(level), 110f, UiElements.DarkText,
             UiElements.Top, new Vector2(0f, -40f), new Vector2(900f, 150f));
@@ -47,5 +48,9 @@ public sealed class LevelSceneStub : Behaviour
         scene.CreateEntity("Level").AddComponent<LevelSceneStub>().level = level;
     }
 
-    protected override void Start() => this.StartActionRealtimes(LoadSceceManager.Instance.FadeOutLevel, FadeOutAfterSeconds);
+    protected override void Start()
+    {
+        CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.GamePlayPanel);
+        this.StartActionRealtimes(LoadSceceManager.Instance.FadeOutLevel, FadeOutAfterSeconds);
+    }
 }

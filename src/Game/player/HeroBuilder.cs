@@ -99,12 +99,10 @@ public static partial class HeroBuilder
     }
 
     /// <summary>
-    /// The look's calls into the rest of the game that have owners: the sword swings sound through the same hook
-    /// as the hero's other sounds, and a tried skin is what the home screen offers next.
+    /// The look's calls into the rest of the game that have owners: a tried skin is what the home screen offers next.
     /// </summary>
     private static void WireLook()
     {
-        HeroWiring.PlaySound = HeroServices.PlaySound;
         HeroWiring.SetOfferedSkin = static skin => GameManager.Instance.SkinGetData = skin;
     }
 

@@ -1,3 +1,4 @@
+using EmberIsles.Engine.Tests.Support;
 using Microsoft.Xna.Framework;
 using static EmberIsles.Engine.Tests.Animation.SkeletonFixture;
 
@@ -164,9 +165,7 @@ public class SkeletonDrawingTests
         runtime.Tick(Frame);
         Frames(200);                                        // warm up: pools and lists reach their size
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => Frames(600));
 
         Assert.Equal(0, allocated);
         Assert.True(events > 0);

@@ -1,3 +1,4 @@
+using EmberIsles.Engine.Tests.Support;
 using EmberIsles.Engine;
 
 namespace EmberIsles.Engine.Tests.Audio;
@@ -192,9 +193,7 @@ public class AudioSystemTests
             }
         }
         Frames(600);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => Frames(600)));
     }
 
     /// <summary>A stand-in for the host's device that remembers what the runtime asked of each voice.</summary>

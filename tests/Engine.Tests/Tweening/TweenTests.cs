@@ -1,3 +1,4 @@
+using EmberIsles.Engine.Tests.Support;
 using EmberIsles.Engine;
 using Microsoft.Xna.Framework;
 
@@ -274,8 +275,6 @@ public class TweenTests
             }
         }
         Cycle(); // warm the pools and lists
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(Cycle));
     }
 }

@@ -1,3 +1,4 @@
+using EmberIsles.Engine.Tests.Support;
 using EmberIsles.Engine.UI;
 using Microsoft.Xna.Framework;
 
@@ -99,8 +100,6 @@ public class UiSoloTests
             }
         }
         Frames(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => Frames(120)));
     }
 }

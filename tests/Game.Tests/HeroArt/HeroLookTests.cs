@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Tests.PlayerLook;
 using EmberIsles.Game.Tests.Scenes;
 using Microsoft.Xna.Framework;
@@ -16,7 +17,11 @@ public class HeroLookTests : PlayerLookTestBase
     private AnimationController Look => hero.GetComponent<AnimationController>()!;
     private SkeletonAnimation Foot => Look.heroSkeleton!;
 
-    public HeroLookTests() => SharedArt.Use();
+    public HeroLookTests()
+    {
+        SharedArt.Use();
+        LoadingServices.StartAudio(Runtime);
+    }
 
     private void StartLevel()
     {

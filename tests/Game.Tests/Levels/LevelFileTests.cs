@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
@@ -7,6 +8,8 @@ namespace EmberIsles.Game.Tests.Levels;
 
 public class LevelFileTests : GameTestBase
 {
+    public LevelFileTests() => LoadingServices.Start(Runtime);
+
     private const string HomeScene = LoadSceceManager.HomeSceneName;
 
     private const string CutOffMap = "{ \"type\": \"map\", \"orientation\": \"orthogonal\", \"tilewidth\": 32, ";
@@ -67,6 +70,10 @@ public class LevelFileTests : GameTestBase
     {
         SharedArt.Use();
         HeroArt.HeroContent.CopyInto(ContentPath);
+        // The level opens its HUD, which reads the shipped texts.
+        GamePlayPanel.Register(Runtime);
+        Directory.CreateDirectory(Path.Combine(ContentPath, "text"));
+        File.Copy(Path.Combine(ShippedContent.Folder, "text", "localization.json"), Path.Combine(ContentPath, "text", "localization.json"));
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         Runtime.Resources.Register("Signpost", static (runtime, parent) =>
         {

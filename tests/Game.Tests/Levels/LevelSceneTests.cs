@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
@@ -10,6 +11,8 @@ public class LevelSceneTests : GameTestBase
     public LevelSceneTests() : base(shippedContent: true)
     {
         SharedArt.Use();
+        LoadingServices.Start(Runtime);
+        GamePlayPanel.Register(Runtime);
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
     }
 

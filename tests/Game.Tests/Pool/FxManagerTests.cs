@@ -208,8 +208,6 @@ public class FxManagerTests : GameTestBase
         }
 
         for (int i = 0; i < 4; i++) Round();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 4; i++) Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => { for (int i = 0; i < 4; i++) Round(); }));
     }
 }

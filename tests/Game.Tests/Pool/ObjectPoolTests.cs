@@ -282,8 +282,6 @@ public class ObjectPoolTests : GameTestBase
         }
 
         for (int i = 0; i < 20; i++) Cycle();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => { for (int i = 0; i < 20; i++) Cycle(); }));
     }
 }

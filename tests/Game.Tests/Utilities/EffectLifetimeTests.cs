@@ -42,13 +42,13 @@ public class EffectLifetimeTests : GameTestBase
     [Fact]
     public void A_timed_despawn_plays_its_sound_on_each_enable_and_an_early_hide_cancels_the_return()
     {
-        var sounds = new List<(string Name, float Volume, float Pitch, bool Loop)>();
-        EffectServices.PlayClip = (name, volume, pitch, loop) => sounds.Add((name, volume, pitch, loop));
+        Runtime.CreateEntity("Audio").AddComponent<AudioManager>();
+        var boom = new AudioClip("Explosion", 1, new short[AudioClip.SampleRate * 10]);
         Entity effect = Runtime.CreateEntity("Explosion");
         effect.SetActive(false);
         var despawn = effect.AddComponent<DespawGameObj>();
         despawn.time = 1f;
-        despawn.audioShow = "Explosion";
+        despawn.audioShow = boom;
         effect.SetActive(true);
 
         Wait(0.5f);
@@ -59,7 +59,9 @@ public class EffectLifetimeTests : GameTestBase
 
         Wait(0.35f);
         Assert.False(effect.ActiveSelf, "with no pool wired the object hides itself");
-        Assert.Equal([("Explosion", 1f, 1f, false), ("Explosion", 1f, 1f, false)], sounds);
+        AudioSource[] playing = Runtime.Audio.Sounds.Where(s => s.IsPlaying).ToArray();
+        Assert.Equal(2, playing.Length);
+        Assert.All(playing, s => Assert.Equal((boom, 1f, 1f, false), (s.Clip, s.Volume, s.Pitch, s.Loop)));
     }
 
     [Fact]

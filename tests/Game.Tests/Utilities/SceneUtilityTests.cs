@@ -1,5 +1,7 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Sound;
+using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
 
@@ -8,12 +10,26 @@ namespace EmberIsles.Game.Tests.Utilities;
 /// <summary>Button pulse, hide helpers, the splash screen, the debug overlay and the balance counters.</summary>
 public class SceneUtilityTests : GameTestBase
 {
-    private readonly List<string> feedback = new();
+    private const float ClickSeconds = 0.1f;
+
+    private readonly RecordingRumble rumble = new();
 
     public SceneUtilityTests()
     {
-        EffectServices.PlaySound = name => feedback.Add(name);
-        EffectServices.VibrateSelection = () => feedback.Add("selection haptic");
+        var click = new AudioClip(Constants.AUDIO.BUTTON, 1, new short[(int)(ClickSeconds * AudioClip.SampleRate)]);
+        var row = new AudioClipData { name = Constants.AUDIO.BUTTON, clip = click };
+        Runtime.CreateEntity("Audio").AddComponent(new AudioManager { audioClips = [row] });
+        Runtime.Rumble = rumble;
+        Runtime.Input.GamepadConnected = true;
+    }
+
+    /// <summary>The sounds playing, then one line per selection haptic felt.</summary>
+    private List<string> Feedback()
+    {
+        var heard = Runtime.Audio.Sounds.Where(s => s.IsPlaying).Select(s => s.Clip!.Name).ToList();
+        foreach (HapticRumble felt in rumble.Played)
+            heard.Add(felt == VibrationManager.RumbleOf(HapticPreset.Selection) ? "selection haptic" : felt.ToString());
+        return heard;
     }
 
     private Entity UiObject(string name)
@@ -81,7 +97,7 @@ public class SceneUtilityTests : GameTestBase
 
         splash.tabToPlayButton.OnClick.Invoke();
         Assert.Equal("HomeScene", Runtime.Scenes.Active.Name);
-        Assert.Equal([Constants.AUDIO.BUTTON, "selection haptic"], feedback);
+        Assert.Equal([Constants.AUDIO.BUTTON, "selection haptic"], Feedback());
     }
 
     [Fact]
@@ -98,7 +114,7 @@ public class SceneUtilityTests : GameTestBase
         Assert.Equal(0f, group.Alpha);
         cheat.CheatClick();
         Assert.Equal(1f, group.Alpha);
-        Assert.Equal(4, feedback.Count);
+        Assert.Equal([Constants.AUDIO.BUTTON, Constants.AUDIO.BUTTON, "selection haptic", "selection haptic"], Feedback());
     }
 
     [Theory]

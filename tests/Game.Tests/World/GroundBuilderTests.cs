@@ -215,9 +215,7 @@ public sealed class GroundBuilderTests : GameTestBase
             }
         }
         Frames(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => Frames(120)));
     }
 
     // ---- helpers ---------------------------------------------------------------------------------------------

@@ -13,8 +13,8 @@ public sealed class DespawGameObj : Behaviour
     private const float ShowPitch = 1f;
 
     public float time;
-    /// <summary>Clip-table name of the sound played on every enable; none when empty.</summary>
-    public string? audioShow;
+    /// <summary>The sound played on every enable; none when not set.</summary>
+    public AudioClip? audioShow;
 
     private readonly Action despawn;
 
@@ -22,7 +22,7 @@ public sealed class DespawGameObj : Behaviour
 
     protected override void OnEnable()
     {
-        if (!string.IsNullOrEmpty(audioShow)) EffectServices.PlayClip?.Invoke(audioShow, ShowVolume, ShowPitch, false);
+        if (audioShow is not null) AudioManager.Instance.PlaySound(audioShow, ShowVolume, ShowPitch, false);
         Invoke(DespawnCall, despawn, time);
     }
 

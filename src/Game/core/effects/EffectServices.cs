@@ -4,9 +4,9 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// The services the shared effects and scene utilities call into, each wired by the service that owns it
-/// when it starts (the object pool, the audio service, the haptics, the gameplay camera). An unwired sound,
-/// haptic or camera call does nothing; an unwired return to the pool simply hides the object, which is
-/// what the pool does with it too. Emptied with the other game statics.
+/// when it starts (the object pool, the gameplay camera). An unwired camera call does nothing; an unwired
+/// return to the pool simply hides the object, which is what the pool does with it too. Emptied with the
+/// other game statics. Sounds and haptics go straight to <see cref="AudioManager"/> and <see cref="VibrationManager"/>.
 /// </summary>
 public static class EffectServices
 {
@@ -14,15 +14,6 @@ public static class EffectServices
 
     /// <summary>Returns a short-lived object to the object pool.</summary>
     public static Action<Entity>? Recycle;
-
-    /// <summary>Plays the sound of a clip-table row by name, with the row's settings ("ButtonClick").</summary>
-    public static Action<string>? PlaySound;
-
-    /// <summary>Plays the clip of a clip-table row by name with the given volume, pitch and looping.</summary>
-    public static Action<string, float, float, bool>? PlayClip;
-
-    /// <summary>The selection haptic that follows every button click.</summary>
-    public static Action? VibrateSelection;
 
     /// <summary>Frames the gameplay camera for the current screen and starts it following the hero.</summary>
     public static Action<Runtime>? FrameCamera;
@@ -37,16 +28,13 @@ public static class EffectServices
     /// <summary>What every button handler does first: the click sound and the selection haptic.</summary>
     public static void ButtonFeedback()
     {
-        PlaySound?.Invoke(Constants.AUDIO.BUTTON);
-        VibrateSelection?.Invoke();
+        AudioManager.Instance.PlaySound(Constants.AUDIO.BUTTON);
+        VibrationManager.VibrateSelection();
     }
 
     public static void Reset()
     {
         Recycle = null;
-        PlaySound = null;
-        PlayClip = null;
-        VibrateSelection = null;
         FrameCamera = null;
     }
 }

@@ -43,6 +43,7 @@ public static class LoadingScene
         services.AddComponent<GameConfig>();
         services.AddComponent<AdsManager>();
         LoadSceceManager loader = services.AddComponent<LoadSceceManager>();
+        AudioManager.CreateIn(services);
         services.AddComponent<SDK>();
         loader.fadeManager = BuildCover(services.Transform);
         BuildSystemPanels(services.Transform);

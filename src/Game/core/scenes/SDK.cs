@@ -4,7 +4,7 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// Start-up of the game's state and platform services: registers and loads the save, applies the first-start
-/// defaults (skin 0 unlocked and worn, language from the system), then starts the platform services.
+/// defaults (skin 0 unlocked and worn, language from the system), starts the platform services and the music.
 /// The desktop host already paces frames at 60 per second, and the log stays on so warnings reach the trace.
 /// </summary>
 public sealed class SDK : SingletonBehaviour<SDK>
@@ -30,6 +30,7 @@ public sealed class SDK : SingletonBehaviour<SDK>
             GameManager.Instance.SetLanguage();
         }
         InitPlatformServices();
+        AudioManager.Instance.PlayMusic();
     }
 
     /// <summary>Starts the ad services; remote configuration has nothing to fetch on this build yet.</summary>

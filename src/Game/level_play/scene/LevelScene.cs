@@ -24,6 +24,7 @@ public sealed class LevelScene : Behaviour
 
     protected override void Start()
     {
+        CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.GamePlayPanel);
         // The level run will own this; until it exists the level lifts the cover itself.
         if (Runtime.FindObjectOfType<LoadSceceManager>() is { } loader) this.StartActionRealtimes(loader.FadeOutLevel, FadeOutAfterSeconds);
     }

@@ -64,6 +64,7 @@ public static class LevelSceneBuilder
         info.level = level;
         scene.CreateEntity(nameof(FxManager)).AddComponent<FxManager>(); // the level's pooled effects, damage numbers among them
         info.map = map;
+        PlayMusicLevel.AddTo(info.Entity, level);
         BuildGround(scene, map, info);
 
         var madeFor = new Dictionary<TiledObject, Transform>();
@@ -116,6 +117,7 @@ public static class LevelSceneBuilder
         framing.groundMin = info.groundMin;
         framing.groundMax = info.groundMax;
         LevelBackdrop.Build(runtime, GameArt.Sprites, IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
+        UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
     }
 
     /// <summary>Levels 1–12 are the first island, 13–24 the second, and so on.</summary>

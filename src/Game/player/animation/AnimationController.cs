@@ -233,7 +233,7 @@ public sealed class AnimationController : Behaviour, IAnimationController
             _ => ((string?)null, (string?)null),
         };
         if (animation is null) return;
-        HeroWiring.PlaySound?.Invoke(sound!);
+        AudioManager.Instance.PlaySound(sound!);
         PlayAnimation(animation, false, AttackSpeed, BodyTrack);
     }
 

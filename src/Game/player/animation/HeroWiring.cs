@@ -1,18 +1,15 @@
 namespace EmberIsles.Game;
 
 /// <summary>
-/// The calls the hero's look makes into services that belong to other parts of the game (sound, the hero's
-/// grace window, the skin offer, analytics). Each owner sets its line when it starts; an unset line is skipped.
-/// <code>HeroWiring.PlaySound = name => AudioManager.Instance.PlaySound(name);
-/// HeroWiring.SetReviveGrace = value => Player.Instance.IsRevivel = value;
+/// The calls the hero's look makes into services that belong to other parts of the game (the hero's grace
+/// window, the skin offer, analytics). Each owner sets its line when it starts; an unset line is skipped.
+/// <code>HeroWiring.SetReviveGrace = value => Player.Instance.IsRevivel = value;
 /// HeroWiring.SetOfferedSkin = skin => GameManager.SkinGetData = skin;
 /// HeroWiring.SetAnalyticsSkinId = id => TrackingManager.skin_id = id;
 /// HeroWiring.SetAnalyticsSkinTry = tried => TrackingManager.skin_try = tried ? 1 : 0;</code>
 /// </summary>
 public static class HeroWiring
 {
-    /// <summary>Plays a clip of the clip table by name (the sword swings).</summary>
-    public static Action<string>? PlaySound;
     /// <summary>Sets or clears the hero's post-revive grace window (no damage while set).</summary>
     public static Action<bool>? SetReviveGrace;
     /// <summary>Records the skin the home screen will offer after a trial.</summary>
@@ -26,7 +23,6 @@ public static class HeroWiring
 
     public static void Clear()
     {
-        PlaySound = null;
         SetReviveGrace = null;
         SetOfferedSkin = null;
         SetAnalyticsSkinId = null;

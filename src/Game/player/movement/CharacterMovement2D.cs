@@ -165,7 +165,7 @@ public class CharacterMovement2D : Behaviour
         }
         if (timeAnimAttack <= 0f && AttackShows)
         {
-            HeroServices.StopSound(Constants.AUDIO.FireRiddingAttack);
+            AudioManager.Instance.StopSound(Constants.AUDIO.FireRiddingAttack);
             idAttack = 0;
             animationController?.SetAttackFalse();
             speed = speedMove;
@@ -201,7 +201,7 @@ public class CharacterMovement2D : Behaviour
 
     private void StartDash()
     {
-        HeroServices.PlaySound(Constants.AUDIO.Dash);
+        AudioManager.Instance.PlaySound(Constants.AUDIO.Dash);
         canMove = false;
         rig.Constraints = DashConstraints;
         canControll = false;
@@ -217,7 +217,7 @@ public class CharacterMovement2D : Behaviour
     /// <summary>A jump with <see cref="jumpForce"/> and its sound.</summary>
     public void Jump()
     {
-        HeroServices.PlaySound(Constants.AUDIO.PlayerJump);
+        AudioManager.Instance.PlaySound(Constants.AUDIO.PlayerJump);
         Jump(jumpForce);
     }
 
@@ -260,7 +260,7 @@ public class CharacterMovement2D : Behaviour
     {
         if (player.isRidding)
         {
-            HeroServices.PlaySound(Constants.AUDIO.FireRiddingAttack);
+            AudioManager.Instance.PlaySound(Constants.AUDIO.FireRiddingAttack);
             timeAnimAttack = FireBreathTime;
             timeCanNextCombo = FireBreathTime;
             animationController?.SetAttack(0);
@@ -282,8 +282,8 @@ public class CharacterMovement2D : Behaviour
             if (hits[i].IsAlive && hits[i].Entity.GetComponent<EnemyBase>() is { } enemy) enemy.TakeDamage(damage);
         hits.Clear();
         if (count == 0) return;
-        HeroServices.PlaySound(Constants.AUDIO.Hit);
-        HeroServices.VibrateMedium();
+        AudioManager.Instance.PlaySound(Constants.AUDIO.Hit);
+        VibrationManager.VibrateMedium();
         CameraShaker.Of(Runtime)?.Shake(ShakePreset);
     }
 
@@ -302,7 +302,7 @@ public class CharacterMovement2D : Behaviour
     {
         timeAnimAttack = 0f;
         idAttack = 0;
-        HeroServices.StopSound(Constants.AUDIO.FireRiddingAttack);
+        AudioManager.Instance.StopSound(Constants.AUDIO.FireRiddingAttack);
     }
 
     public void SetBubble(bool isBubble)

@@ -1,0 +1,146 @@
+using EmberIsles.Engine;
+using EmberIsles.Engine.UI;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// Builds the HUD's pieces into a new <see cref="GamePlayPanel"/>. Everything hangs from the corner or edge it
+/// belongs to, so any window shape keeps the corners filled and the middle free; sizes and offsets are
+/// reference units of the 1920×1080 canvas.
+/// </summary>
+public static class GamePlayPanelLayout
+{
+    public const int StarSlots = 3;
+    /// <summary>One flying star per slot, so a boss's three stars all fly at once.</summary>
+    public const int FlyingStars = StarSlots;
+
+    public const float EdgeMargin = 32f;
+    public const float AvatarSize = 150f;
+    /// <summary>The gold ring is drawn a little larger than the portrait so it covers the badge's edge.</summary>
+    public const float AvatarRingShare = 1.12f;
+    public static readonly Vector2 HealthBarSize = new(430f, 66f);
+    /// <summary>How far the bar tucks in under the portrait.</summary>
+    public const float HealthBarTuck = 34f;
+    public const float LevelTextSize = 34f;
+
+    public const float StarSize = 92f;
+    public const float StarSpacing = 108f;
+    public static readonly Vector2 StarTraySize = new(380f, 118f);
+    public const float StarGlowShare = 1.9f;
+    public static readonly Vector2 ProgressStripSize = new(760f, 100f);
+    public const float ProgressStripGap = 14f;
+
+    public const float PauseSize = 120f;
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+
+    public static void Build(GamePlayPanel panel, RectTransform rect)
+    {
+        var factory = new UiFactory(GameArt.Sprites);
+        // The controls lie under everything else; the flying stars pass over everything.
+        panel.controls = ControlPad.Build(rect);
+        BuildHealth(panel, rect);
+        BuildStars(panel, rect);
+        BuildPause(panel, rect, factory);
+        BuildFlyingStars(panel, rect);
+    }
+
+    private static void BuildHealth(GamePlayPanel panel, RectTransform rect)
+    {
+        RectTransform group = UiElements.Rect(rect.Transform, "Health", TopLeft, new Vector2(EdgeMargin, -EdgeMargin),
+            new Vector2(AvatarSize + HealthBarSize.X - HealthBarTuck, AvatarSize));
+
+        // The bar first, so the portrait lies over its left end.
+        float barLeft = AvatarSize - HealthBarTuck;
+        RectTransform barRoot = UiElements.Rect(group.Transform, "Health bar", new Vector2(0f, 0.5f), new Vector2(barLeft, HealthBarSize.Y * 0.12f),
+            HealthBarSize);
+        Image frame = UiElements.Image(barRoot.Transform, "Frame", ArtNames.ProgressFrame, Middle, Vector2.Zero, HealthBarSize);
+        frame.RectTransform.StretchToFill();
+        float end = HealthBarSize.Y * 0.5f;
+        RectTransform fillArea = UiFactory.Inset(barRoot, "Fill area", end, end, 0f, 0f);
+        Image fill = UiElements.Image(fillArea.Transform, "Fill", HudPainters.HealthFill, Middle, Vector2.Zero, Vector2.Zero);
+        fill.Type = ImageType.Sliced;
+        // Rounded ends: the fill reaches half its height past each end of its travel, like the kit's progress bar.
+        fill.RectTransform.Set(Vector2.Zero, new Vector2(1f, 1f), new Vector2(0f, 0.5f), new Vector2(-end, 0f), new Vector2(2f * end, 0f));
+        Slider slider = barRoot.Entity.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.FillRect = fill.RectTransform;
+        slider.SetValueWithoutNotify(1f);
+        HpBar bar = barRoot.Entity.AddComponent<HpBar>();
+        bar.hpBarSlider = slider;
+        bar.fill = fill;
+        panel.hpBar = bar;
+
+        RectTransform portrait = UiElements.Rect(group.Transform, "Portrait", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(AvatarSize));
+        Image avatar = UiElements.Image(portrait.Transform, "Avatar", GamePlayPanel.DefaultAvatar, Middle, Vector2.Zero, new Vector2(AvatarSize));
+        avatar.PreserveAspect = true;
+        UiElements.Image(portrait.Transform, "Ring", HudPainters.AvatarRing, Middle, Vector2.Zero, new Vector2(AvatarSize * AvatarRingShare));
+        panel.avatar = avatar;
+
+        OutlinedLabel level = OutlinedLabel.Create(group, "", LevelTextSize, "Level");
+        level.Alignment = HorizontalAlignment.Left;
+        level.RectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 1f),
+            new Vector2(barLeft + end, -HealthBarSize.Y * 0.45f), new Vector2(HealthBarSize.X - end, LevelTextSize * 1.4f));
+        panel.levelLabel = level;
+    }
+
+    private static void BuildStars(GamePlayPanel panel, RectTransform rect)
+    {
+        Image tray = UiElements.Image(rect.Transform, "Stars", ArtNames.PanelDark, TopCentre, new Vector2(0f, -EdgeMargin), StarTraySize);
+        var targets = new Entity[StarSlots];
+        for (int i = 0; i < StarSlots; i++)
+        {
+            var at = new Vector2((i - (StarSlots - 1) * 0.5f) * StarSpacing, 0f);
+            Image slot = UiElements.Image(tray.Transform, $"Slot {i}", ArtNames.Icon("star_empty"), Middle, at, new Vector2(StarSize));
+            Image glow = UiElements.Image(slot.Transform, "Glow", HudPainters.StarGlow, Middle, Vector2.Zero, new Vector2(StarSize * StarGlowShare));
+            glow.Alpha = 0f;
+            Image star = UiElements.Image(slot.Transform, "Star", ArtNames.Icon("star"), Middle, Vector2.Zero, new Vector2(StarSize));
+            star.Entity.AddComponent<StarSlotPop>().glow = glow;
+            star.Entity.SetActive(false);
+            targets[i] = star.Entity;
+        }
+        StarUiGameplay counter = tray.Entity.AddComponent<StarUiGameplay>();
+        counter.targetStarFly = targets;
+        panel.starUi = counter;
+
+        // Two empty holders: the level run puts a progress strip in each; the panel shows the one for the player's chapter.
+        float stripY = -EdgeMargin - StarTraySize.Y - ProgressStripGap;
+        for (int i = 0; i < panel.progress.Length; i++)
+        {
+            RectTransform holder = UiElements.Rect(rect.Transform, $"Progress {i}", TopCentre, new Vector2(0f, stripY), ProgressStripSize);
+            holder.Entity.SetActive(false);
+            panel.progress[i] = holder.Entity;
+        }
+    }
+
+    private static void BuildPause(GamePlayPanel panel, RectTransform rect, UiFactory factory)
+    {
+        HouseButton pause = factory.SmallButton(rect, "blue", "pause", size: PauseSize);
+        pause.Entity.Name = "pauseButton";
+        UiFactory.Rect(pause).Place(TopRight, new Vector2(-EdgeMargin, -EdgeMargin), new Vector2(PauseSize));
+        panel.pauseButton = pause;
+    }
+
+    private static void BuildFlyingStars(GamePlayPanel panel, RectTransform rect)
+    {
+        RectTransform layer = UiElements.FullScreen(rect.Transform, "Flying stars");
+        var flyers = new StarCollectFly[FlyingStars];
+        for (int i = 0; i < FlyingStars; i++)
+        {
+            RectTransform flyer = UiElements.Rect(layer.Transform, $"Flying star {i}", Middle, Vector2.Zero, new Vector2(StarSize));
+            UiElements.Image(flyer.Transform, "Glow", HudPainters.StarGlow, Middle, Vector2.Zero, new Vector2(StarSize * StarGlowShare));
+            UiElements.Image(flyer.Transform, "Star", ArtNames.Icon("star"), Middle, Vector2.Zero, new Vector2(StarSize));
+            flyers[i] = flyer.Entity.AddComponent<StarCollectFly>();
+            flyer.Entity.SetActive(false);
+        }
+        panel.starUi.starCollectFly = flyers;
+    }
+}
