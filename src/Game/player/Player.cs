@@ -40,6 +40,8 @@ public sealed class Player : SingletonBehaviour<Player>
     /// <summary>The effect at death; the hero makes its own when none is set.</summary>
     public Entity? deathFx;
     public bool isDeath;
+    /// <summary>The gameplay screen's health bar, handed over when the screen opens.</summary>
+    public HpBar? hpbar;
     public bool isRidding;
     /// <summary>The post-revive grace window: no damage and no death while set.</summary>
     public bool IsRevivel;
@@ -116,7 +118,12 @@ public sealed class Player : SingletonBehaviour<Player>
     public void UpdateHealth()
     {
         playerInform.currentHp = playerInform.maxHp;
-        PlayerServices.UpdateHpBar(playerInform.maxHp, playerInform.maxHp);
+        UpdateHpBar(playerInform.maxHp, playerInform.maxHp);
+    }
+
+    private void UpdateHpBar(int current, int max)
+    {
+        if (Alive(hpbar)) hpbar!.UpdateHpBar(current, max);
     }
 
     // ---- damage and death -----------------------------------------------------------------------------------
@@ -124,9 +131,9 @@ public sealed class Player : SingletonBehaviour<Player>
     public void TakeDamage(int dame)
     {
         if (IsRevivel || isDeath) return;
-        HeroServices.VibrateMedium();
+        VibrationManager.VibrateMedium();
         playerInform.currentHp -= dame;
-        PlayerServices.UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
+        UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
         Vector2 at = Transform.Position;
         FxManager.Instance.textDame.Spawn(at)?.Init(dame);
         bloodFxPlayer.Spawn(at);
@@ -163,7 +170,7 @@ public sealed class Player : SingletonBehaviour<Player>
         Entity.SetActive(true);
         playerInform.currentHp = playerInform.maxHp;
         this.PostEvent(EventID.LifeChange);
-        PlayerServices.UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
+        UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
         Entity.Layer = Constants.LAYER.PLAYER;
         RiddingBooster(isRidding);
         PlayerServices.logPlayerRevive?.Invoke();

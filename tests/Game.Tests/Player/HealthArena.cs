@@ -6,9 +6,10 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game.Tests.PlayerHealth;
 
 /// <summary>
-/// The hero arena, the hero in its skeletal look, with what the hero's health reaches out to recorded: the health bar's updates and the level
-/// run's death calls (only when a test asks for that line; unset, the hero revives itself). Spike rows and riding
-/// places are the game's own templates, put on the floor at a given x.
+/// The hero arena as a level has it (the hero in its skeletal look, the effects registry), with what the hero's
+/// health reaches out to recorded: the health bar's updates and the level run's death calls (only when a test asks
+/// for that line; unset, the hero revives itself). Spike rows and riding places are the game's own templates, put
+/// on the floor at a given x.
 /// </summary>
 public abstract class HealthArena : HeroArena
 {
@@ -23,7 +24,6 @@ public abstract class HealthArena : HeroArena
     /// <summary>The game's skeletons go into the arena's content, so the hero wears its real look.</summary>
     protected HealthArena()
     {
-        PlayerServices.updateHpBar = (current, max) => Bar.Add((current, max));
         string skeletons = Path.Combine(ContentPath, SkeletonLoader.Folder);
         Directory.CreateDirectory(skeletons);
         foreach (string file in Directory.GetFiles(Path.Combine(PlayerLookTestBase.ShippedContent, SkeletonLoader.Folder)))
@@ -31,11 +31,23 @@ public abstract class HealthArena : HeroArena
     }
 
     /// <summary>The arena as a level has it: with its effects registry, so hits show their numbers.</summary>
-    protected void StartLevel(Action<Scene>? extra = null) => StartArena(scene =>
+    protected void StartLevel(Action<Scene>? extra = null)
     {
-        scene.CreateEntity(nameof(FxManager)).AddComponent<FxManager>();
-        extra?.Invoke(scene);
-    });
+        StartArena(scene =>
+        {
+            scene.CreateEntity(nameof(FxManager)).AddComponent<FxManager>();
+            extra?.Invoke(scene);
+        });
+        Hero_.hpbar = Runtime.CreateEntity("Health bar").AddComponent<RecordingBar>();
+        ((RecordingBar)Hero_.hpbar).Seen = Bar;
+    }
+
+    /// <summary>A health bar that notes what it was asked to show.</summary>
+    private sealed class RecordingBar : HpBar
+    {
+        public List<(int Current, int Max)> Seen = new();
+        public override void UpdateHpBar(float currentHp, float maxHp) => Seen.Add(((int)currentHp, (int)maxHp));
+    }
 
     /// <summary>From now on deaths go to a recorded level run instead of reviving the hero.</summary>
     protected void RecordLevelDeaths() => PlayerServices.levelDeath = () => LevelDeaths++;

@@ -24,7 +24,8 @@ public sealed class LevelScene : Behaviour
 
     protected override void Start()
     {
-        CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.GamePlayPanel);
+        if (CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.GamePlayPanel) is GamePlayPanel panel && hero?.GetComponent<Player>() is { } player)
+            player.hpbar = panel.hpBar;
         // The level run will own this; until it exists the level lifts the cover itself.
         if (Runtime.FindObjectOfType<LoadSceceManager>() is { } loader) this.StartActionRealtimes(loader.FadeOutLevel, FadeOutAfterSeconds);
     }

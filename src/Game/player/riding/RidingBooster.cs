@@ -10,6 +10,9 @@ namespace EmberIsles.Game;
 /// </summary>
 public sealed class RidingBooster : Behaviour
 {
+    private const float FullVolume = 1f;
+    private const float NormalPitch = 1f;
+
     public bool isRidding = true;
     public Entity? ridding;
     public ParticleEmitter? fx;
@@ -30,14 +33,21 @@ public sealed class RidingBooster : Behaviour
         isCollect = true;
         if (fx is not null && ridding is not null) fx.Transform.Position = ridding.Transform.Position;
         Player player = Player.Instance;
-        if (isRidding) HeroServices.PlaySound(audioCollect);
+        if (isRidding) Play(audioCollect);
         else
         {
             if (!player.IsRidding) return;
-            HeroServices.PlaySound(audioEnd);
+            Play(audioEnd);
         }
         fx?.Play();
         player.RiddingBooster(isRidding);
         ridding?.SetActive(!isRidding);
+    }
+
+    /// <summary>The clip-table sound at full volume and normal pitch, once.</summary>
+    private static void Play(string clip)
+    {
+        AudioManager audio = AudioManager.Instance;
+        if (audio.audioClipDictionary.TryGetValue(clip, out AudioClipData? row)) audio.PlaySound(row.clip, FullVolume, NormalPitch, false);
     }
 }
