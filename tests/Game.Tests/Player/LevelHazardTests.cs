@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
 
@@ -35,6 +36,22 @@ public class LevelHazardTests : GameTestBase
             Tick((int)((Player.LevelDeathDelay + Player.ReviveGraceSeconds + 0.1f) / Frame));
             Assert.Equal(start, hero.Transform.Position, new Vector2Near(0.3f));
         }
+    }
+
+    [Fact]
+    public void In_a_level_the_hits_show_on_the_gameplay_screens_health_bar()
+    {
+        SharedArt.Use();
+        Game.Boot.Start(Runtime); // a fresh game goes straight into level 1
+        for (int i = 0; i < 1200 && Runtime.FindObjectOfType<GamePlayPanel>() is null; i++) Tick();
+        Player hero = Player.Instance;
+        HpBar bar = Runtime.FindObjectOfType<GamePlayPanel>()!.hpBar;
+        Assert.Same(bar, hero.hpbar);
+
+        hero.TakeDamage(50);
+        Tick(20);
+
+        Assert.Equal(0.75f, bar.hpBarSlider.Value, 0.01f);
     }
 
     [Fact]
