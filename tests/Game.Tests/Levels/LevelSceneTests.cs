@@ -13,6 +13,7 @@ public class LevelSceneTests : GameTestBase
         SharedArt.Use();
         LoadingServices.Start(Runtime);
         GamePlayPanel.Register(Runtime);
+        ShowTutorial.Register(Runtime);
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
     }
 
@@ -53,5 +54,22 @@ public class LevelSceneTests : GameTestBase
 
         float heroX = Player.Instance.Transform.Position.X;
         Assert.InRange(camera.Transform.Position.X, heroX - 2f, heroX + 2f);
+    }
+
+    [Theory]
+    [InlineData(1, 0)] // level 1 teaches ATTACK
+    [InlineData(2, 1)] // level 2 teaches DASH
+    public void Running_into_the_level_lesson_area_reveals_its_button_once(int level, int idButton)
+    {
+        Runtime.Scenes.Load($"Level {level}");
+        Tick(30);
+        ShowTutorial lesson = Runtime.FindObjectOfType<ShowTutorial>()!;
+        Assert.Equal(idButton, lesson.idButton);
+        Assert.False(lesson.isDone);
+
+        Player.Instance.Transform.Position = lesson.Transform.Position + new Vector2(-3f, 0f);
+        Runtime.Input.SetKey(Key.D, true);
+        Tick(60);
+        Assert.True(lesson.isDone);
     }
 }
