@@ -13,7 +13,8 @@ public class SkeletonContentTests : PlayerLookTestBase
     {
         var data = new TheoryData<string, string>();
         foreach (string name in new[] { "idle", "run", "jump2", "attack1", "attack2", "attack3", "dash", "dash_end", "happy" }) data.Add("hero", name);
-        foreach (string name in new[] { "move_ca_sau", "idle", "jump_ca_sau1", "jump_ca_sau2", "jump_ca_sau3" }) data.Add("hero", name);
+        // The rider lives in the hero file and shares its "idle".
+        foreach (string name in new[] { "move_ca_sau", "jump_ca_sau1", "jump_ca_sau2", "jump_ca_sau3" }) data.Add("hero", name);
         foreach (string name in new[] { "idle", "move", "jump2", "dash", "dash2", "fire", "happy" }) data.Add("mount", name);
         return data;
     }
