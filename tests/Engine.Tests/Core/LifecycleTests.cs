@@ -122,16 +122,17 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Delegate_targets_that_died_are_recognisable()
+    public void A_delegate_whose_target_died_is_recognisable()
     {
         var runtime = new Runtime();
         var recorder = runtime.CreateEntity("probe").AddComponent<Recorder>();
-        Action callback = () => recorder.Calls.Add("called");
-        Action<int> method = _ => { };
-        runtime.DestroyImmediate(recorder.Entity);
-        Assert.False(Component.Alive(recorder));
-        Assert.NotNull(callback);
-        Assert.NotNull(method);
+        Action callback = recorder.StopAllRoutines;
+        Assert.True(Component.Alive(callback.Target as Component));
+
+        runtime.Destroy(recorder.Entity);
+        runtime.Tick(Frame);
+        Assert.False(Component.Alive(callback.Target as Component));
+        Assert.True(recorder.IsDestroyed);
     }
 
     [Fact]
