@@ -133,9 +133,13 @@ public sealed class Runtime
 
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (Scene scene in new[] { Scenes.Active, Scenes.Persistent })
-            for (int i = 0; i < scene.Roots.Count; i++)
-                scene.Roots[i].GetComponentsInChildren(results, includeInactive);
+        CollectFrom(Scenes.Active, results, includeInactive);
+        CollectFrom(Scenes.Persistent, results, includeInactive);
+
+        static void CollectFrom(Scene scene, List<T> results, bool includeInactive)
+        {
+            for (int i = 0; i < scene.Roots.Count; i++) scene.Roots[i].GetComponentsInChildren(results, includeInactive);
+        }
     }
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> of wall time.</summary>

@@ -11,14 +11,17 @@ public sealed class ReturnHomeAfterFailure : Behaviour
     public const string HomeSceneName = LoadSceceManager.HomeSceneName;
 
     [NotCopied] private bool requested;
+    [NotCopied] private LoadSceceManager? loader;
+
+    protected override void Start() => loader = Runtime.FindObjectOfType<LoadSceceManager>();
 
     protected override void Update()
     {
         if (requested) return;
-        if (Runtime.FindObjectOfType<LoadSceceManager>() is { } loader)
+        if (Component.Alive(loader))
         {
             // The switch that brought us here is still lifting its cover; a second one now would be dropped.
-            if (loader.isFading) return;
+            if (loader!.isFading) return;
             requested = true;
             loader.LoadHome(true);
             return;

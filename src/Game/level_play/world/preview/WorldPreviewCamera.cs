@@ -14,9 +14,12 @@ public sealed class WorldPreviewCamera : Behaviour
 
     public Vector2 Centre;
 
+    [NotCopied] private Camera? camera;
+
+    protected override void Awake() => camera = GetComponent<Camera>();
+
     protected override void Update()
     {
-        Camera? camera = GetComponent<Camera>();
         if (camera is null) return;
         camera.OrthographicSize = CameraFraming.HalfHeightFor(Runtime.Screen.Width, Runtime.Screen.Height);
         float phase = MathF.Sin(MathHelper.TwoPi * Time.Time / SwingSeconds);
