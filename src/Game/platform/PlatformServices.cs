@@ -8,6 +8,7 @@ public static class PlatformServices
 {
     private static IDeviceService? device;
     private static IAnalyticsService? analytics;
+    private static IRewardedVideoService? rewardedVideo;
 
     static PlatformServices() => GameStatics.Register(Reset);
 
@@ -23,9 +24,16 @@ public static class PlatformServices
         set => analytics = value;
     }
 
+    public static IRewardedVideoService RewardedVideo
+    {
+        get => rewardedVideo ??= new NoRewardedVideo();
+        set => rewardedVideo = value;
+    }
+
     public static void Reset()
     {
         device = null;
         analytics = null;
+        rewardedVideo = null;
     }
 }

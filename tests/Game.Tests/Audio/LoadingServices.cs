@@ -6,7 +6,8 @@ namespace EmberIsles.Game.Tests.Audio;
 
 /// <summary>
 /// What a level expects the loading scene to have left behind, for tests that load a level directly: a loaded
-/// save and the audio service over the shipped clip table, kept across scene loads.
+/// save, the audio service over the shipped clip table, the run's bookkeeping and the ads facade, kept across
+/// scene loads.
 /// </summary>
 public static class LoadingServices
 {
@@ -22,6 +23,8 @@ public static class LoadingServices
         Gamedata save = audio.Entity.AddComponent<Gamedata>();
         save.RegisterSaveData();
         SaveGameManager.I.Load(true, true, true);
+        audio.Entity.AddComponent<AdsManager>();
+        audio.Entity.AddComponent<TrackingManager>().SetInit();
         return audio;
     }
 

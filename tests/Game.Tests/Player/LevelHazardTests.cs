@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
 using Microsoft.Xna.Framework;
@@ -8,10 +9,14 @@ namespace EmberIsles.Game.Tests.PlayerHealth;
 /// <summary>The shipped levels' spikes and riding places, played on the real maps.</summary>
 public class LevelHazardTests : GameTestBase
 {
+    /// <summary>Lives enough that every death in these tests is a respawn.</summary>
+    private const int Lives = 20;
+
     public LevelHazardTests() : base(shippedContent: true) => Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
 
     private Player StartLevel(int level)
     {
+        LoadingServices.Start(Runtime).Entity.GetComponent<Gamedata>()!.Life = Lives;
         Runtime.Scenes.Load($"Level {level}");
         Tick(30);
         return Player.Instance;

@@ -42,6 +42,7 @@ public static class LoadingScene
         services.AddComponent<GameManager>();
         services.AddComponent<GameConfig>();
         services.AddComponent<AdsManager>();
+        services.AddComponent<TrackingManager>();
         LoadSceceManager loader = services.AddComponent<LoadSceceManager>();
         AudioManager.CreateIn(services);
         services.AddComponent<SDK>();

@@ -37,6 +37,7 @@ public sealed class SDK : SingletonBehaviour<SDK>
     public void InitPlatformServices()
     {
         Log.Info("Platform services ready.");
+        TrackingManager.Instance.SetInit();
         AdsManager.Instance.InitAds();
         Log.Info("Remote configuration: none on this build; the game keeps its own values.");
     }

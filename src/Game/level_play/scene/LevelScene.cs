@@ -9,9 +9,6 @@ namespace EmberIsles.Game;
 /// </summary>
 public sealed class LevelScene : Behaviour
 {
-    /// <summary>Real seconds after the level starts at which the scene switcher's cover lifts.</summary>
-    public const float FadeOutAfterSeconds = 1f;
-
     public int level;
     public TiledMap? map;
     public Entity? hero;
@@ -21,12 +18,4 @@ public sealed class LevelScene : Behaviour
     public Vector2 doorPoint;
     public Vector2 groundMin;
     public Vector2 groundMax;
-
-    protected override void Start()
-    {
-        if (CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.GamePlayPanel) is GamePlayPanel panel && hero?.GetComponent<Player>() is { } player)
-            player.hpbar = panel.hpBar;
-        // The level run will own this; until it exists the level lifts the cover itself.
-        if (Runtime.FindObjectOfType<LoadSceceManager>() is { } loader) this.StartActionRealtimes(loader.FadeOutLevel, FadeOutAfterSeconds);
-    }
 }

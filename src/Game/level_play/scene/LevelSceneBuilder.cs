@@ -23,6 +23,7 @@ public static class LevelSceneBuilder
     public const string StartMarker = "StartPoint";
     public const string GroundTag = "Ground";
     public const int LevelsPerIsland = 12;
+    public static readonly int[] BossLevels = [6, 12, 24, 36, 48, 60];
 
     /// <summary>
     /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
@@ -44,6 +45,8 @@ public static class LevelSceneBuilder
     public static void Build(Scene scene, int level)
     {
         Runtime runtime = scene.Runtime;
+        CollectibleTemplates.RegisterIfMissing(runtime);
+        CheckpointTemplates.RegisterIfMissing(runtime);
         PlaceholderDoor.RegisterIfMissing(runtime);
         SpikeStrip.RegisterIfMissing(runtime);
         RidingPlaces.RegisterIfMissing(runtime);
@@ -109,6 +112,7 @@ public static class LevelSceneBuilder
         }
         Entity hero = HeroBuilder.Build(scene, HeroBuilder.OriginForFeetAt(info.startPoint));
         info.hero = hero;
+        BuildRun(scene, info, markers);
 
         Camera camera = BuildCamera(scene);
         camera.Transform.Position = hero.Transform.Position + LevelCamera.LookOffset;
@@ -119,6 +123,23 @@ public static class LevelSceneBuilder
         LevelBackdrop.Build(runtime, GameArt.Sprites, IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
         UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
     }
+
+    /// <summary>The run's two objects: the set-up, with the start point as the first respawn point, and the run.</summary>
+    private static void BuildRun(Scene scene, LevelScene info, Transform markers)
+    {
+        Entity start = scene.CreateEntity(StartMarker, markers);
+        start.Transform.Position = info.startPoint;
+        LevelSetup setup = info.Entity.AddComponent<LevelSetup>();
+        setup.level = info.level;
+        setup.posStartPlayer = start.Transform;
+        setup.isLevelBoss = IsBossLevel(info.level);
+        LevelManager run = scene.CreateEntity(nameof(LevelManager)).AddComponent<LevelManager>();
+        run.player = info.hero!.GetComponent<Player>();
+        run.levelPlay = info.Entity;
+    }
+
+    /// <summary>The last level of each chapter is a boss level.</summary>
+    public static bool IsBossLevel(int level) => Array.IndexOf(BossLevels, level) >= 0;
 
     /// <summary>Levels 1–12 are the first island, 13–24 the second, and so on.</summary>
     public static int IslandOf(int level) => Math.Clamp((level - 1) / LevelsPerIsland, 0, WorldArt.IslandCount - 1);

@@ -3,13 +3,23 @@ using EmberIsles.Engine;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// The one door through which screens ask for ads. Breaks between screens (<see cref="ShowInter"/>) and on
-/// opening the game (<see cref="ShowAOA"/>) show nothing: they only continue the caller's flow, on the next
-/// frame, through <see cref="MainThreadDispatcher"/>, never inside the call.
-/// <code>AdsManager.Instance.ShowInter(StartLevel, AdsPlacementType.play_button_in_home, false, true);</code>
+/// The one door through which screens and level objects ask for ads. Breaks between screens
+/// (<see cref="ShowInter"/>) and on opening the game (<see cref="ShowAOA"/>) show nothing: they only continue the
+/// caller's flow, on the next frame, through <see cref="MainThreadDispatcher"/>, never inside the call. A rewarded
+/// video (<see cref="ShowReward"/>) grants its reward only when it was watched to the reward, and otherwise
+/// nothing, not even a message.
+/// <code>AdsManager.Instance.ShowInter(StartLevel, AdsPlacementType.play_button_in_home, false, true);
+/// AdsManager.Instance.ShowReward(Revive, AdsPlacementType.revive_in_revive_popup);</code>
 /// </summary>
 public sealed class AdsManager : SingletonBehaviour<AdsManager>
 {
+    /// <summary>Win bonus coins by progress level: below each bound in <see cref="CoinRewardBands"/>.</summary>
+    public static readonly (int BelowLevel, int Coins)[] CoinRewardBands = [(13, 10), (25, 30), (37, 50), (49, 100)];
+    public const int CoinRewardFromLevel49 = 200;
+
+    /// <summary>Master switch for rewarded videos.</summary>
+    public bool canShowReward = true;
+
     /// <summary>Continues with <paramref name="onClosed"/> on the next frame; <paramref name="isEndlevel"/> and
     /// <paramref name="show"/> change nothing.</summary>
     public void ShowInter(Action? onClosed, AdsPlacementType placement, bool isEndlevel, bool show) => Continue(onClosed);
@@ -17,11 +27,53 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
     /// <summary>Continues with <paramref name="onClosed"/> on the next frame.</summary>
     public void ShowAOA(Action? onClosed, AdsPlacementType placement) => Continue(onClosed);
 
+    /// <summary>Banners are not shown in this game.</summary>
+    public void ShowBanner() { }
+
     /// <summary>Starts the ad services: on this build there are none to start yet.</summary>
     public void InitAds() => Log.Info("Ads: no rewarded-video service on this build yet.");
+
+    /// <summary>A rewarded video is loaded and rewarded videos are switched on.</summary>
+    public bool CanShowReward() => canShowReward && PlatformServices.RewardedVideo.IsReady;
+
+    /// <summary>
+    /// Shows a rewarded video; <paramref name="onClaim"/> runs on the main thread, on the frame after the video
+    /// closes, only when the reward came before the close. Without a video nothing happens at all.
+    /// </summary>
+    public void ShowReward(Action onClaim, AdsPlacementType placement)
+    {
+        if (!CanShowReward()) return;
+        var request = new RewardRequest(onClaim);
+        PlatformServices.RewardedVideo.Show(placement, request.Claim, request.Closed, request.Failed);
+    }
+
+    /// <summary>The level-end coin bonus, by the progress level <c>CurrentLevel</c>.</summary>
+    public int CoinReward() => CoinRewardFor(Gamedata.I is { Data: not null } data ? data.CurrentLevel : 1);
+
+    public static int CoinRewardFor(int currentLevel)
+    {
+        foreach ((int below, int coins) in CoinRewardBands)
+            if (currentLevel < below) return coins;
+        return CoinRewardFromLevel49;
+    }
 
     private static void Continue(Action? onClosed)
     {
         if (onClosed is not null) MainThreadDispatcher.I.Enqueue(onClosed);
+    }
+
+    /// <summary>One request's state; provider events only queue work, so a reward after the close is lost.</summary>
+    private sealed class RewardRequest(Action onClaim)
+    {
+        private bool claimed;
+
+        public void Claim() => MainThreadDispatcher.I.Enqueue(() => claimed = true);
+
+        public void Closed() => MainThreadDispatcher.I.Enqueue(() =>
+        {
+            if (claimed) MainThreadDispatcher.I.Enqueue(onClaim);
+        });
+
+        public void Failed() { }
     }
 }
