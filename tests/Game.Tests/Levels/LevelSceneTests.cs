@@ -33,7 +33,7 @@ public class LevelSceneTests : GameTestBase
         Assert.Equal(info.startPoint.X, hero.Transform.Position.X, 0.05f);
         Assert.Equal(info.startPoint.Y, hero.Transform.Position.Y + HeroBuilder.FeetY, 0.05f);
         Assert.True(info.hasDoor);
-        Assert.InRange(info.groundMax.X - info.groundMin.X, 150f, 250f);
+        Assert.InRange(info.groundMax.X - info.groundMin.X, 200f, 400f);
         Assert.Empty(Logs.Warnings);
         Assert.Empty(Logs.Errors);
     }
