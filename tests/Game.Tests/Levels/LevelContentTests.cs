@@ -6,7 +6,8 @@ namespace EmberIsles.Game.Tests.Levels;
 
 /// <summary>
 /// What every shipped level holds, read from its map: three stars, a checkpoint and one exit; references that reach
-/// objects of the right kind; a kill strip over every pit floor; standing objects on the ground and no pickup in it.
+/// objects of the right kind, and nothing hidden that no rescue shows; a kill strip over every pit floor; standing
+/// objects on the ground and no pickup in it.
 /// </summary>
 public class LevelContentTests : GameTestBase
 {
@@ -58,8 +59,16 @@ public class LevelContentTests : GameTestBase
             Assert.True(key?.Type == CheckpointTemplates.KeyDoor, $"{gate}: its 'keyDoor' is not a key");
             Assert.True(key!.Center.X < gate.Center.X, $"{gate}: its key lies beyond it");
         }
+        var shown = new HashSet<TiledObject>();
         foreach (TiledObject box in Typed(map, CheckpointTemplates.RescueBoxV2))
-            Assert.True(Referenced(map, box, "doorOpen") is not null, $"{box}: it unlocks nothing");
+        {
+            TiledObject? door = Referenced(map, box, "doorOpen");
+            Assert.True(door is not null, $"{box}: it unlocks nothing");
+            shown.Add(door!);
+        }
+        // A hidden object stays hidden for good unless a rescue shows it.
+        foreach (TiledObject o in map.Objects)
+            if (!o.Visible) Assert.True(shown.Contains(o), $"{o} starts hidden and nothing shows it");
     }
 
     [Theory]
