@@ -37,6 +37,7 @@ public static class ArtKit
         CharacterPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
+        LevelObjectPainters.Register(registry);
         return registry;
     }
 
