@@ -57,12 +57,15 @@ public abstract class RunObjectsArena : GameTestBase
         return made.GetComponent<T>()!;
     }
 
-    /// <summary>Holds a direction until the hero passes <paramref name="x"/> or <paramref name="seconds"/> run out.</summary>
-    protected void WalkTo(float x, float seconds = 3f)
+    /// <summary>
+    /// Holds a direction until the hero passes <paramref name="x"/>, <paramref name="until"/> holds, or
+    /// <paramref name="seconds"/> run out.
+    /// </summary>
+    protected void WalkTo(float x, float seconds = 3f, Func<bool>? until = null)
     {
         Key key = x > Hero.Transform.Position.X ? Key.D : Key.A;
         Runtime.Input.SetKey(key, true);
-        for (int i = 0; i < seconds / Frame && !Passed(x, key); i++) Tick();
+        for (int i = 0; i < seconds / Frame && !Passed(x, key) && !(until?.Invoke() ?? false); i++) Tick();
         Runtime.Input.SetKey(key, false);
         Tick(2);
     }

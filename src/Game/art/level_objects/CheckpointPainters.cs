@@ -23,7 +23,7 @@ internal static class CheckpointPainters
     {
         CharacterStyle.AddPart(registry, LevelObjectSprites.CheckpointPole, new SKRect(-60, -PoleHeight, 60, 2), Pole);
         CharacterStyle.AddPart(registry, LevelObjectSprites.CheckpointKnob, new SKRect(-KnobRadius, -KnobRadius, KnobRadius, KnobRadius), Knob);
-        CharacterStyle.AddPart(registry, LevelObjectSprites.CheckpointFlagDown, new SKRect(-4, -10, 58, 114), FlagDown);
+        CharacterStyle.AddPart(registry, LevelObjectSprites.CheckpointFlagDown, new SKRect(-8, -8, 72, 110), FlagDown);
         for (int frame = 0; frame < LevelObjectSprites.CheckpointFlagFrames; frame++)
         {
             float phase = (float)frame / LevelObjectSprites.CheckpointFlagFrames;
@@ -65,35 +65,39 @@ internal static class CheckpointPainters
         CharacterStyle.Glint(canvas, -5f, -6f, 4f);
     }
 
-    /// <summary>A faded cloth hanging straight down from its knot, a little twisted.</summary>
+    /// <summary>A faded flag hanging limp from its two knots, gathered in folds, its star washed out.</summary>
     private static void FlagDown(SKCanvas canvas)
     {
         using SKPath cloth = CharacterStyle.Path(b =>
         {
             b.MoveTo(0f, 0f);
-            b.QuadTo(30f, -4f, 50f, 6f);
-            b.QuadTo(42f, 52f, 26f, 96f);
-            b.LineTo(16f, 108f);
-            b.LineTo(8f, 94f);
-            b.QuadTo(-2f, 50f, 0f, 0f);
+            b.QuadTo(34f, 8f, 64f, 4f);
+            b.QuadTo(70f, 52f, 56f, 104f);
+            b.QuadTo(46f, 96f, 38f, 106f);
+            b.QuadTo(28f, 96f, 18f, 104f);
+            b.QuadTo(8f, 96f, 0f, 100f);
             b.Close();
         });
         CharacterStyle.Part(canvas, cloth, ObjectMaterials.FadedFlag);
         CharacterStyle.Inside(canvas, cloth, () =>
         {
-            foreach ((float x0, float x1) in new[] { (18f, 14f), (34f, 22f) })
+            foreach ((float top, float bottom) in new[] { (20f, 18f), (40f, 38f) })
             {
                 using SKPath fold = CharacterStyle.Path(b =>
                 {
-                    b.MoveTo(x0, 8f);
-                    b.QuadTo(x0 + 2f, 50f, x1, 92f);
+                    b.MoveTo(top, 8f);
+                    b.QuadTo(top + 6f, 56f, bottom, 100f);
                 });
                 CharacterStyle.Line(canvas, fold, ObjectMaterials.FadedFlag.Deep.WithAlpha(150));
             }
+            using SKPath star = Shapes.Star(30f, 44f, 17f, 8f, 5, 2f);
+            CharacterStyle.Fill(canvas, star, ObjectMaterials.FadedFlag.Light.WithAlpha(190));
         });
         HouseStyle.Outline(canvas, cloth, ObjectMaterials.Outline);
         using SKPath knot = Shapes.Circle(2f, 2f, 6f);
         CharacterStyle.Flat(canvas, knot, ObjectMaterials.Iron, ObjectMaterials.Detail);
+        using SKPath lowerKnot = Shapes.Circle(2f, 96f, 6f);
+        CharacterStyle.Flat(canvas, lowerKnot, ObjectMaterials.Iron, ObjectMaterials.Detail);
     }
 
     /// <summary>How far the cloth is lifted at <paramref name="x"/>: the wave grows toward the free end.</summary>

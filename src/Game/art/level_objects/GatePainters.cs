@@ -4,8 +4,9 @@ namespace EmberIsles.Game.Art;
 
 /// <summary>
 /// The gold key and the gate it opens: two leaves of upright planks held by iron bands and rivets (the lower one
-/// with a keyhole plate just under the seam), between two stone posts under a stone lintel. The key's joint is
-/// its middle; the leaves', posts' and lintel's the middle of their bottom edge.
+/// with a keyhole plate just under the seam), between two stone posts under a battlemented stone housing that
+/// the upper leaf slides up into. The key's joint is
+/// its middle; the leaves', posts' and housing's the middle of their bottom edge.
 /// </summary>
 internal static class GatePainters
 {
@@ -14,8 +15,10 @@ internal static class GatePainters
     public const float LeafHeight = 282f;
     public const float PostWidth = 54f;
     public const float PostHeight = 627f;
-    public const float LintelWidth = 300f;
-    public const float LintelHeight = 58f;
+    public const float HousingWidth = 300f;
+    /// <summary>Tall enough to hide the upper leaf when it slides up into it.</summary>
+    public const float HousingHeight = LeafHeight + 40f;
+    private const float MerlonHeight = 34f;
     private const int Planks = 4;
     private const float BandHeight = 22f;
     private const float CourseHeight = 66f;
@@ -27,7 +30,7 @@ internal static class GatePainters
         CharacterStyle.AddPart(registry, LevelObjectSprites.GateUpper, new SKRect(-halfLeaf, -LeafHeight, halfLeaf, 0), c => Leaf(c, keyhole: false));
         CharacterStyle.AddPart(registry, LevelObjectSprites.GateLower, new SKRect(-halfLeaf, -LeafHeight, halfLeaf, 0), c => Leaf(c, keyhole: true));
         CharacterStyle.AddPart(registry, LevelObjectSprites.GatePost, new SKRect(-PostWidth / 2f - 8f, -PostHeight, PostWidth / 2f + 8f, 0), Post);
-        CharacterStyle.AddPart(registry, LevelObjectSprites.GateLintel, new SKRect(-LintelWidth / 2f, -LintelHeight, LintelWidth / 2f, 0), Lintel);
+        CharacterStyle.AddPart(registry, LevelObjectSprites.GateHousing, new SKRect(-HousingWidth / 2f, -HousingHeight, HousingWidth / 2f, 0), Housing);
     }
 
     private static void Key(SKCanvas canvas)
@@ -118,22 +121,45 @@ internal static class GatePainters
         HouseStyle.Part(canvas, cap, ObjectMaterials.Stone, ObjectMaterials.BigOutline);
     }
 
-    private static void Lintel(SKCanvas canvas)
+    /// <summary>A stone block over the gate, with battlements on top and an iron plaque, that the upper leaf slides up into.</summary>
+    private static void Housing(SKCanvas canvas)
     {
-        float half = LintelWidth / 2f - ObjectMaterials.BigOutline;
-        using SKPath beam = Shapes.RoundRect(-half, -LintelHeight + ObjectMaterials.BigOutline, half, -ObjectMaterials.BigOutline / 2f, 8f);
-        HouseStyle.Part(canvas, beam, ObjectMaterials.Stone, ObjectMaterials.BigOutline);
-        CharacterStyle.Inside(canvas, beam, () =>
+        float half = HousingWidth / 2f - ObjectMaterials.BigOutline;
+        float top = -HousingHeight + ObjectMaterials.BigOutline, wallTop = top + MerlonHeight;
+        using SKPath wall = Shapes.RoundRect(-half, wallTop, half, -ObjectMaterials.BigOutline / 2f, 8f);
+        float merlon = 2f * half / 5f;
+        using SKPath left = Shapes.RoundRect(-half, top, -half + merlon, wallTop + 10f, 6f);
+        using SKPath middle = Shapes.RoundRect(-merlon / 2f, top, merlon / 2f, wallTop + 10f, 6f);
+        using SKPath right = Shapes.RoundRect(half - merlon, top, half, wallTop + 10f, 6f);
+        using SKPath block = Shapes.Union(wall, left, middle, right);
+        HouseStyle.Part(canvas, block, ObjectMaterials.Stone, ObjectMaterials.BigOutline);
+        CharacterStyle.Inside(canvas, block, () =>
         {
-            foreach (float x in new[] { -half / 2f, half / 2f })
+            int course = 0;
+            for (float y = -CourseHeight; y > wallTop; y -= CourseHeight, course++)
             {
-                using SKPath joint = Shapes.Line(x, -LintelHeight, x, 0f);
+                using SKPath joint = Shapes.Line(-half, y, half, y);
                 CharacterStyle.Line(canvas, joint, ObjectMaterials.Stone.Deep, 3.5f);
+                for (float x = -half + (course % 2 == 0 ? 60f : 30f); x < half; x += 60f)
+                {
+                    using SKPath upright = Shapes.Line(x, y, x, y + CourseHeight);
+                    CharacterStyle.Line(canvas, upright, ObjectMaterials.Stone.Deep, 3.5f);
+                }
             }
+            using SKPath slot = Shapes.RoundRect(-LeafWidth / 2f, -16f, LeafWidth / 2f, 0f, 0f);
+            CharacterStyle.Fill(canvas, slot, ObjectMaterials.Keyhole.WithAlpha(200));
         });
-        using SKPath plaque = Shapes.RoundRect(-26f, -LintelHeight + 16f, 26f, -14f, 6f);
-        CharacterStyle.Flat(canvas, plaque, ObjectMaterials.Iron, ObjectMaterials.Detail + 1f);
-        using SKPath mark = Shapes.Circle(0f, -LintelHeight / 2f - 1f, 6f);
-        CharacterStyle.Flat(canvas, mark, ObjectMaterials.Gold, ObjectMaterials.Detail);
+        HouseStyle.Outline(canvas, block, ObjectMaterials.BigOutline);
+
+        float plaqueY = -HousingHeight * 0.45f;
+        using SKPath plaque = Shapes.RoundRect(-40f, plaqueY - 30f, 40f, plaqueY + 30f, 10f);
+        HouseStyle.Part(canvas, plaque, ObjectMaterials.Iron, ObjectMaterials.Outline);
+        using SKPath ring = Shapes.Circle(-14f, plaqueY, 11f);
+        using SKPath hole = Shapes.Circle(-14f, plaqueY, 5f);
+        using SKPath stem = Shapes.RoundRect(-4f, plaqueY - 4f, 26f, plaqueY + 4f, 3f);
+        using SKPath tooth = Shapes.RoundRect(16f, plaqueY, 24f, plaqueY + 12f, 2f);
+        using SKPath solid = Shapes.Union(ring, stem, tooth);
+        using SKPath emblem = Shapes.Difference(solid, hole);
+        CharacterStyle.Flat(canvas, emblem, ObjectMaterials.Gold, ObjectMaterials.Detail);
     }
 }

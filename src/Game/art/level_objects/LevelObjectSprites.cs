@@ -28,7 +28,8 @@ public static class LevelObjectSprites
     /// <summary>The lower leaf carries the keyhole, just under the seam.</summary>
     public const string GateLower = "objects/gate_lower";
     public const string GatePost = "objects/gate_post";
-    public const string GateLintel = "objects/gate_lintel";
+    /// <summary>The block over the gate the upper leaf slides up into.</summary>
+    public const string GateHousing = "objects/gate_housing";
 
     public const string DoorArch = "objects/door_arch";
     public const string DoorLeaf = "objects/door_leaf";

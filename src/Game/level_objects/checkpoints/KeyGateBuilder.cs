@@ -7,15 +7,17 @@ namespace EmberIsles.Game;
 /// <summary>
 /// The "KeyDoor" and "DoorKey" templates. The key's origin is its middle (place it where it should float, about a
 /// unit above the ground); it bobs and twinkles. The gate's origin is the middle of its foot on the ground: two
-/// leaves stacked <see cref="GateHeight"/> high between stone posts under a lintel, each leaf a solid static box on
+/// leaves stacked <see cref="GateHeight"/> high between stone posts under a stone housing, each leaf a solid static box on
 /// the ground layer; its trigger reaches <see cref="TriggerReach"/> in front of the leaves on both sides, so the hero
-/// touches it before it bumps into them. Open, the upper leaf stands on the lintel's line and the lower one is sunk
-/// into the ground; the gate is drawn behind the ground, which hides the sunk leaf.
+/// touches it before it bumps into them. Open, the upper leaf is up in the housing and the lower one is sunk into
+/// the ground; the gate is drawn behind the ground, which hides the sunk leaf.
 /// </summary>
 internal static class KeyGateBuilder
 {
     public const float KeyRadius = 0.6f;
     private const float KeyTilt = 24f;
+    /// <summary>Drawn larger than its sprite so it reads from afar, carried over the hero's head.</summary>
+    private const float KeyScale = 1.3f;
     private const int KeySparkles = 6;
     private static readonly Vector2 KeySparkleArea = new(1f, 0.6f);
 
@@ -38,6 +40,7 @@ internal static class KeyGateBuilder
         art.AddComponent<HoverBob>();
         SpriteRenderer picture = RunObjectParts.Sprite(runtime, art.Transform, "Key", LevelObjectSprites.Key, Vector2.Zero, RunObjectParts.KeyOrder);
         picture.Transform.LocalRotation = KeyTilt;
+        picture.Transform.LocalScale = new Vector2(KeyScale);
         RunObjectParts.Sparkles(runtime, art.Transform, "Twinkle", Vector2.Zero, KeySparkleArea, KeySparkles, looping: true);
         key.AddComponent(new KeyDoor { collider2D = trigger });
         return key;
@@ -53,7 +56,7 @@ internal static class KeyGateBuilder
         RunObjectParts.Sprite(runtime, t, "PostRight", LevelObjectSprites.GatePost, new Vector2(PostX, 0f), 0, layer);
         Transform doorDown = Leaf(runtime, t, "DoorDown", LevelObjectSprites.GateLower, Vector2.Zero);
         Transform doorUp = Leaf(runtime, t, "DoorUp", LevelObjectSprites.GateUpper, new Vector2(0f, LeafArt.Y));
-        RunObjectParts.Sprite(runtime, t, "Lintel", LevelObjectSprites.GateLintel, new Vector2(0f, GateHeight), 2, layer);
+        RunObjectParts.Sprite(runtime, t, "Housing", LevelObjectSprites.GateHousing, new Vector2(0f, GateHeight), 2, layer);
         Transform pointDown = RunObjectParts.Child(runtime, t, "PointDown", new Vector2(0f, -LeafArt.Y)).Transform;
         Transform pointUp = RunObjectParts.Child(runtime, t, "PointUp", new Vector2(0f, GateHeight)).Transform;
         gate.AddComponent(new DoorKey { doorUp = doorUp, pointUp = pointUp, doorDown = doorDown, pointDown = pointDown });
