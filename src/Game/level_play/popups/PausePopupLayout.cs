@@ -32,7 +32,7 @@ public static class PausePopupLayout
     // The bottom row: square home and restart, the wide skip.
     private const float ActionsY = 100f, ActionSpacing = 44f;
     private const float SquareButtonSize = 150f;
-    private static readonly Vector2 SkipButtonSize = new(500f, 150f);
+    private static readonly Vector2 SkipButtonSize = new(540f, 150f);
 
     public static void Build(PausePopup popup, RectTransform rect)
     {

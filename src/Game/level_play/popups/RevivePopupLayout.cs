@@ -17,11 +17,11 @@ public static class RevivePopupLayout
     public const string NoThanksKey = "NO THANKS";
     public const string LifeGained = "+1";
 
-    public static readonly Vector2 WindowSize = new(920f, 820f);
+    public static readonly Vector2 WindowSize = new(900f, 860f);
 
-    private static readonly Vector2 StagePosition = new(0f, -28f), StageSize = new(440f, 400f);
+    private static readonly Vector2 StagePosition = new(0f, -24f), StageSize = new(420f, 390f);
     /// <summary>The hero stands inside the card, clear of its frame.</summary>
-    private const float StageInset = 30f;
+    private const float StageInset = 24f;
     private const float LifeIconSize = 124f;
     /// <summary>The life's middle, measured in from the card's top-right corner (negative: it hangs over the corner).</summary>
     private static readonly Vector2 LifeInset = new(-10f, -6f);
@@ -30,7 +30,7 @@ public static class RevivePopupLayout
     private static readonly Vector2 ReviveSize = new(500f, 150f);
     private const float ReviveY = 200f;
     private static readonly Vector2 NoThanksSize = new(420f, 70f);
-    private const float NoThanksY = 56f;
+    private const float NoThanksY = 62f;
     private const float NoThanksTextSize = 40f;
 
     public static void Build(RevivePopup popup, RectTransform rect)
