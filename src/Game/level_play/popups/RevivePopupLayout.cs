@@ -14,7 +14,7 @@ public static class RevivePopupLayout
 {
     public const string TitleKey = "CONTINUE?";
     public const string ReviveKey = "REVIVE";
-    public const string NoThanksKey = "NO THANKS";
+    public const string NoThanksKey = "No, thanks";
     public const string LifeGained = "+1";
 
     public static readonly Vector2 WindowSize = new(900f, 860f);
