@@ -26,6 +26,8 @@ public static class RevivePopupLayout
     /// <summary>The life's middle, measured in from the card's top-right corner (negative: it hangs over the corner).</summary>
     private static readonly Vector2 LifeInset = new(-10f, -6f);
     private const float LifeTextSize = 52f;
+    /// <summary>Long words shrink no further than this share of their size.</summary>
+    private const float SmallestTextShare = 0.5f;
 
     private static readonly Vector2 ReviveSize = new(500f, 150f);
     private const float ReviveY = 200f;
@@ -48,7 +50,7 @@ public static class RevivePopupLayout
         Image life = ui.Picture(stage.RectTransform, ArtNames.Icon("life"), "Life");
         life.RectTransform.Set(UiFactory.TopRight, UiFactory.TopRight, UiFactory.Middle, -LifeInset, new Vector2(LifeIconSize));
         OutlinedLabel gained = OutlinedLabel.Create(life.RectTransform, LifeGained, LifeTextSize, "Gained");
-        gained.FitInside(LifeTextSize * 0.5f);
+        gained.FitInside(LifeTextSize * SmallestTextShare);
 
         popup.reviveButton = ui.BigButton(content, "green", ReviveKey, "video", ReviveSize.X, ReviveSize.Y);
         UiFactory.CentreAt(popup.reviveButton, UiFactory.BottomMiddle, new Vector2(0f, ReviveY));

@@ -27,6 +27,10 @@ public static class WinPopupLayout
     /// <summary>How far the coin hangs out past the pill's left end, as a share of the coin.</summary>
     private const float CoinOverhang = 0.25f;
     private const float CoinTextSize = 72f;
+    /// <summary>Room the amount leaves at the pill's right end, as a share of the pill's height.</summary>
+    private const float CoinTextRightShare = 0.3f;
+    /// <summary>A long amount shrinks no further than this share of its size.</summary>
+    private const float SmallestTextShare = 0.5f;
 
     private static readonly Vector2 ClaimSize = new(340f, 150f), ClaimDoubleSize = new(440f, 150f);
     private const float ButtonsY = 100f, ButtonSpacing = 50f;
@@ -74,8 +78,8 @@ public static class WinPopupLayout
         coin.RectTransform.Place(UiFactory.LeftMiddle, new Vector2(-CoinIconSize * CoinOverhang, 0f), new Vector2(CoinIconSize));
         OutlinedLabel amount = OutlinedLabel.Create(pill.RectTransform, "", CoinTextSize, "Amount");
         float left = CoinIconSize * (1f - CoinOverhang);
-        UiFactory.StretchInside(amount.RectTransform, left, CoinsSize.Y * 0.3f);
-        amount.FitInside(CoinTextSize * 0.5f);
+        UiFactory.StretchInside(amount.RectTransform, left, CoinsSize.Y * CoinTextRightShare);
+        amount.FitInside(CoinTextSize * SmallestTextShare);
         popup.coinCollectText = amount;
     }
 }
