@@ -43,6 +43,7 @@ public class GateTests : RunObjectsArena
         Assert.Null(key.Transform.Parent);
         Seconds(DoorKey.KeyFlySeconds);
         Assert.False(key.Entity.ActiveSelf);
+        Assert.Equal(gate.keyhole!.Position, key.Transform.Position);
         Seconds(DoorKey.OpenSeconds);
         Assert.Equal(gate.pointUp!.Position, gate.doorUp.Position);
         Assert.Equal(gate.pointDown!.Position, gate.doorDown.Position);

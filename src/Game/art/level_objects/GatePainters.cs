@@ -19,6 +19,10 @@ internal static class GatePainters
     /// <summary>Tall enough to hide the upper leaf when it slides up into it.</summary>
     public const float HousingHeight = LeafHeight + 40f;
     private const float MerlonHeight = 34f;
+    /// <summary>How far the keyhole is below the top of the lower leaf.</summary>
+    public const float KeyholeBelowTop = ObjectMaterials.BigOutline / 2f + KeyPlateInset + KeyholeInPlate;
+    private const float KeyPlateInset = 56f;
+    private const float KeyholeInPlate = 30f;
     private const int Planks = 4;
     private const float BandHeight = 22f;
     private const float CourseHeight = 66f;
@@ -89,10 +93,10 @@ internal static class GatePainters
         }
         if (!keyhole) return;
 
-        float plateTop = top + 56f;
+        float plateTop = top + KeyPlateInset;
         using SKPath plate = Shapes.RoundRect(-28f, plateTop, 28f, plateTop + 78f, 12f);
         HouseStyle.Part(canvas, plate, ObjectMaterials.Iron, ObjectMaterials.Outline);
-        using SKPath rim = Shapes.Circle(0f, plateTop + 30f, 15f);
+        using SKPath rim = Shapes.Circle(0f, plateTop + KeyholeInPlate, 15f);
         CharacterStyle.Flat(canvas, rim, ObjectMaterials.Gold, ObjectMaterials.Detail + 1f);
         using SKPath bore = Shapes.Circle(0f, plateTop + 28f, 7f);
         using SKPath slot = Shapes.RoundedPolygon(2f, -4f, plateTop + 30f, 4f, plateTop + 30f, 7f, plateTop + 56f, -7f, plateTop + 56f);

@@ -5,7 +5,8 @@ namespace EmberIsles.Game;
 /// <summary>
 /// A gate locked by a key (<see cref="keyDoor"/>, an object reference in the level map). Its two leaves are solid,
 /// so the hero cannot pass while it is shut. When the hero touches its trigger carrying the key, the key flies from
-/// the hero to the gate (<see cref="KeyFlySeconds"/>) and vanishes, and the leaves slide apart to
+/// the hero into the gate's <see cref="keyhole"/> (the gate's own position when it has none,
+/// <see cref="KeyFlySeconds"/>) and vanishes, and the leaves slide apart to
 /// <see cref="pointUp"/> and <see cref="pointDown"/> (<see cref="OpenSeconds"/>). Touched without the key it stays
 /// shut and can be tried again.
 /// </summary>
@@ -20,6 +21,8 @@ public sealed class DoorKey : Behaviour
     public Transform? doorDown;
     public Transform? pointDown;
     public bool isOpen;
+    /// <summary>Where the key goes in; optional.</summary>
+    public Transform? keyhole;
 
     private static readonly Action<DoorKey> keyArrived = static gate => gate.KeyArrived();
 
@@ -35,7 +38,7 @@ public sealed class DoorKey : Behaviour
         Transform key = keyDoor.Transform;
         key.SetParent(null, keepWorldPosition: true);
         key.KillTweens();
-        key.TweenMove(Transform.Position, KeyFlySeconds).OnComplete(this, keyArrived);
+        key.TweenMove((keyhole ?? Transform).Position, KeyFlySeconds).OnComplete(this, keyArrived);
     }
 
     private void KeyArrived()

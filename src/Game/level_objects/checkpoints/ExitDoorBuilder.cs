@@ -15,8 +15,10 @@ internal static class ExitDoorBuilder
     public const string ShineClip = "door_shine";
     public const float ShineFrameRate = 6f;
     public static readonly Vector2 TriggerSize = new(1.6f, 3f);
-    public static readonly Vector2 MarkerAt = new(0f, 4.7f);
+    public static readonly Vector2 MarkerAt = new(0f, 4.8f);
     private const float MarkerBob = 0.25f;
+    /// <summary>The arrow is drawn larger than its sprite: it has to be seen from across the screen.</summary>
+    private const float MarkerScale = 1.7f;
     private const float MarkerPeriod = 0.8f;
     private static readonly Vector2 TwinkleAt = new(0f, 1.6f);
     private static readonly Vector2 TwinkleArea = new(1.6f, 2.6f);
@@ -33,7 +35,8 @@ internal static class ExitDoorBuilder
 
         Entity marker = RunObjectParts.Child(runtime, t, "Marker", MarkerAt);
         marker.AddComponent(new HoverBob { height = MarkerBob, period = MarkerPeriod });
-        RunObjectParts.Sprite(runtime, marker.Transform, "Arrow", LevelObjectSprites.DoorArrow, Vector2.Zero, RunObjectParts.KeyOrder);
+        RunObjectParts.Sprite(runtime, marker.Transform, "Arrow", LevelObjectSprites.DoorArrow, Vector2.Zero, RunObjectParts.KeyOrder)
+            .Transform.LocalScale = new Vector2(MarkerScale);
         marker.SetActive(false);
 
         RunObjectParts.Sparkles(runtime, t, "Twinkles", TwinkleAt, TwinkleArea, TwinkleCount, looping: true);

@@ -28,6 +28,8 @@ internal static class KeyGateBuilder
     public static readonly float GateHeight = 2f * LeafArt.Y;
     public const float TriggerReach = 0.9f;
     public static readonly Vector2 TriggerSize = new(LeafSize.X + 2f * TriggerReach, GateHeight);
+    /// <summary>The keyhole on the lower leaf's plate, above the ground.</summary>
+    public static readonly float KeyholeHeight = (GatePainters.LeafHeight - GatePainters.KeyholeBelowTop) / Pixels;
     private static readonly float PostX = (GatePainters.LeafWidth + GatePainters.PostWidth) / 2f / Pixels;
 
     public static Entity BuildKey(Runtime runtime, Transform? parent)
@@ -59,7 +61,8 @@ internal static class KeyGateBuilder
         RunObjectParts.Sprite(runtime, t, "Housing", LevelObjectSprites.GateHousing, new Vector2(0f, GateHeight), 2, layer);
         Transform pointDown = RunObjectParts.Child(runtime, t, "PointDown", new Vector2(0f, -LeafArt.Y)).Transform;
         Transform pointUp = RunObjectParts.Child(runtime, t, "PointUp", new Vector2(0f, GateHeight)).Transform;
-        gate.AddComponent(new DoorKey { doorUp = doorUp, pointUp = pointUp, doorDown = doorDown, pointDown = pointDown });
+        Transform keyhole = RunObjectParts.Child(runtime, t, "Keyhole", new Vector2(0f, KeyholeHeight)).Transform;
+        gate.AddComponent(new DoorKey { doorUp = doorUp, pointUp = pointUp, doorDown = doorDown, pointDown = pointDown, keyhole = keyhole });
         return gate;
     }
 
