@@ -24,6 +24,10 @@ public sealed class ProgressGameplay : Behaviour
     public const float PulseScale = 1.18f;
     public const float PulseSeconds = 0.45f;
 
+    private static readonly Wait ShowDelay = Wait.ForSeconds(ShowDelaySeconds);
+    private static readonly Wait GrowAndHold = Wait.ForSeconds(GrowSeconds + HoldSeconds);
+    private static readonly Wait Shrink = Wait.ForSeconds(ShrinkSeconds);
+
     /// <summary>One mark per level of a chapter, in play order.</summary>
     public Image[] checkPoinProgress = [];
     /// <summary>One picture per chapter boss; the one for the player's chapter shows.</summary>
@@ -103,12 +107,16 @@ public sealed class ProgressGameplay : Behaviour
 
     private IEnumerator Show()
     {
-        yield return Wait.ForSeconds(ShowDelaySeconds);
+        yield return ShowDelay;
         Transform.TweenScale(Vector2.One, GrowSeconds).SetEase(Ease.OutBack);
-        yield return Wait.ForSeconds(GrowSeconds + HoldSeconds);
+        yield return GrowAndHold;
         Transform.TweenScale(Vector2.Zero, ShrinkSeconds).SetEase(Ease.InBack);
+        yield return Shrink;
+        // Out of sight, the current mark need not breathe any more.
+        StopPulse();
         show = null;
     }
 
-    private static int ProgressLevel() => Gamedata.I is { Data: not null } data ? data.CurrentLevel : 1;
+    /// <summary>The progress level, at least the first (a save never holds less, but a mark index must not go negative).</summary>
+    private static int ProgressLevel() => Gamedata.I is { Data: not null } data ? Math.Max(1, data.CurrentLevel) : 1;
 }
