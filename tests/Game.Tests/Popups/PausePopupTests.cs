@@ -1,3 +1,4 @@
+using EmberIsles.Game.Tests.Ads;
 using EmberIsles.Engine;
 using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Widgets;
@@ -37,7 +38,7 @@ public class PausePopupTests : PopupFixture
 
         switch (way)
         {
-            case "close": Tap(popup.closeButton); break;
+            case "close": Assert.True(BootClicks.Click(nameof(PausePopup.closeButton))); break;
             case "back key": PressBack(); break;
             case "home": Tap(popup.homeButton); break;
             case "restart": Tap(popup.resetButton); break;
@@ -75,7 +76,7 @@ public class PausePopupTests : PopupFixture
     [InlineData(2, 7, "Level 7", 7)] // an old level skipped: the newest starts, nothing is unlocked
     public void Skipping_for_a_video_starts_the_newest_unlocked_level(int level, int currentLevel, string expectedScene, int expectedCurrent)
     {
-        TestVideo video = UseVideos(rewards: true);
+        ScriptedRewardedVideo video = UseVideos(rewards: true);
         // Three stars stored for every level won before the newest, as a real save has them.
         for (int won = 0; won < currentLevel - 1; won++) Save.SetStarLevelCollect(won, 3);
         PlayLevel(level, currentLevel);

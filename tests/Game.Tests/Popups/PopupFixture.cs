@@ -1,3 +1,4 @@
+using EmberIsles.Game.Tests.Ads;
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
 using EmberIsles.Game.Tests.Audio;
@@ -47,9 +48,12 @@ public abstract class PopupFixture : GameTestBase
     }
 
     /// <summary>Rewarded videos from now on: watched to the reward, or shut before it.</summary>
-    protected static TestVideo UseVideos(bool rewards)
+    protected static ScriptedRewardedVideo UseVideos(bool rewards)
     {
-        var video = new TestVideo(rewards);
+        var video = new ScriptedRewardedVideo
+        {
+            Next = rewards ? ScriptedRewardedVideo.Outcome.WatchedToTheEnd : ScriptedRewardedVideo.Outcome.ClosedEarly,
+        };
         PlatformServices.RewardedVideo = video;
         return video;
     }

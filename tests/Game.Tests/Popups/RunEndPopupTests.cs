@@ -1,3 +1,4 @@
+using EmberIsles.Game.Tests.Ads;
 using EmberIsles.Engine;
 
 namespace EmberIsles.Game.Tests.Popups;
@@ -22,7 +23,7 @@ public class RunEndPopupTests : PopupFixture
     [Fact]
     public void Reviving_from_no_lives_respawns_the_hero_with_one_life_that_the_next_death_spends()
     {
-        TestVideo video = UseVideos(rewards: true);
+        ScriptedRewardedVideo video = UseVideos(rewards: true);
         RevivePopup popup = DieWithoutLives();
         TickSeconds(OpenSeconds);
 
