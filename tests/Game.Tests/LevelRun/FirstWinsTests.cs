@@ -34,9 +34,25 @@ public class FirstWinsTests : LevelRunFixture
         Assert.Empty(Logs.Errors);
     }
 
+    [Fact]
+    public void A_switch_asked_for_before_the_levels_own_late_lift_is_not_lost_to_it()
+    {
+        Game.Boot.Start(Runtime);
+        TickUntil(() => Runtime.Scenes.Active.Name == "Level 1", LoadSeconds, "entering Level 1");
+        float entered = Runtime.Time.UnscaledTime;
+        // The switcher lifts the arriving cover itself, before the level's own request a second after its start.
+        TickUntil(() => !LoadSceceManager.Instance.isFading, LoadSeconds, "the cover over Level 1 lifting");
+        Assert.True(Runtime.Time.UnscaledTime - entered < LevelManager.FadeOutAfterSeconds);
+
+        LoadSceceManager.Instance.LoadHome(true);
+        TickUntil(() => Runtime.Scenes.Active.Name == LoadSceceManager.HomeSceneName, LoadSeconds, "the way home");
+        TickUntil(() => !LoadSceceManager.Instance.isFading, LoadSeconds, "the cover over home lifting");
+        Assert.Empty(Logs.Errors);
+    }
+
     /// <summary>
     /// Waits until the level's run has started, has asked for its cover to lift, and the scene switcher is free for
-    /// the next switch. (A switch asked for while that late request is still to come loses its cover to it.)
+    /// the next switch.
     /// </summary>
     private void EnterLevel(int level)
     {
