@@ -37,6 +37,7 @@ public static class ArtKit
         CharacterPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
+        PickupPainters.Register(registry);
         return registry;
     }
 
