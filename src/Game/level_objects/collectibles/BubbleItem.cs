@@ -50,6 +50,8 @@ public sealed class BubbleItem : Behaviour
             XDirectionalInput = input.leftMove ? -1f : input.rightMove ? 1f : 0f;
         else XDirectionalInput = 0f;
         rig.Velocity = new Vector2(XDirectionalInput * step, step);
+        // The hero's own body is carried by moving with the bubble, not by the bubble's transform.
+        if (haveCharacter && Alive(rider)) rider!.rig.Velocity = rig.Velocity;
     }
 
     protected override void OnTriggerEnter(Collider other)
