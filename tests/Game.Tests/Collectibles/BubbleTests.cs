@@ -79,4 +79,18 @@ public class BubbleTests : PickupArena
         Assert.Contains(first, bubbles); // the popped one came back out of the pool, small again and rising from the source
         Assert.InRange(first.Transform.Position.Y, 3f, 3f + BubbleItem.RiseSpeed);
     }
+
+    [Fact]
+    public void An_empty_bubble_far_up_an_open_sky_goes_back_to_the_pool_but_one_carrying_the_hero_rises_on()
+    {
+        StartLevel();
+        BubbleItem empty = Spawn(CollectibleTemplates.BubbleItem, new Vector2(-20f, 5f)).GetComponent<BubbleItem>()!;
+        BubbleItem carrying = BubbleOverHero();
+
+        Seconds((BubbleItem.LostAbove + 3f) / BubbleItem.RiseSpeed);
+
+        Assert.False(empty.Entity.ActiveSelf);
+        Assert.True(carrying.Entity.ActiveSelf);
+        Assert.True(carrying.haveCharacter);
+    }
 }

@@ -65,4 +65,17 @@ public class BurstTests : PickupArena
         Assert.Same(item, Spawn(CollectibleTemplates.CoinBurst, Vector2.Zero));
         Assert.True(item.GetComponentInChildren<Coin>()!.Entity.ActiveSelf);
     }
+
+    [Fact]
+    public void An_item_that_falls_down_a_pit_goes_back_to_the_pool()
+    {
+        StartLevel(); // the floor ends at x = 40
+        Entity item = Spawn(CollectibleTemplates.CardBurst, new Vector2(60f, 2f));
+
+        Seconds(1f);
+        Assert.True(item.ActiveSelf);
+        Seconds(1.5f);
+        Assert.False(item.ActiveSelf);
+        Assert.Same(item, Spawn(CollectibleTemplates.CardBurst, Vector2.Zero));
+    }
 }

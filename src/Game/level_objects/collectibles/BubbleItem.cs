@@ -18,6 +18,11 @@ public sealed class BubbleItem : Behaviour
     public const float RiseSpeed = 3f;
     /// <summary>The velocity is <see cref="speed"/> times the physics step, so this gives <see cref="RiseSpeed"/>.</summary>
     public const float DefaultSpeed = RiseSpeed / Engine.GameTime.DefaultFixedDeltaTime;
+    /// <summary>
+    /// An empty bubble this far above where it appeared has left the level through an open sky; it goes back to
+    /// the pool unseen, so an endless source does not pile up bubbles no one will reach.
+    /// </summary>
+    public const float LostAbove = 60f;
 
     public float speed = DefaultSpeed;
     /// <summary>Where the hero sits, in the bubble's own space.</summary>
@@ -31,6 +36,7 @@ public sealed class BubbleItem : Behaviour
     [NotCopied] private CharacterMovement2D? rider;
     [NotCopied] private Vector2 riderScale;
     [NotCopied] private Tween boarding;
+    [NotCopied] private float startY;
 
     public CharacterMovement2D? Rider => rider;
 
@@ -39,12 +45,18 @@ public sealed class BubbleItem : Behaviour
         haveCharacter = false;
         rider = null;
         XDirectionalInput = 0f;
+        startY = Transform.Position.Y;
         Transform.TweenScale(GrownScale, GrowSeconds);
     }
 
     protected override void FixedUpdate()
     {
         if (rig is null) return;
+        if (!haveCharacter && Transform.Position.Y > startY + LostAbove)
+        {
+            ObjectPool.Recycle(Entity);
+            return;
+        }
         float step = Time.FixedDeltaTime * speed;
         if (haveCharacter && Alive(rider) && rider!.inputManager is { } input)
             XDirectionalInput = input.leftMove ? -1f : input.rightMove ? 1f : 0f;

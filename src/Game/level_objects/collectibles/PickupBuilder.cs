@@ -17,7 +17,7 @@ internal static class PickupBuilder
     public const float LifeRadius = 0.45f;
     public static readonly Vector2 CardSize = new(PickupSprites.CardWidth, PickupSprites.CardHeight);
     /// <summary>Glows are this many times the pickup's size.</summary>
-    public const float GlowSize = 1.7f;
+    public const float GlowSize = 1.9f;
     /// <summary>Pickups draw behind the hero; their glow behind them.</summary>
     public const int SortingOrder = HeroBuilder.SortingOrder - 20;
     /// <summary>The bubble draws over the hero it carries.</summary>
@@ -39,10 +39,10 @@ internal static class PickupBuilder
     public const float BurstCoinRadius = 0.36f;
     public const float BurstItemRadius = 0.44f;
 
-    private static readonly Color CoinGlow = new(255, 214, 90, 120);
-    private static readonly Color StarGlow = new(255, 246, 170, 140);
-    private static readonly Color HeartGlow = new(255, 110, 110, 110);
-    private static readonly Color CardGlow = new(120, 200, 255, 120);
+    private static readonly Color CoinGlow = new(255, 200, 60, 200);
+    private static readonly Color StarGlow = new(255, 236, 120, 220);
+    private static readonly Color HeartGlow = new(255, 90, 100, 190);
+    private static readonly Color CardGlow = new(90, 180, 255, 200);
 
     // ---- level pickups ----------------------------------------------------------------------------------------
 

@@ -12,6 +12,8 @@ namespace EmberIsles.Game;
 public sealed class ShowCollideCoin : Behaviour
 {
     public const float ColliderDelay = 0.2f;
+    /// <summary>An item that fell this far below where it was thrown from went down a pit: it goes back to the pool.</summary>
+    public const float LostBelow = 40f;
 
     /// <summary>The solid circle that lands on the ground.</summary>
     public CircleCollider? circleCollider;
@@ -20,12 +22,19 @@ public sealed class ShowCollideCoin : Behaviour
     public Collider? pickupTrigger;
 
     [NotCopied] private Action? switchOn;
+    [NotCopied] private float thrownFromY;
 
     protected override void OnEnable()
     {
+        thrownFromY = Transform.Position.Y;
         SetColliders(false);
         if (rigidbody is not null) rigidbody.Velocity = Vector2.Zero;
         this.StartAction(switchOn ??= () => SetColliders(true), ColliderDelay);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Transform.Position.Y < thrownFromY - LostBelow) ObjectPool.Recycle(Entity);
     }
 
     /// <summary>Adds <paramref name="velocity"/> to the body's velocity.</summary>
