@@ -28,7 +28,7 @@ public class BubbleTests : PickupArena
         Assert.Equal(RigidbodyType.Kinematic, Body.BodyType);
         Assert.Equal(bubble.Transform.Position.Y, Hero.Transform.Position.Y + HeroBuilder.ColliderOffset.Y, 0.05f); // seated in the middle
         Assert.Equal(1f, MathF.Abs(Hero.Transform.LossyScale.X), 0.01f); // the grown bubble does not grow the hero
-        Assert.Equal(BubbleItem.GrownScale, bubble.Transform.LocalScale.X, 0.01f);
+        Assert.Equal(BubbleItem.GrownScale, bubble.shell!.LocalScale.X, 0.01f);
 
         float y = Hero.Transform.Position.Y, x = Hero.Transform.Position.X;
         Hold(Key.D);

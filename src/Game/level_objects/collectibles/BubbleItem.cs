@@ -6,10 +6,12 @@ namespace EmberIsles.Game;
 /// <summary>
 /// A floating bubble from a <see cref="SpawnBubble"/>. It grows as it appears and rises for ever. The hero touching
 /// it climbs in and is carried up, steering it sideways with left and right; anything else it touches pops it,
-/// dropping the hero it carries, and it goes back to the pool.
+/// dropping the hero it carries, and it goes back to the pool. What grows is its <see cref="shell"/> (the picture);
+/// its trigger has its full size from the start, so growing rebuilds no collider and the hero inside keeps its size.
 /// </summary>
 public sealed class BubbleItem : Behaviour
 {
+    public const float StartScale = 1f;
     public const float GrownScale = 3f;
     public const float GrowSeconds = 0.25f;
     /// <summary>How long the hero takes to float to its seat inside.</summary>
@@ -32,6 +34,8 @@ public sealed class BubbleItem : Behaviour
     public Rigidbody? rig;
     public bool haveCharacter;
     public float XDirectionalInput;
+    /// <summary>The part that grows from <see cref="StartScale"/> to <see cref="GrownScale"/>; the bubble itself when not set.</summary>
+    public Transform? shell;
 
     [NotCopied] private CharacterMovement2D? rider;
     [NotCopied] private Vector2 riderScale;
@@ -46,7 +50,9 @@ public sealed class BubbleItem : Behaviour
         rider = null;
         XDirectionalInput = 0f;
         startY = Transform.Position.Y;
-        Transform.TweenScale(GrownScale, GrowSeconds);
+        Transform grows = shell ?? Transform;
+        grows.LocalScale = new Vector2(StartScale);
+        grows.TweenScale(GrownScale, GrowSeconds);
     }
 
     protected override void FixedUpdate()
@@ -86,8 +92,8 @@ public sealed class BubbleItem : Behaviour
         Transform seat = hero.Transform;
         riderScale = seat.LocalScale;
         seat.SetParent(Transform, keepWorldPosition: true);
-        // Inside the grown bubble the hero keeps its own size.
-        seat.LocalScale = riderScale / GrownScale;
+        // Inside a bubble that is scaled itself the hero keeps its own size.
+        seat.LocalScale = riderScale / Transform.LossyScale;
         boarding = seat.TweenLocalMove(targetPlayer?.LocalPosition ?? Vector2.Zero, BoardSeconds);
         rider = hero;
         haveCharacter = true;

@@ -24,11 +24,11 @@ internal static class PickupBuilder
     public const int BubbleOrder = HeroBuilder.SortingOrder + 10;
     public static readonly Vector2 AdMarkerPlace = new(0f, 0.78f);
 
-    /// <summary>The bubble's collider and picture at scale 1; it grows to <see cref="BubbleItem.GrownScale"/>.</summary>
-    public const float BubbleRadius = PickupSprites.BubbleSize / 2f;
+    /// <summary>The grown bubble's trigger: its picture grows from one unit across to <see cref="BubbleItem.GrownScale"/>.</summary>
+    public const float BubbleRadius = PickupSprites.BubbleSize * BubbleItem.GrownScale / 2f;
     /// <summary>The hero's origin in the bubble's space that puts the middle of its body at the bubble's middle.</summary>
-    public static readonly Vector2 BubbleSeat = new(0f, -HeroBuilder.ColliderOffset.Y / BubbleItem.GrownScale);
-    public const float BubbleWobble = 0.02f;
+    public static readonly Vector2 BubbleSeat = new(0f, -HeroBuilder.ColliderOffset.Y);
+    public const float BubbleWobble = 0.06f;
     public const float BubbleWobbleSeconds = 1.1f;
     private static readonly Color BubbleTint = new(255, 255, 255, 235);
 
@@ -144,6 +144,7 @@ internal static class PickupBuilder
         glass.Sprite = GameArt.Get(PickupSprites.Bubble);
         glass.Color = BubbleTint;
         glass.SortingOrder = BubbleOrder;
+        item.shell = art.Transform;
         PickupMotion motion = bubble.AddComponent<PickupMotion>();
         motion.art = art.Transform;
         motion.bobHeight = BubbleWobble;
