@@ -93,4 +93,18 @@ public class BubbleTests : PickupArena
         Assert.True(carrying.Entity.ActiveSelf);
         Assert.True(carrying.haveCharacter);
     }
+
+    [Fact]
+    public void Pickups_in_a_bubble_s_way_do_not_pop_it_and_the_hero_inside_takes_them()
+    {
+        StartLevel(_ => Place<Coin>(CollectibleTemplates.Coin, new Vector2(0f, 9f)));
+        GameManager.coinCollect = 0;
+        BubbleItem bubble = BubbleOverHero();
+
+        Seconds(2f);
+
+        Assert.Equal(Coin.ValueAt(Save.CurrentLevel), GameManager.coinCollect);
+        Assert.True(bubble.Entity.ActiveSelf);
+        Assert.True(bubble.haveCharacter);
+    }
 }

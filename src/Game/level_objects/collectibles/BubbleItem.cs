@@ -5,8 +5,8 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// A floating bubble from a <see cref="SpawnBubble"/>. It grows as it appears and rises for ever. The hero touching
-/// it climbs in and is carried up, steering it sideways with left and right; anything else it touches pops it,
-/// dropping the hero it carries, and it goes back to the pool. What grows is its <see cref="shell"/> (the picture);
+/// it climbs in and is carried up, steering it sideways with left and right; anything else it touches but a pickup
+/// pops it, dropping the hero it carries, and it goes back to the pool. What grows is its <see cref="shell"/> (the picture);
 /// its trigger has its full size from the start, so growing rebuilds no collider and the hero inside keeps its size.
 /// </summary>
 public sealed class BubbleItem : Behaviour
@@ -80,8 +80,13 @@ public sealed class BubbleItem : Behaviour
             if (!haveCharacter && other.GetComponentInParent<CharacterMovement2D>() is { } hero) Board(hero);
             return;
         }
+        if (IsPickup(other)) return;
         Pop();
     }
+
+    /// <summary>Pickups do not pop a bubble, so coins can line its way up for the hero inside to take.</summary>
+    private static bool IsPickup(Collider other) =>
+        other.Entity.GetComponent<LevelPickup>() is not null || other.Entity.GetComponent<HeartItem>() is not null;
 
     private void Board(CharacterMovement2D hero)
     {
