@@ -107,4 +107,22 @@ public class BubbleTests : PickupArena
         Assert.True(bubble.Entity.ActiveSelf);
         Assert.True(bubble.haveCharacter);
     }
+
+    [Fact]
+    public void A_hero_who_dies_inside_is_let_go_and_comes_back_on_foot()
+    {
+        StartLevel();
+        BubbleItem bubble = BubbleOverHero();
+
+        Hero_.TakeDamage(Health.maxHp);
+        Tick(2);
+        Assert.False(bubble.Entity.ActiveSelf);
+        Assert.Null(Hero.Transform.Parent);
+        Assert.False(Move.isBubble);
+
+        Seconds(Player.LevelDeathDelay + 1.5f); // no level run: the hero revives itself at the start
+        Assert.False(Hero_.IsDeath());
+        Assert.Equal(RigidbodyType.Dynamic, Body.BodyType);
+        Assert.True(Move.grounded);
+    }
 }

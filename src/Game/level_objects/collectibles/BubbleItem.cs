@@ -38,6 +38,7 @@ public sealed class BubbleItem : Behaviour
     public Transform? shell;
 
     [NotCopied] private CharacterMovement2D? rider;
+    [NotCopied] private Player? riderHealth;
     [NotCopied] private Vector2 riderScale;
     [NotCopied] private Tween boarding;
     [NotCopied] private float startY;
@@ -48,6 +49,7 @@ public sealed class BubbleItem : Behaviour
     {
         haveCharacter = false;
         rider = null;
+        riderHealth = null;
         XDirectionalInput = 0f;
         startY = Transform.Position.Y;
         Transform grows = shell ?? Transform;
@@ -61,6 +63,12 @@ public sealed class BubbleItem : Behaviour
         if (!haveCharacter && Transform.Position.Y > startY + LostAbove)
         {
             ObjectPool.Recycle(Entity);
+            return;
+        }
+        // A hero that dies inside is let go, so it falls and comes back at its checkpoint as usual.
+        if (haveCharacter && riderHealth is { } health && Alive(health) && health.IsDeath())
+        {
+            Pop();
             return;
         }
         float step = Time.FixedDeltaTime * speed;
@@ -101,6 +109,7 @@ public sealed class BubbleItem : Behaviour
         seat.LocalScale = riderScale / Transform.LossyScale;
         boarding = seat.TweenLocalMove(targetPlayer?.LocalPosition ?? Vector2.Zero, BoardSeconds);
         rider = hero;
+        riderHealth = hero.GetComponent<Player>();
         haveCharacter = true;
     }
 
@@ -117,6 +126,7 @@ public sealed class BubbleItem : Behaviour
         haveCharacter = false;
         CharacterMovement2D? hero = rider;
         rider = null;
+        riderHealth = null;
         if (!Alive(hero)) return;
         hero!.SetBubble(false);
         Transform seat = hero.Transform;
