@@ -33,10 +33,14 @@ public static class ArtKit
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
         HudPainters.Register(registry);
+        ProgressStripPainters.Register(registry);
         TitlePainters.Register(registry);
         CharacterPainters.Register(registry);
+        BossPortraitPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
+        LevelObjectPainters.Register(registry);
+        PickupPainters.Register(registry);
         return registry;
     }
 
