@@ -25,6 +25,7 @@ public static class BootTrace
         }
         WriteHero(json, runtime);
         json.WriteNumber("runCoins", GameManager.coinCollect);
+        if (runtime.FindObjectOfType<LevelManager>() is { } run) json.WriteNumber("runStars", run.starCollect);
         json.WriteStartArray("screens");
         CanvasManager.GetAllOpenedUI(screens);
         foreach (BaseUIMenu screen in screens) json.WriteStringValue(screen.UIIdentifier);

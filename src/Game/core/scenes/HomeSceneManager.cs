@@ -21,13 +21,14 @@ public sealed class HomeSceneManager : SingletonBehaviour<HomeSceneManager>
         Gamedata? data = Gamedata.I;
         if (data is not null && data.ShowStorySellectLevel)
         {
-            data.Coin += GameManager.coinCollect;
             if (Runtime.Resources.Exists(GlobalInfo.UIDefaultPath + GlobalInfo.SellectLevelPopup))
             {
+                data.Coin += GameManager.coinCollect;
                 CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.SellectLevelPopup);
                 return;
             }
-            // Until the level map is part of the game its story cannot play; the home screen stands in.
+            // Until the level map is part of the game its story cannot play; the home screen stands in (and pays
+            // the run's coins itself).
             Log.Info("Home: no level map yet; showing the home screen.");
         }
         Init();

@@ -7,7 +7,8 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// A plain home screen that stands in at "HomePanel" until the real one exists: the title, the level the player
-/// has reached, and a play button that enters it behind the fade cover.
+/// has reached (or the level just won, whose coins are credited here), and a play button that enters the
+/// newest level behind the fade cover.
 /// </summary>
 public sealed class TemporaryHomeScreen : BaseUIMenu
 {
@@ -37,7 +38,18 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
 
     protected override void OnEnable()
     {
-        int level = Gamedata.I?.CurrentLevel ?? 1;
+        Gamedata? data = Gamedata.I is { Data: not null } loaded ? loaded : null;
+        int level = data?.CurrentLevel ?? 1;
+        if (GameManager.isWin && data is not null)
+        {
+            data.Coin += GameManager.coinCollect;
+            TrackingManager.Instance.ResourceSource(DataType.coin, GameManager.coinCollect, data.Coin, ItemType.rewarded_win, ItemCollectType.reward);
+            levelText.Text = "Level " + (level - 1).ToString(CultureInfo.InvariantCulture) + " won: +"
+                + GameManager.coinCollect.ToString(CultureInfo.InvariantCulture) + " coins";
+            // Credited once: the next run clears the flag anyway, and a second showing must not pay again.
+            GameManager.isWin = false;
+            return;
+        }
         levelText.Text = "Level " + level.ToString(CultureInfo.InvariantCulture);
     }
 
