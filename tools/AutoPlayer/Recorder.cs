@@ -92,7 +92,8 @@ public sealed class Recorder
         return
         [
             $"Level {level}, played by the autoplayer (dotnet run --project tools/AutoPlayer -- --level {level}): {result}, {bot.Deaths} deaths.",
-            $"Play with --headless --seed {ReplaySession.Seed}" + (level > 1 ? $" over a save whose CurrentLevel is {level}." : " over a fresh data directory."),
+            $"Play with --headless --seed {ReplaySession.Seed} --frames {ReplaySession.FramesOf(bot.Script)} --input FILE over "
+            + (level > 1 ? $"a data directory whose save has CurrentLevel {level}." : "a fresh data directory."),
         ];
     }
 
