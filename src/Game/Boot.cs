@@ -28,5 +28,8 @@ public static class Boot
         GamePlayPanel.Register(runtime);
         ShowTutorial.Register(runtime);
         NPCPopup.Register(runtime);
+        PausePopup.Register(runtime);
+        RevivePopup.Register(runtime);
+        WinPopup.Register(runtime);
     }
 }

@@ -15,7 +15,13 @@ public static class BootClicks
         BaseUIMenu? screen = TopScreen();
         if (screen is null) return false;
         FieldInfo? info = screen.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
-        if (info?.GetValue(screen) is not Button button || !button.IsAlive || !button.IsInteractable()) return false;
+        Button? button = info?.GetValue(screen) switch
+        {
+            Button plain => plain,
+            Widgets.HouseButton house when house.IsAlive => house.Button,
+            _ => null,
+        };
+        if (button is null || !button.IsAlive || !button.IsInteractable() || !button.Entity.ActiveInHierarchy) return false;
         button.OnClick.Invoke();
         return true;
     }

@@ -12,10 +12,12 @@ public sealed class ScriptedRewardedVideo : IRewardedVideoService
     public Outcome Next { get; set; } = Outcome.WatchedToTheEnd;
     public bool OnWorkerThread { get; set; }
     public int Shown { get; private set; }
+    public AdsPlacementType? LastPlacement { get; private set; }
 
     public void Show(AdsPlacementType placement, Action rewarded, Action closed, Action displayFailed)
     {
         Shown++;
+        LastPlacement = placement;
         Outcome outcome = Next;
         void Play()
         {

@@ -14,7 +14,7 @@ public class TextTableTests : GameTestBase
         "UNLOCK", "CLAIM", "CLAIM X2", "Next Time", "PAUSE", "MUSIC", "SOUND", "VIBRATION", "SKIP LEVEL", "RATE",
         "Love The Game?", "Later", "REVIVE", "No, Thank!", "SETTING", "TRY", "Next", "TRY SKIN", "PREMIUM SKINS",
         "ADS SKINS", "COIN SKINS", "SPONSOR", "NO INTERNET CONNECTION", "OK", "WIN", "ATTACK ENEMY", "LANGUAGE",
-        "Double Jump", "FREE", "Complete Level", "Open", "Reward:",
+        "Double Jump", "FREE", "Complete Level", "Open", "Reward:", "VICTORY", "CONTINUE?", "No, thanks",
     ];
 
     private static readonly Dictionary<string, string> EnglishOtherThanKey = new()

@@ -43,7 +43,7 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
     public void ShowReward(Action onClaim, AdsPlacementType placement)
     {
         if (!CanShowReward()) return;
-        var request = new RewardRequest(onClaim);
+        var request = new RewardRequest(MainThreadDispatcher.I, onClaim);
         PlatformServices.RewardedVideo.Show(placement, request.Claim, request.Closed, request.Failed);
     }
 
@@ -62,16 +62,19 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
         if (onClosed is not null) MainThreadDispatcher.I.Enqueue(onClosed);
     }
 
-    /// <summary>One request's state; provider events only queue work, so a reward after the close is lost.</summary>
-    private sealed class RewardRequest(Action onClaim)
+    /// <summary>
+    /// One request's state. Provider events may come on any thread and only queue work on the dispatcher taken
+    /// on the main thread when the request was made, so a reward that comes after the close is lost.
+    /// </summary>
+    private sealed class RewardRequest(MainThreadDispatcher dispatcher, Action onClaim)
     {
         private bool claimed;
 
-        public void Claim() => MainThreadDispatcher.I.Enqueue(() => claimed = true);
+        public void Claim() => dispatcher.Enqueue(() => claimed = true);
 
-        public void Closed() => MainThreadDispatcher.I.Enqueue(() =>
+        public void Closed() => dispatcher.Enqueue(() =>
         {
-            if (claimed) MainThreadDispatcher.I.Enqueue(onClaim);
+            if (claimed) dispatcher.Enqueue(onClaim);
         });
 
         public void Failed() { }
