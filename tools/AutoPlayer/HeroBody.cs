@@ -22,7 +22,7 @@ public struct HeroBody
     public float DashLeft;
     public bool CanDash;
 
-    /// <summary>The live hero now; <paramref name="direction"/> is where the bot wants to go.</summary>
+    /// <summary>The live hero as the last frame left it.</summary>
     public static HeroBody Of(Player player)
     {
         CharacterMovement2D movement = player.characterMovement2D;
