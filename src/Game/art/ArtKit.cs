@@ -33,8 +33,10 @@ public static class ArtKit
         RewardIcons.Register(registry);
         ControlIcons.Register(registry);
         HudPainters.Register(registry);
+        ProgressStripPainters.Register(registry);
         TitlePainters.Register(registry);
         CharacterPainters.Register(registry);
+        BossPortraitPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
         return registry;

@@ -20,6 +20,9 @@ public sealed class LoadSceceManager : SingletonBehaviour<LoadSceceManager>
     public FadeManager fadeManager = null!;
     /// <summary>True from the start of a switch until the cover has faded out again.</summary>
     public bool isFading;
+    /// <summary>A switch is bringing its cover down or loading its scene: a lift asked for now belongs to the
+    /// scene before and would strand the switch behind a half-lifted cover.</summary>
+    [NotCopied] private bool coverComingDown;
 
     private Action? loadHomeAfterCover;
     private Action? loadLevelAfterCover;
@@ -46,6 +49,7 @@ public sealed class LoadSceceManager : SingletonBehaviour<LoadSceceManager>
     /// <summary>Lifts the cover; once it is gone the cover object is put away and switches are taken again.</summary>
     public void FadeOutLevel()
     {
+        if (coverComingDown) return;
         if (!Alive(fadeManager) || !fadeManager.Entity.ActiveInHierarchy)
         {
             isFading = false;
@@ -58,6 +62,7 @@ public sealed class LoadSceceManager : SingletonBehaviour<LoadSceceManager>
     {
         if (isFading) return;
         isFading = true;
+        coverComingDown = true;
         if (isFade && Alive(fadeManager))
         {
             fadeManager.Entity.SetActive(true);
@@ -78,6 +83,7 @@ public sealed class LoadSceceManager : SingletonBehaviour<LoadSceceManager>
         if (!Runtime.Scenes.Exists(sceneName))
         {
             Log.Error($"Scene '{sceneName}' does not exist; staying in '{Runtime.Scenes.Active.Name}'.");
+            coverComingDown = false;
             FadeOutLevel();
             yield break;
         }
@@ -88,6 +94,7 @@ public sealed class LoadSceceManager : SingletonBehaviour<LoadSceceManager>
         {
             if (operation.IsDone)
             {
+                coverComingDown = false;
                 this.StartActionRealtimes(FadeOutLevel, FadeOutDelaySeconds);
                 yield break;
             }

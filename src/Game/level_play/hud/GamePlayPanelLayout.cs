@@ -30,8 +30,15 @@ public static class GamePlayPanelLayout
     public const float StarSpacing = 108f;
     public static readonly Vector2 StarTraySize = new(380f, 118f);
     public const float StarGlowShare = 1.9f;
-    public static readonly Vector2 ProgressStripSize = new(760f, 100f);
-    public const float ProgressStripGap = 14f;
+    public static readonly Vector2 ProgressStripSize = new(920f, 110f);
+    public const float ProgressStripGap = 24f;
+    /// <summary>Levels 1–6 and 7–12 are chapters of six levels; from level 13 on a chapter has twelve.</summary>
+    public const int EarlyChapterMarks = 6;
+    public const int LateChapterMarks = 12;
+    /// <summary>The late strip's first picture is the boss of the second chapter index ((13 − 1) / 12 = 1).</summary>
+    public const int LateStripFirstChapter = 1;
+    /// <summary>The bosses of the six-mark chapters (levels 6 and 12); the rest (24, 36, 48, 60) are on the twelve-mark strip.</summary>
+    public const int EarlyChapterBosses = 2;
 
     public const float PauseSize = 120f;
 
@@ -111,12 +118,25 @@ public static class GamePlayPanelLayout
         counter.targetStarFly = targets;
         panel.starUi = counter;
 
-        // Two empty holders: the level run puts a progress strip in each; the panel shows the one for the player's chapter.
-        float stripY = -EdgeMargin - StarTraySize.Y - ProgressStripGap;
-        for (int i = 0; i < panel.progress.Length; i++)
+        BuildProgressStrips(panel, rect);
+    }
+
+    /// <summary>
+    /// The two chapter progress strips under the star counter: six marks with the first two bosses, and twelve
+    /// with the later four. The panel shows the one for the player's chapter. Each grows from its middle.
+    /// </summary>
+    private static void BuildProgressStrips(GamePlayPanel panel, RectTransform rect)
+    {
+        float stripMiddleY = -EdgeMargin - StarTraySize.Y - ProgressStripGap - ProgressStripSize.Y / 2f;
+        string[] bosses = [.. BossPortraitPainters.InChapterOrder];
+        (int Marks, string[] Bosses, int Distance)[] strips =
+            [(EarlyChapterMarks, bosses[..EarlyChapterBosses], 0), (LateChapterMarks, bosses[EarlyChapterBosses..], LateStripFirstChapter)];
+        for (int i = 0; i < panel.progress.Length && i < strips.Length; i++)
         {
-            RectTransform holder = UiElements.Rect(rect.Transform, $"Progress {i}", TopCentre, new Vector2(0f, stripY), ProgressStripSize);
+            RectTransform holder = UiElements.Rect(rect.Transform, $"Progress {i}", TopCentre, new Vector2(0f, stripMiddleY), ProgressStripSize);
+            holder.Pivot = Middle;
             holder.Entity.SetActive(false);
+            ProgressStripBuilder.Build(holder, strips[i].Marks, strips[i].Bosses, strips[i].Distance);
             panel.progress[i] = holder.Entity;
         }
     }

@@ -1,0 +1,20 @@
+namespace EmberIsles.Game.Tests.LevelRun;
+
+/// <summary>Keeps the analytics events the game sends, so a test can read what a run reported.</summary>
+public sealed class RecordedAnalytics : IAnalyticsService
+{
+    public List<(string Name, Dictionary<string, object> Parameters)> Events { get; } = new();
+
+    public void SetUserProperty(string name, string value) { }
+
+    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>>? parameters = null)
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (parameters is not null)
+            foreach (KeyValuePair<string, object> parameter in parameters) values[parameter.Key] = parameter.Value;
+        Events.Add((name, values));
+    }
+
+    public List<Dictionary<string, object>> Named(string name) =>
+        Events.Where(e => e.Name == name).Select(e => e.Parameters).ToList();
+}
