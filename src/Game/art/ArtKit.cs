@@ -39,6 +39,7 @@ public static class ArtKit
         BossPortraitPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
+        LevelObjectPainters.Register(registry);
         return registry;
     }
 

@@ -47,7 +47,6 @@ public static class LevelSceneBuilder
         Runtime runtime = scene.Runtime;
         CollectibleTemplates.RegisterIfMissing(runtime);
         CheckpointTemplates.RegisterIfMissing(runtime);
-        PlaceholderDoor.RegisterIfMissing(runtime);
         SpikeStrip.RegisterIfMissing(runtime);
         RidingPlaces.RegisterIfMissing(runtime);
         TiledMap map;
@@ -95,7 +94,7 @@ public static class LevelSceneBuilder
             if (!o.Visible) made.SetActive(false);
             madeFor[o] = made.Transform;
             placed.Add((made, o));
-            if (o.Type == PlaceholderDoor.TemplateName && !info.hasDoor)
+            if (o.Type == CheckpointTemplates.Door && !info.hasDoor)
             {
                 info.hasDoor = true;
                 info.doorPoint = o.Center;

@@ -1,7 +1,7 @@
 namespace EmberIsles.Game.Art;
 
 /// <summary>
-/// The skeleton files written from the rigs in code. After changing a rig, write them again into the shipped
+/// The skeleton files written from the rigs in code (the characters', and the level objects' in art/level_objects). After changing a rig, write them again into the shipped
 /// content folder: <c>CharacterRigs.WriteAll("content")</c>.
 /// </summary>
 public static class CharacterRigs
@@ -11,6 +11,9 @@ public static class CharacterRigs
     [
         (HeroRig.FileName, HeroRig.Build()),
         (MountRig.FileName, MountRig.Build()),
+        (CheckpointRig.FileName, CheckpointRig.Build()),
+        (ChestRig.FileName, ChestRig.Build()),
+        (PrisonerRig.FileName, PrisonerRig.Build()),
     ];
 
     /// <summary>Writes every skeleton file into <c>skeletons/</c> under <paramref name="contentDirectory"/>.</summary>

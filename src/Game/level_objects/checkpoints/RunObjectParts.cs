@@ -1,0 +1,112 @@
+using EmberIsles.Engine;
+using EmberIsles.Game.Art;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// What the run objects' templates are built from: sprite parts, skeletons from content/skeletons, triggers and
+/// sparkle effects, and where each sits in the drawing order (behind the hero, in front of the ground; the gate
+/// behind the ground, so its leaves sink into it).
+/// </summary>
+internal static class RunObjectParts
+{
+    public const int DoorOrder = HeroBuilder.SortingOrder - 30;
+    public const int CheckPointOrder = HeroBuilder.SortingOrder - 20;
+    public const int ChestOrder = HeroBuilder.SortingOrder - 15;
+    public const int PrisonerOrder = HeroBuilder.SortingOrder - 12;
+    public const int CageOrder = HeroBuilder.SortingOrder - 11;
+    /// <summary>The key floats in front of the hero.</summary>
+    public const int KeyOrder = HeroBuilder.SortingOrder + 10;
+    public const int EffectOrder = HeroBuilder.SortingOrder + 12;
+    public const int GateLayer = WorldSorting.TerrainLayer - 1;
+
+    private static readonly Color Sparkle = new(0xFF, 0xE8, 0x8A, 0xFF);
+    private static readonly Color SparkleGone = new(0xFF, 0xB0, 0x30, 0x00);
+
+    public static Entity Child(Runtime runtime, Transform parent, string name, Vector2 at)
+    {
+        Entity child = runtime.CreateEntity(name, parent);
+        child.Transform.LocalPosition = at;
+        return child;
+    }
+
+    public static SpriteRenderer Sprite(Runtime runtime, Transform parent, string name, string sprite, Vector2 at, int order, int layer = 0)
+    {
+        SpriteRenderer renderer = Child(runtime, parent, name, at).AddComponent<SpriteRenderer>();
+        renderer.Sprite = GameArt.Get(sprite);
+        renderer.SortingOrder = order;
+        renderer.SortingLayer = layer;
+        return renderer;
+    }
+
+    /// <summary>
+    /// A skeleton from content/skeletons/<paramref name="file"/>.json on <paramref name="entity"/>, drawn with the
+    /// game's sprites, in <paramref name="skin"/> (the default when null) and playing <paramref name="animation"/>
+    /// looped (its setup pose when null); null, with the loader's error, when the file is missing or damaged.
+    /// </summary>
+    public static SkeletonAnimation? Skeleton(Runtime runtime, Entity entity, string file, int order, string? skin = null, string? animation = null)
+    {
+        if (SkeletonLoader.TryLoad(runtime.Resources, file) is not { } data) return null;
+        SpriteLibrary art = GameArt.Sprites;
+        // Everything set before the component is attached, so its awake finds its data.
+        return entity.AddComponent(new SkeletonAnimation
+        {
+            Data = data,
+            SkinName = skin,
+            AnimationName = animation,
+            Loop = true,
+            Sprites = new SpriteLookup(name => art.TryGet(name, out Sprite sprite) ? sprite : null),
+            SortingOrder = order,
+        });
+    }
+
+    public static BoxCollider Trigger(Entity entity, Vector2 size, Vector2 offset)
+    {
+        BoxCollider trigger = entity.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = size;
+        trigger.Offset = offset;
+        return trigger;
+    }
+
+    /// <summary>Gold sparkles thrown up from a box around <paramref name="at"/>: once when played, or twinkling for ever.</summary>
+    public static ParticleEmitter Sparkles(Runtime runtime, Transform parent, string name, Vector2 at, Vector2 area, int count, bool looping)
+    {
+        ParticleEmitter sparkles = Child(runtime, parent, name, at).AddComponent<ParticleEmitter>();
+        sparkles.Sprite = GameArt.Get(EffectSprites.Sparkle);
+        sparkles.Capacity = count;
+        sparkles.Looping = looping;
+        sparkles.PlayOnEnable = looping;
+        if (looping)
+        {
+            sparkles.RateOverTime = count / 1.5f;
+            sparkles.SpeedMin = 0.1f;
+            sparkles.SpeedMax = 0.4f;
+        }
+        else
+        {
+            sparkles.RateOverTime = 0f;
+            sparkles.Duration = ParticleEmitter.MinimumDuration;
+            sparkles.AddBurst(0f, count);
+            sparkles.SpeedMin = 2f;
+            sparkles.SpeedMax = 5f;
+        }
+        sparkles.Direction = 90f;
+        sparkles.Spread = looping ? 40f : 120f;
+        sparkles.LifetimeMin = 0.4f;
+        sparkles.LifetimeMax = 0.9f;
+        sparkles.StartSize = 0.32f;
+        sparkles.EndSize = 0.04f;
+        sparkles.RotationSpeedMin = 90f;
+        sparkles.RotationSpeedMax = 240f;
+        sparkles.Gravity = looping ? Vector2.Zero : new Vector2(0f, -4f);
+        sparkles.StartColor = Sparkle;
+        sparkles.EndColor = SparkleGone;
+        sparkles.Shape = EmissionShape.Box;
+        sparkles.ShapeSize = area;
+        sparkles.SimulationSpace = SimulationSpace.World;
+        sparkles.SortingOrder = EffectOrder;
+        return sparkles;
+    }
+}
