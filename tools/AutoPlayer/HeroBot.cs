@@ -8,10 +8,10 @@ namespace EmberIsles.AutoPlayer;
 
 /// <summary>
 /// Plays a level from the keys alone, writing what it presses as an input script. Each frame it looks at the
-/// hero and the level as the last frame left them: it holds LEFT or RIGHT towards its goal (the exit door),
-/// lets the <see cref="Planner"/> choose when to tap JUMP or DASH so that it clears pits, walls, steps and
-/// spikes, swings at an enemy in reach, and jumps when it has stopped getting anywhere. Once the level is won
-/// it lets go of everything.
+/// hero and the level as the last frame left them: it holds LEFT or RIGHT towards its goal (the key of a shut
+/// gate, a cage that hides the exit, or else the exit door), lets the <see cref="Planner"/> choose when to tap
+/// JUMP or DASH so that it clears pits, walls, steps and spikes, jumps for a goal over its head, swings at an
+/// enemy in reach, and jumps when it has stopped getting anywhere. Once the level is won it lets go of everything.
 /// </summary>
 public sealed class HeroBot : ScriptAuthor
 {
@@ -25,6 +25,12 @@ public sealed class HeroBot : ScriptAuthor
     /// <summary>An enemy nearer than this in front, and about level with the hero, gets a swing.</summary>
     public const float AttackReach = 2f;
     public const float AttackHeight = 1.5f;
+    /// <summary>A goal this far above the hero's middle is out of reach without jumping.</summary>
+    public const float ReachUpHeight = 1.2f;
+    /// <summary>A jump has surely acted this many frames after its press.</summary>
+    public const int JumpActsFrames = 4;
+    /// <summary>A goal that moved further than this is a new goal (a key carried off, a door shown).</summary>
+    public const float GoalMovedDistance = 1f;
     /// <summary>Getting no nearer the goal than this…</summary>
     public const float StuckDistance = 0.5f;
     /// <summary>…for this long counts as stuck, and the bot jumps.</summary>
@@ -38,6 +44,8 @@ public sealed class HeroBot : ScriptAuthor
     private readonly Dictionary<string, long> pressedAt = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> releasedAt = new(StringComparer.Ordinal);
     private readonly List<EnemyBase> enemies = new();
+    private readonly List<DoorKey> gates = new();
+    private readonly List<RescueBoxV2> cages = new();
     private readonly Foresight foresight = new();
     private readonly Planner planner;
     private Player? player;
@@ -46,6 +54,7 @@ public sealed class HeroBot : ScriptAuthor
     private long frame;
     private int lastDirection;
     private float nearestToGoal = float.MaxValue;
+    private Vector2 lastGoal;
     private float stuckFor;
 
     public HeroBot(TextWriter? thoughts = null)
@@ -108,7 +117,13 @@ public sealed class HeroBot : ScriptAuthor
 
         Vector2 position = player.Transform.Position;
         LastHeroPosition = position;
-        float goal = GoalX(level!);
+        Vector2 target = Goal(runtime, level!, position, out bool atDoor);
+        if (Vector2.DistanceSquared(target, lastGoal) > GoalMovedDistance * GoalMovedDistance)
+        {
+            lastGoal = target;
+            nearestToGoal = float.MaxValue; // a new goal: getting nearer starts again
+        }
+        float goal = target.X;
         float distance = MathF.Abs(goal - position.X);
         int direction = distance < ArriveDistance ? 0 : MathF.Sign(goal - position.X);
         Set(Right, direction > 0);
@@ -117,7 +132,8 @@ public sealed class HeroBot : ScriptAuthor
         lastDirection = direction;
         if (direction == 0)
         {
-            if (movement.grounded) ReachedDoorAtFrame ??= frame;
+            if (atDoor && movement.grounded) ReachedDoorAtFrame ??= frame;
+            if (!atDoor) ReachUp(movement, target, position, frame);
             return;
         }
 
@@ -138,8 +154,40 @@ public sealed class HeroBot : ScriptAuthor
         return player is not null && level is not null;
     }
 
-    /// <summary>The exit door, or the far end of the ground in a level without one.</summary>
-    private static float GoalX(LevelScene level) => level.hasDoor ? level.doorPoint.X : level.groundMax.X - 2f;
+    /// <summary>
+    /// Where to go now: the nearest key that a shut gate still waits for, else the nearest cage whose exit is
+    /// still hidden, else the exit door (the far end of the ground in a level without one).
+    /// </summary>
+    private Vector2 Goal(Runtime runtime, LevelScene level, Vector2 hero, out bool atDoor)
+    {
+        Vector2? goal = null;
+        runtime.FindObjectsOfType(gates);
+        foreach (DoorKey gate in gates)
+            if (!gate.isOpen && gate.keyDoor is { IsAlive: true, IsCollected: false } key && key.Entity.ActiveInHierarchy)
+                goal = Nearer(goal, key.Transform.Position, hero);
+        gates.Clear();
+        if (goal is null)
+        {
+            runtime.FindObjectsOfType(cages);
+            foreach (RescueBoxV2 cage in cages)
+                if (cage.doorOpen is { ActiveSelf: false }) goal = Nearer(goal, cage.Transform.Position, hero);
+            cages.Clear();
+        }
+        atDoor = goal is null;
+        return goal ?? (level.hasDoor ? level.doorPoint : new Vector2(level.groundMax.X - 2f, level.groundMax.Y));
+    }
+
+    private static Vector2 Nearer(Vector2? best, Vector2 candidate, Vector2 hero) =>
+        best is { } b && Vector2.DistanceSquared(b, hero) <= Vector2.DistanceSquared(candidate, hero) ? b : candidate;
+
+    /// <summary>Under a goal that floats above the hero's head: jump, and jump again once the first has topped out.</summary>
+    private void ReachUp(CharacterMovement2D movement, Vector2 target, Vector2 position, long frame)
+    {
+        if (target.Y < position.Y + ReachUpHeight || frame - pressedAt.GetValueOrDefault(Jump, long.MinValue / 2) < JumpActsFrames) return;
+        bool fromGround = movement.grounded && movement.currenCountJump == 0;
+        bool atTop = !movement.grounded && movement.rig.Velocity.Y <= 0f && movement.currenCountJump < movement.countJump;
+        if (fromGround || atTop) TryTap(MoveKind.Jump, frame);
+    }
 
     private bool TryTap(MoveKind kind, long frame)
     {
