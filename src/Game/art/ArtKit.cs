@@ -40,6 +40,7 @@ public static class ArtKit
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
         LevelObjectPainters.Register(registry);
+        PickupPainters.Register(registry);
         return registry;
     }
 

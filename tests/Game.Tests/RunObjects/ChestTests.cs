@@ -6,10 +6,11 @@ namespace EmberIsles.Game.Tests.RunObjects;
 public class ChestTests : RunObjectsArena
 {
     private const float ChestX = 4f;
+    /// <summary>The longest an item has been flying when the big chest's burst ends.</summary>
+    private const float BurstSeconds = 0.8f;
 
     private Chest OpenChest(string template)
     {
-        ThrownItem.RegisterStandIns(Runtime);
         StartLevel();
         Chest chest = Place<Chest>(template, ChestX);
         Tick();
@@ -18,15 +19,15 @@ public class ChestTests : RunObjectsArena
         return chest;
     }
 
-    /// <summary>The items out in the level (the templates and idle pool copies are inactive).</summary>
-    private List<ThrownItem> Thrown()
+    /// <summary>The burst items out in the level (the templates and idle pool copies are inactive).</summary>
+    private List<ShowCollideCoin> Thrown()
     {
-        var items = new List<ThrownItem>();
+        var items = new List<ShowCollideCoin>();
         Runtime.FindObjectsOfType(items);
         return items;
     }
 
-    private int Count(string template) => Thrown().Count(item => item.template == template);
+    private int Count<TPickup>() where TPickup : Component => Thrown().Count(item => item.Entity.GetComponentInChildren<TPickup>() is not null);
 
     [Theory]
     [InlineData(CheckpointTemplates.Chest, Chest.ChestCoins, 0, 0)]
@@ -39,17 +40,15 @@ public class ChestTests : RunObjectsArena
 
         // One item a step, a step at least one frame: the burst is over when the twinkle goes.
         for (int i = 0; i < 180 && chest.fx!.ActiveSelf; i++) Tick();
-        Assert.Equal(coins, Count(CollectibleTemplates.CoinBurst));
-        Assert.Equal(lives, Count(CollectibleTemplates.LivesBurst));
-        Assert.Equal(cards, Count(CollectibleTemplates.CardBurst));
+        Assert.Equal(coins, Count<Coin>());
+        Assert.Equal(lives, Count<Lives>());
+        Assert.Equal(cards, Count<Card>());
         Assert.False(chest.fx!.ActiveSelf);
-        foreach (ThrownItem item in Thrown())
-        {
-            Vector2 v = item.GetComponent<Rigidbody>()!.Velocity;
-            Assert.InRange(v.X, Chest.ThrowSpeed * Chest.ThrowMinX, Chest.ThrowSpeed * Chest.ThrowMaxX);
-            Assert.InRange(v.Y, Chest.ThrowSpeed * Chest.ThrowMinY, Chest.ThrowSpeed * Chest.ThrowMaxY);
-        }
-        Assert.True(Thrown().Select(item => item.GetComponent<Rigidbody>()!.Velocity).Distinct().Count() > 1, "each item flies its own way");
+        // Flung out to both sides, each its own way, no faster sideways than the throw allows over the burst.
+        Vector2 spawn = chest.posSpawn!.Position;
+        foreach (ShowCollideCoin item in Thrown())
+            Assert.InRange(item.Transform.Position.X - spawn.X, Chest.ThrowSpeed * Chest.ThrowMinX * BurstSeconds, Chest.ThrowSpeed * Chest.ThrowMaxX * BurstSeconds);
+        Assert.True(Thrown().Select(item => item.Transform.Position.X).Distinct().Count() > 1, "each item flies its own way");
 
         Seconds(1f);
         Assert.Equal(chest.openIdleAnimation, chest.skeleton!.CurrentAnimation());
@@ -65,22 +64,9 @@ public class ChestTests : RunObjectsArena
         chest.ChestOpen();
         Seconds(3f);
 
-        Assert.Equal(Chest.ChestCoins, Count(CollectibleTemplates.CoinBurst));
+        // Coins the hero walked through were collected; the rest still lie about.
+        int collected = GameManager.coinCollect / Coin.ValueAt(1);
+        Assert.Equal(Chest.ChestCoins, Count<Coin>() + collected);
         Assert.Equal(chest.openIdleAnimation, chest.skeleton!.CurrentAnimation());
-    }
-
-    [Fact]
-    public void A_level_without_the_burst_templates_warns_and_the_chest_still_opens()
-    {
-        StartLevel();
-        Chest chest = Place<Chest>(CheckpointTemplates.BigChest, ChestX);
-        Tick();
-        WalkTo(ChestX, until: () => chest.isOpen);
-        Seconds(2f);
-
-        Assert.True(chest.isOpen);
-        Assert.Contains(Logs.Warnings, line => line.Contains(CollectibleTemplates.CoinBurst));
-        Assert.Contains(Logs.Warnings, line => line.Contains(CollectibleTemplates.CardBurst));
-        Assert.Empty(Logs.Errors);
     }
 }

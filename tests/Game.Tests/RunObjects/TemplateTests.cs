@@ -50,7 +50,6 @@ public class TemplateTests : RunObjectsArena
     [Fact]
     public void Every_template_builds_cleanly_and_stands_on_its_point()
     {
-        ThrownItem.RegisterStandIns(Runtime);
         StartLevel();
         string[] names =
         [

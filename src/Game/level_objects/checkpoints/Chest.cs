@@ -27,7 +27,6 @@ public sealed class Chest : Behaviour
     public const float ThrowSpeed = 10f;
     public const float ThrowMinX = -0.5f, ThrowMaxX = 0.5f;
     public const float ThrowMinY = 1.5f, ThrowMaxY = 2f;
-    public const string TemplatesName = "Burst templates";
     private const string OpenIdleCall = "OpenIdle";
 
     public bool bigChest;
@@ -65,12 +64,11 @@ public sealed class Chest : Behaviour
     {
         adsMarker?.SetActive(false);
         countdownLabel?.SetActive(false);
-        Transform? holder = null;
-        coinShow = Resolve(coinShow, CollectibleTemplates.CoinBurst, ref holder);
+        coinShow = Resolve(coinShow, CollectibleTemplates.CoinBurst);
         if (bigChest)
         {
-            liveShow = Resolve(liveShow, CollectibleTemplates.LivesBurst, ref holder);
-            cardShow = Resolve(cardShow, CollectibleTemplates.CardBurst, ref holder);
+            liveShow = Resolve(liveShow, CollectibleTemplates.LivesBurst);
+            cardShow = Resolve(cardShow, CollectibleTemplates.CardBurst);
         }
         coinShow.CreatePool();
         liveShow.CreatePool();
@@ -118,29 +116,21 @@ public sealed class Chest : Behaviour
         if (item is null) return;
         Random random = Runtime.Random;
         var velocity = new Vector2(ThrowSpeed * Between(random, ThrowMinX, ThrowMaxX), ThrowSpeed * Between(random, ThrowMinY, ThrowMaxY));
-        if (item.GetComponentInChildren<Rigidbody>() is { } body) body.Velocity += velocity;
+        if (item.GetComponent<ShowCollideCoin>() is { } burst) burst.ShowFly(velocity);
+        else Log.Warning($"Chest: '{item.Name}' is not a burst pickup and cannot be thrown.");
     }
 
     private static float Between(Random random, float min, float max) => min + (max - min) * random.NextSingle();
 
     /// <summary>
-    /// The template set on the chest, else an inactive copy of the level's template of that name kept under this
-    /// chest; none (with a warning) when the level has no such template.
+    /// The template set on the chest, else the level's shared inactive template of that name; none (with a
+    /// warning) when the level has no such template.
     /// </summary>
-    private Entity? Resolve(Entity? given, string name, ref Transform? holder)
+    private Entity? Resolve(Entity? given, string name)
     {
         if (given is { IsDestroyed: false }) return given;
-        if (!Runtime.Resources.Exists(name))
-        {
-            Log.Warning($"Chest '{Name}': there is no '{name}' template; the chest throws none of those.");
-            return null;
-        }
-        if (holder is null)
-        {
-            Entity made = Runtime.CreateEntity(TemplatesName, Transform);
-            made.SetActive(false);
-            holder = made.Transform;
-        }
-        return Runtime.Resources.Instantiate(name, holder);
+        if (Runtime.Resources.Exists(name)) return CollectibleTemplates.Template(Runtime, name);
+        Log.Warning($"Chest '{Name}': there is no '{name}' template; the chest throws none of those.");
+        return null;
     }
 }

@@ -2,7 +2,15 @@ using EmberIsles.Engine;
 
 namespace EmberIsles.Game;
 
-/// <summary>The pickup templates a level map can name by type, and the burst pickups chests and enemies throw.</summary>
+/// <summary>
+/// The pickup templates a level map can name by type, and the burst pickups chests throw. Each template's origin
+/// is the pickup's centre. For pooling, <see cref="Template(string)"/> gives one inactive template entity per name
+/// and scene, built by the registered builder and kept under an inactive holder, so it never wakes itself.
+/// <code>CollectibleTemplates.RegisterIfMissing(runtime);
+/// Entity coin = CollectibleTemplates.Template(CollectibleTemplates.CoinBurst)!;
+/// coin.CreatePool(20);
+/// coin.Spawn(chestMouth)?.GetComponent&lt;ShowCollideCoin&gt;()?.ShowFly(new Vector2(2f, 17f));</code>
+/// </summary>
 public static class CollectibleTemplates
 {
     public const string Coin = "Coin";
@@ -18,7 +26,78 @@ public static class CollectibleTemplates
     public const string LivesBurst = "LivesBurst";
     public const string CardBurst = "CardBurst";
 
+    /// <summary>
+    /// The physics layer of the burst items' bodies: it meets the ground only, so a flying coin never bumps the
+    /// hero, an enemy or another coin. The pickup trigger each carries is on the default layer, where the hero finds it.
+    /// </summary>
+    public const int BurstLayer = 14;
+    public const string HolderName = "Collectible templates";
+
+    private static Entity? holder;
+    private static readonly Dictionary<string, Entity> templates = new(StringComparer.Ordinal);
+
+    static CollectibleTemplates() => GameStatics.Register(static () =>
+    {
+        holder = null;
+        templates.Clear();
+    });
+
     public static void RegisterIfMissing(Runtime runtime)
     {
+        Add(runtime, Coin, PickupBuilder.Coin);
+        Add(runtime, StarCollect, PickupBuilder.Star);
+        Add(runtime, Lives, PickupBuilder.Life);
+        Add(runtime, HeartItem, PickupBuilder.Heart);
+        Add(runtime, Card, PickupBuilder.Card);
+        Add(runtime, SpawnBubble, PickupBuilder.BubbleSource);
+        Add(runtime, BubbleItem, PickupBuilder.Bubble);
+        Add(runtime, CoinFlyUpDown, PickupBuilder.CoinWave);
+        Add(runtime, CoinBurst, PickupBuilder.CoinBurst);
+        Add(runtime, LivesBurst, PickupBuilder.LifeBurst);
+        Add(runtime, CardBurst, PickupBuilder.CardBurst);
+    }
+
+    private static void Add(Runtime runtime, string name, Func<Runtime, Transform?, Entity> build)
+    {
+        if (!runtime.Resources.Exists(name)) runtime.Resources.Register(name, build);
+    }
+
+    /// <summary>A plain level coin under <paramref name="parent"/>, as the "Coin" template builds it.</summary>
+    public static Entity BuildCoin(Runtime runtime, Transform? parent) => PickupBuilder.Coin(runtime, parent);
+
+    /// <summary>The template entity of <paramref name="name"/> in the game's running scene; see <see cref="Template(Runtime, string)"/>.</summary>
+    public static Entity? Template(string name) => Template(GameRuntime.Current, name);
+
+    /// <summary>
+    /// The inactive template entity of <paramref name="name"/> in the active scene, built once per scene by the
+    /// builder registered under that name (these templates are registered when missing), to spawn copies of through
+    /// <see cref="ObjectPool"/>. An unknown name logs an error and gives null.
+    /// </summary>
+    public static Entity? Template(Runtime runtime, string name)
+    {
+        if (holder is not { IsDestroyed: false } shelf || shelf.Runtime != runtime || shelf.Scene != runtime.Scenes.Active)
+        {
+            templates.Clear();
+            shelf = runtime.CreateEntity(HolderName);
+            shelf.SetActive(false);
+            holder = shelf;
+        }
+        if (templates.TryGetValue(name, out Entity? kept) && !kept.IsDestroyed) return kept;
+        RegisterIfMissing(runtime);
+        Entity? made = runtime.Resources.Instantiate(name, shelf.Transform);
+        if (made is null)
+        {
+            Log.Error($"CollectibleTemplates: there is no template named '{name}'.");
+            return null;
+        }
+        templates[name] = made;
+        return made;
+    }
+
+    /// <summary>Keeps <see cref="BurstLayer"/> out of every layer but the ground's.</summary>
+    internal static void SeparateBurstLayer(PhysicsWorld physics)
+    {
+        for (int layer = 0; layer < Layers.Count; layer++)
+            if (layer != Constants.LAYER.GROUND) physics.SetLayerCollision(BurstLayer, layer, false);
     }
 }

@@ -1,0 +1,17 @@
+using EmberIsles.Engine;
+
+namespace EmberIsles.Game;
+
+/// <summary>An extra life: saved at once, and every balance counter is told.</summary>
+public sealed class Lives : LevelPickup
+{
+    public override void Collect()
+    {
+        AudioManager.Instance.PlaySound(Constants.AUDIO.CoinCollect);
+        FxManager.Instance.collectCoinFx.Spawn(Transform.Position);
+        if (Gamedata.I is { Data: not null } save) save.Life += 1;
+        else Log.Error("Lives: no save is loaded; the extra life is lost.");
+        this.PostEvent(EventID.UpdateData);
+        Hide();
+    }
+}
