@@ -47,7 +47,8 @@ public sealed class LevelReplayTests : IDisposable
         JsonElement[] lines = File.ReadAllLines(trace).Select(line => JsonDocument.Parse(line).RootElement).ToArray();
         Assert.Contains(lines, line => line.GetProperty("scene").GetString() == LoadSceceManager.LevelSceneName(level));
         JsonElement last = lines[^1];
-        Assert.Equal(level + 1, last.GetProperty("currentLevel").GetInt32());
+        // A level changed since its replay was recorded: dotnet run --project tools/AutoPlayer -- --level N records it again.
+        Assert.True(last.GetProperty("currentLevel").GetInt32() == level + 1, $"Level {level} was not won; the run ended as {last}");
         if (level + 1 <= LevelManager.LastLevelWithoutWinPopup) // the first wins go straight home
             Assert.Equal(HomeScene.Name, last.GetProperty("scene").GetString());
         else
