@@ -15,7 +15,7 @@ public sealed class Foresight
 {
     /// <summary>One physics step of the game.</summary>
     public const float Step = Engine.GameTime.DefaultFixedDeltaTime;
-    /// <summary>A press made now acts in the physics step after the next one's frame: one step late.</summary>
+    /// <summary>A press made now is read after this frame's physics step, so it acts from the step after.</summary>
     public const int PressDelaySteps = 1;
     /// <summary>A bump lower than this is rolled over rather than a wall.</summary>
     public const float StepUpHeight = 0.35f;
@@ -25,10 +25,11 @@ public sealed class Foresight
     public const float Skin = 0.03f;
     /// <summary>How far the box stays from what it touches.</summary>
     public const float Gap = 0.005f;
-    /// <summary>The deadly things are looked for in a box this much larger than the hero's.</summary>
+    /// <summary>The deadly things are looked for in a box this much larger than the hero's whole capsule.</summary>
     public const float HazardMargin = 0.1f;
     /// <summary>Below the level's lowest ground by this much, the hero is lost.</summary>
     public const float FallOutDepth = 2f;
+    /// <summary>A plan still in the air this long after its last press is given up on.</summary>
     public const float LongestLook = 3f;
     /// <summary>How deep into the ground a landing hero may have sunk.</summary>
     public const float LiftHeight = 0.4f;
@@ -97,6 +98,7 @@ public sealed class Foresight
         int standing = 0;
         bool blocked = false;
         Vector2 size = new(t.Size.X * BoxWidthShare, t.Size.Y);
+        Vector2 reach = t.Size + new Vector2(HazardMargin * 2f);
         LiftOutOfGround(ref body, size);
 
         for (int step = 0; step <= longest; step++)
@@ -121,7 +123,7 @@ public sealed class Foresight
                 body.Coyote += Step;
                 if (body.Coyote >= t.CoyoteTime) body.JumpsUsed = 1;
             }
-            if (body.Center.Y < killY || TouchesDeadly(body.Center, size))
+            if (body.Center.Y < killY || TouchesDeadly(body.Center, reach))
                 return new Outcome(false, blocked, false, body.Center.X * direction);
 
             standing = body.Grounded ? standing + 1 : 0;
@@ -225,7 +227,7 @@ public sealed class Foresight
 
     private bool TouchesDeadly(Vector2 center, Vector2 size)
     {
-        Vector2 half = size / 2f + new Vector2(HazardMargin);
+        Vector2 half = size / 2f;
         Vector2 min = center - half, max = center + half;
         foreach ((Vector2 low, Vector2 high) in deadly)
             if (min.X < high.X && max.X > low.X && min.Y < high.Y && max.Y > low.Y) return true;

@@ -27,7 +27,7 @@ public sealed class HeroBot : ScriptAuthor
     public const float AttackHeight = 1.5f;
     /// <summary>A goal this far above the hero's middle is out of reach without jumping.</summary>
     public const float ReachUpHeight = 1.2f;
-    /// <summary>A jump has surely acted this many frames after its press.</summary>
+    /// <summary>A jump or dash has surely acted this many frames after its press.</summary>
     public const int JumpActsFrames = 4;
     /// <summary>A goal that moved further than this is a new goal (a key carried off, a door shown).</summary>
     public const float GoalMovedDistance = 1f;
@@ -137,10 +137,13 @@ public sealed class HeroBot : ScriptAuthor
             return;
         }
 
-        foresight.Prepare(runtime, player, level!.groundMin.Y);
-        HeroBody body = HeroBody.Of(player);
-        Plan plan = planner.Choose(body, direction, goal, FrameSeconds);
-        if (plan.First.IsSet && plan.First.At <= FrameSeconds / 2f && TryTap(plan.First.Kind, frame)) planner.Pressed();
+        // A press not yet seen in the hero's state would be planned again: wait until it has acted.
+        if (frame - LastMoveFrame() >= JumpActsFrames)
+        {
+            foresight.Prepare(runtime, player, level!.groundMin.Y);
+            Plan plan = planner.Choose(HeroBody.Of(player), direction, goal, FrameSeconds);
+            if (plan.First.IsSet && plan.First.At <= FrameSeconds / 2f && TryTap(plan.First.Kind, frame)) planner.Pressed();
+        }
 
         SwingAtEnemies(runtime, position, direction, frame);
         WatchForStuck(distance, frame);
@@ -188,6 +191,9 @@ public sealed class HeroBot : ScriptAuthor
         bool atTop = !movement.grounded && movement.rig.Velocity.Y <= 0f && movement.currenCountJump < movement.countJump;
         if (fromGround || atTop) TryTap(MoveKind.Jump, frame);
     }
+
+    private long LastMoveFrame() =>
+        Math.Max(pressedAt.GetValueOrDefault(Jump, long.MinValue / 2), pressedAt.GetValueOrDefault(Dash, long.MinValue / 2));
 
     private bool TryTap(MoveKind kind, long frame)
     {

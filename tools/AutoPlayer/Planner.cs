@@ -22,12 +22,15 @@ public sealed class Planner
     public const float PairSpacing = 0.08f;
     /// <summary>Two presses are never closer than this (the first must have acted).</summary>
     public const float PressGap = 0.06f;
+    /// <summary>After a search that found nothing that works, the next waits this long (a stuck hero would search every frame).</summary>
+    public const float RestAfterFailure = 0.25f;
 
     private static readonly MoveKind[] Kinds = { MoveKind.Jump, MoveKind.Dash };
 
     private readonly Foresight foresight;
     private Plan current = Plan.Run;
     private Outcome currentOutcome;
+    private float restLeft;
 
     public Planner(Foresight foresight) => this.foresight = foresight;
 
@@ -56,6 +59,13 @@ public sealed class Planner
             }
         }
 
+        if (restLeft > 0f)
+        {
+            restLeft -= frameSeconds;
+            current = current.Later(frameSeconds);
+            return current;
+        }
+
         Searches++;
         (Plan best, Outcome bestOutcome) = (Plan.Run, run);
         for (float first = 0f; first <= Horizon; first += Spacing)
@@ -75,6 +85,7 @@ public sealed class Planner
 
         current = best;
         currentOutcome = bestOutcome;
+        if (!bestOutcome.Good) restLeft = RestAfterFailure;
         Searched?.Invoke(body, run, best, bestOutcome);
         return current;
     }
@@ -83,7 +94,11 @@ public sealed class Planner
     public Action<HeroBody, Outcome, Plan, Outcome>? Searched { get; set; }
 
     /// <summary>Forgets the plan (after a death, a respawn, or a turn).</summary>
-    public void Reset() => current = Plan.Run;
+    public void Reset()
+    {
+        current = Plan.Run;
+        restLeft = 0f;
+    }
 
     /// <summary>The first press has been made.</summary>
     public void Pressed() => current = current.WithoutFirst();
