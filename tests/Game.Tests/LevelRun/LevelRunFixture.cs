@@ -14,7 +14,7 @@ namespace EmberIsles.Game.Tests.LevelRun;
 /// </summary>
 public abstract class LevelRunFixture : GameTestBase
 {
-    protected RecordedAnalytics Analytics { get; } = new();
+    protected RecordingAnalytics Analytics { get; } = new();
 
     protected LevelRunFixture() : base(shippedContent: true)
     {

@@ -1,4 +1,4 @@
-namespace EmberIsles.Game.Tests.Popups;
+namespace EmberIsles.Game.Tests.Support;
 
 /// <summary>Keeps every analytics event sent, so a test can read what the game reported.</summary>
 public sealed class RecordingAnalytics : IAnalyticsService
@@ -14,6 +14,9 @@ public sealed class RecordingAnalytics : IAnalyticsService
             foreach (KeyValuePair<string, object> parameter in parameters) values[parameter.Key] = parameter.Value;
         Events.Add((name, values));
     }
+
+    public List<Dictionary<string, object>> Named(string name) =>
+        Events.Where(e => e.Name == name).Select(e => e.Parameters).ToList();
 
     /// <summary>The reason of every level end reported, in order.</summary>
     public List<string> EndReasons() =>
