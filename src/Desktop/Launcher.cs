@@ -19,7 +19,10 @@ public static class Launcher
     public const int BadUsage = 2;
     public const string LogFileName = "game.log";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors) => Run(args, output, errors, null);
+
+    /// <summary>A launch whose keys are played by <paramref name="author"/> (a bot), which writes its script as it plays.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author)
     {
         CommandLineOptions options;
         InputScript? script;
@@ -31,7 +34,9 @@ public static class Launcher
                 output.WriteLine(CommandLineParser.Usage);
                 return Success;
             }
-            script = options.InputFile is null ? null : InputScript.Load(options.InputFile);
+            if (author is not null && options.InputFile is not null)
+                throw new UsageException("--input cannot be given when a bot plays the keys");
+            script = author?.Script ?? (options.InputFile is null ? null : InputScript.Load(options.InputFile));
         }
         catch (UsageException bad)
         {
@@ -64,7 +69,7 @@ public static class Launcher
 
         try
         {
-            return Play(options, script, dataDirectory, trace);
+            return Play(options, script, author, dataDirectory, trace);
         }
         catch (Exception crash)
         {
@@ -79,7 +84,7 @@ public static class Launcher
         }
     }
 
-    private static int Play(CommandLineOptions options, InputScript? script, string dataDirectory, TraceWriter? trace)
+    private static int Play(CommandLineOptions options, InputScript? script, ScriptAuthor? author, string dataDirectory, TraceWriter? trace)
     {
         int seed = options.Seed ?? Environment.TickCount;
         Log.Info($"Ember Isles starting: {(options.Headless ? "headless" : "windowed")}, data in {dataDirectory}, seed {seed}"
@@ -90,7 +95,7 @@ public static class Launcher
         GameStart.Start(session);
 
         var feed = new InputFeed();
-        InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler };
+        InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler, Author = author };
         if (trace is not null) trace.ExtraFields = session.TraceFields;
 
         var host = new HostOptions

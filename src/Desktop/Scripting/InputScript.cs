@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using EmberIsles.Desktop.CommandLine;
 using EmberIsles.Engine;
 using Microsoft.Xna.Framework;
@@ -23,9 +24,54 @@ public sealed class InputScript
         ["BACK"] = Key.Escape,
     };
 
-    private InputScript(List<ScriptEvent> events) => Events = events;
+    private readonly List<ScriptEvent> events;
 
-    public IReadOnlyList<ScriptEvent> Events { get; }
+    private InputScript(List<ScriptEvent> events) => this.events = events;
+
+    public IReadOnlyList<ScriptEvent> Events => events;
+
+    /// <summary>An empty script to be written while it plays (see <see cref="ScriptAuthor"/>).</summary>
+    public static InputScript Recording() => new(new List<ScriptEvent>());
+
+    /// <summary>
+    /// Adds one event at the end. A player reads the list as it grows, so an event added before its frame runs
+    /// still plays in that frame. Events must come in frame order.
+    /// </summary>
+    public void Append(ScriptEvent e)
+    {
+        if (events.Count > 0 && e.Frame < events[^1].Frame)
+            throw new ArgumentException($"Event of frame {e.Frame} after one of frame {events[^1].Frame}; a script runs in frame order.", nameof(e));
+        events.Add(e);
+    }
+
+    /// <summary>The script as a file that <see cref="Parse"/> reads back to the same events, after the comment lines given.</summary>
+    public string ToText(params string[] comments)
+    {
+        var text = new StringBuilder();
+        foreach (string comment in comments) text.Append("# ").Append(comment).Append('\n');
+        foreach (ScriptEvent e in events) text.Append(LineOf(e)).Append('\n');
+        return text.ToString();
+    }
+
+    /// <summary>One event in the script's own words, e.g. <c>120 down RIGHT</c>.</summary>
+    public static string LineOf(in ScriptEvent e)
+    {
+        string frame = e.Frame.ToString(CultureInfo.InvariantCulture);
+        return e.Action switch
+        {
+            ScriptAction.Down => $"{frame} down {NameOf(e.Key)}",
+            ScriptAction.Up => $"{frame} up {NameOf(e.Key)}",
+            ScriptAction.Tap => string.Create(CultureInfo.InvariantCulture, $"{frame} tap {e.CanvasPoint.X} {e.CanvasPoint.Y}"),
+            _ => $"{frame} click {e.Field}",
+        };
+    }
+
+    private static string NameOf(Key key)
+    {
+        foreach (var (name, held) in ActionKeys)
+            if (held == key) return name;
+        throw new ArgumentException($"No script name holds the key {key}.", nameof(key));
+    }
 
     public static InputScript Load(string path)
     {

@@ -7,7 +7,8 @@ namespace EmberIsles.Desktop.Scripting;
 /// <summary>
 /// Plays an <see cref="InputScript"/> into the host's <see cref="InputFeed"/>: an event of frame F takes effect in
 /// the runtime's frame F (frames count from 1; frame 0 means before the first). Clicks are handed to
-/// <see cref="ClickHandler"/>, which the game registers; it returns false when the field holds no button.
+/// <see cref="ClickHandler"/>, which the game registers; it returns false when the field holds no button. With an
+/// <see cref="Author"/> the script is written as it plays.
 /// </summary>
 public sealed class InputScriptPlayer
 {
@@ -26,11 +27,15 @@ public sealed class InputScriptPlayer
 
     public Func<string, bool>? ClickHandler { get; set; }
 
+    /// <summary>Writes the script as it plays: asked for each frame's events just before they are played.</summary>
+    public ScriptAuthor? Author { get; init; }
+
     public bool Finished => next >= events.Count;
 
     public void BeforeFrame(Runtime runtime)
     {
         long frame = runtime.Time.FrameCount + 1;
+        Author?.BeforeFrame(runtime, frame);
         while (next < events.Count && events[next].Frame <= frame)
         {
             Play(events[next], runtime, frame);

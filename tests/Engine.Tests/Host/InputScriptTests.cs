@@ -131,4 +131,51 @@ public class InputScriptTests
             Log.RemoveSink(sink);
         }
     }
+
+    [Fact]
+    public void A_script_saved_as_text_reads_back_to_the_same_events()
+    {
+        InputScript script = InputScript.Parse("0 down ATTACK\n5 down dash\n7 up LEFT\n10 down JUMP\n20 tap 960 540.5\n25 click playButton\n30 up BACK", "s");
+
+        string text = script.ToText("made by a test", "second line");
+        InputScript again = InputScript.Parse(text, "saved");
+
+        Assert.StartsWith("# made by a test\n# second line\n0 down ATTACK\n5 down DASH\n", text);
+        Assert.Equal(script.Events.Select(e => e with { Line = 0 }), again.Events.Select(e => e with { Line = 0 }));
+    }
+
+    private sealed class TestAuthor : ScriptAuthor
+    {
+        protected override void Decide(Runtime runtime, long frame)
+        {
+            if (frame == 5) Down("RIGHT");
+            if (frame == 9) Up("RIGHT");
+            if (frame == 12) Click("playButton");
+        }
+    }
+
+    [Fact]
+    public void A_script_written_while_it_plays_acts_in_the_frames_it_was_written_for_and_replays_the_same()
+    {
+        (List<(long, string)> Seen, List<long> Clicks) Play(InputScript script, ScriptAuthor? author)
+        {
+            var runtime = new Runtime();
+            var probe = runtime.CreateEntity("probe").AddComponent<KeyProbe>();
+            var feed = new InputFeed();
+            var clicks = new List<long>();
+            var player = new InputScriptPlayer(script, feed) { Author = author, ClickHandler = _ => { clicks.Add(runtime.Time.FrameCount + 1); return true; } };
+            new HeadlessHost(runtime, new HostOptions { FrameLimit = 15, Input = feed, BeforeFrame = player.BeforeFrame }).Run();
+            return (probe.Seen, clicks);
+        }
+
+        var author = new TestAuthor();
+        var written = Play(author.Script, author);
+        var replayed = Play(InputScript.Parse(author.Script.ToText(), "saved"), null);
+
+        Assert.Equal(new[] { (5L, "right down"), (9L, "right up") }, written.Seen);
+        Assert.Equal(new[] { 12L }, written.Clicks);
+        Assert.Equal(written.Seen, replayed.Seen);
+        Assert.Equal(written.Clicks, replayed.Clicks);
+        Assert.Throws<ArgumentException>(() => author.Script.Append(new ScriptEvent(3, ScriptAction.Down, 0, Key.Left)));
+    }
 }

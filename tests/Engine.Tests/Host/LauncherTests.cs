@@ -82,4 +82,32 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("stopped after 2 frames", File.ReadAllText(log));
         Assert.False(File.Exists(Path.Combine(folder, "data", Launcher.LogFileName)));
     }
+
+    private sealed class ClickingBot : Desktop.Scripting.ScriptAuthor
+    {
+        protected override void Decide(Runtime runtime, long frame)
+        {
+            if (frame == 4) Click("playButton");
+        }
+    }
+
+    [Fact]
+    public void A_bot_plays_its_keys_through_the_script_player_and_cannot_share_them_with_an_input_file()
+    {
+        string data = Path.Combine(folder, "data");
+        var bot = new ClickingBot();
+        int code = Launcher.Run(["--sandbox", "--headless", "--frames", "6", "--data-dir", data], new StringWriter(), new StringWriter(), bot);
+
+        Assert.Equal(Launcher.Success, code);
+        Assert.Equal(4, Assert.Single(bot.Script.Events).Frame);
+        // The sandbox handles no clicks: the player reports the bot's click as it would a file's.
+        Assert.Contains("'click playButton'", File.ReadAllText(Path.Combine(data, Launcher.LogFileName)));
+
+        string script = Path.Combine(folder, "script.txt");
+        File.WriteAllText(script, "1 down LEFT\n");
+        var errors = new StringWriter();
+        code = Launcher.Run(["--headless", "--input", script, "--data-dir", data], new StringWriter(), errors, new ClickingBot());
+        Assert.Equal(Launcher.BadUsage, code);
+        Assert.Contains("--input", errors.ToString());
+    }
 }
