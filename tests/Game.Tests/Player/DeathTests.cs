@@ -44,6 +44,26 @@ public class DeathTests : HealthArena
     }
 
     [Fact]
+    public void A_hero_killed_mid_dash_stays_at_its_height_until_revived_and_comes_back_standing_still_vertically()
+    {
+        StartLevel();
+        RecordLevelDeaths();
+        Body.Position += new Vector2(0f, 3f); // in the air, where a dash holds its height
+        Hold(Key.K);
+        Tick(2);
+        Assert.True(Move.isDashing);
+        float height = Body.Position.Y;
+        Hero_.Death();
+        Seconds(Player.LevelDeathDelay); // the dash ends while the hero is dead
+
+        Assert.Equal(height, Body.Position.Y, 0.01f);
+        Vector2 checkpoint = new(-6f, 2f);
+        PlayerServices.checkPoint = () => checkpoint;
+        Hero_.Revive();
+        Assert.Equal(0f, Body.Velocity.Y, 0.01f);
+    }
+
+    [Fact]
     public void Revive_puts_the_hero_back_at_the_checkpoint_whole_and_on_the_hero_layer()
     {
         StartLevel();

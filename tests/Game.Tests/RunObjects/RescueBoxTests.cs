@@ -61,4 +61,22 @@ public class RescueBoxTests : RunObjectsArena
         Assert.True(highest > standing + 0.5f, $"the hero rose only {highest - standing} after hitting the cage");
         Assert.True(Hero.Transform.Position.X < BoxX, "the cage is solid: the hero stays on its side");
     }
+
+    [Fact]
+    public void The_cage_is_solid_ground_the_hero_can_stand_on_and_slide_down()
+    {
+        Build();
+        // Pushing into the cage's side in mid-air: the hero slides down to the floor instead of hanging there.
+        Hero.characterMovement2D.rig.Position = HeroBuilder.OriginForFeetAt(new Vector2(BoxX - 1.8f, FloorY + 2f));
+        Runtime.Input.SetKey(Key.D, true);
+        Seconds(1.5f);
+        Runtime.Input.SetKey(Key.D, false);
+        Assert.Equal(FloorY, Hero.Transform.Position.Y + HeroBuilder.FeetY, 0.2f);
+
+        // Set down on its roof, the hero stands there and may jump again.
+        Hero.characterMovement2D.rig.Position = HeroBuilder.OriginForFeetAt(new Vector2(BoxX, FloorY + 4f));
+        Seconds(1f);
+        Assert.True(Hero.characterMovement2D.grounded);
+        Assert.True(Hero.Transform.Position.Y + HeroBuilder.FeetY > FloorY + 3f);
+    }
 }

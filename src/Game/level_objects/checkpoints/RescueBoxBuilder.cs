@@ -31,6 +31,8 @@ internal static class RescueBoxBuilder
     public static Entity Build(Runtime runtime, Transform? parent)
     {
         Entity box = runtime.CreateEntity(CheckpointTemplates.RescueBoxV2, parent);
+        // The cage is solid like the ground: the hero can stand on it and jump again, and slides down its sides.
+        box.Layer = Constants.LAYER.GROUND;
         BoxCollider cage = box.AddComponent<BoxCollider>();
         cage.Size = CageSize;
         cage.Offset = new Vector2(0f, CageLift + CageSize.Y / 2f);

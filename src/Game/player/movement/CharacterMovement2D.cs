@@ -234,7 +234,8 @@ public class CharacterMovement2D : Behaviour
 
     public void EndDash()
     {
-        rig.Constraints = NormalConstraints;
+        // A hero that died mid-dash stays held at its height until it revives.
+        if (!player.isDeath) rig.Constraints = NormalConstraints;
         isDashing = false;
         canControll = true;
         canMove = true;
