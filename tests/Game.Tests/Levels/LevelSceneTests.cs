@@ -39,6 +39,26 @@ public class LevelSceneTests : GameTestBase
     }
 
     [Fact]
+    public void A_revive_cuts_the_view_to_the_hero_at_its_checkpoint()
+    {
+        Gamedata.I!.Life = 1;
+        Runtime.Scenes.Load("Level 1");
+        Tick(30);
+        Player hero = Player.Instance;
+        Vector2 start = hero.Transform.Position;
+        hero.characterMovement2D.rig.Position = start + new Vector2(100f, 10f);
+        Tick(120); // the camera has caught up far from the start
+        hero.Death();
+        Tick((int)(Player.LevelDeathDelay / Frame) + 2);
+
+        Assert.False(hero.IsDeath());
+        Camera camera = Runtime.Rendering.MainCamera!;
+        (Vector2 min, Vector2 max) = camera.ViewBounds(Runtime.Screen.Aspect);
+        Vector2 at = hero.Transform.Position;
+        Assert.True(at.X > min.X && at.X < max.X && at.Y > min.Y && at.Y < max.Y, $"the hero at {at} is outside the view {min}–{max}");
+    }
+
+    [Fact]
     public void The_camera_follows_the_hero_and_stays_over_the_level()
     {
         Runtime.Scenes.Load("Level 1");

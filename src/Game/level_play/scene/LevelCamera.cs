@@ -6,7 +6,8 @@ namespace EmberIsles.Game;
 /// <summary>
 /// Frames a level's camera when the level starts: the view height for the screen, the camera kit's follower on
 /// the hero (looking a little above it, so more of what lies ahead shows), and limits that keep the view over
-/// the level's ground, never past its ends or below its bottom.
+/// the level's ground, never past its ends or below its bottom. A revive cuts to the hero at its checkpoint
+/// instead of gliding there from where it fell.
 /// </summary>
 public sealed class LevelCamera : Behaviour
 {
@@ -21,9 +22,26 @@ public sealed class LevelCamera : Behaviour
     public Vector2 groundMin;
     public Vector2 groundMax;
 
+    [NotCopied] private CameraFollower? follower;
+    [NotCopied] private Action<Component?, object?>? revived;
+    [NotCopied] private bool cutPending;
+
+    protected override void Awake() => revived = (_, _) => cutPending = true;
+
+    protected override void OnEnable() => this.RegisterListener(EventID.LifeChange, revived!);
+
+    protected override void OnDisable() => this.RemoveListener(EventID.LifeChange, revived!);
+
+    protected override void LateUpdate()
+    {
+        if (!cutPending) return;
+        cutPending = false;
+        follower?.SnapToTarget();
+    }
+
     protected override void Start()
     {
-        CameraFollower follower = GetComponent<CameraFollower>() ?? Entity.AddComponent<CameraFollower>();
+        CameraFollower follower = this.follower = GetComponent<CameraFollower>() ?? Entity.AddComponent<CameraFollower>();
         follower.Offset = LookOffset;
         follower.DeadZone = DeadZone;
         follower.SmoothTime = SmoothTime;
