@@ -35,9 +35,7 @@ internal static class KeyGateBuilder
     public static Entity BuildKey(Runtime runtime, Transform? parent)
     {
         Entity key = runtime.CreateEntity(CheckpointTemplates.KeyDoor, parent);
-        CircleCollider trigger = key.AddComponent<CircleCollider>();
-        trigger.IsTrigger = true;
-        trigger.Radius = KeyRadius;
+        CircleCollider trigger = RunObjectParts.CircleTrigger(key, KeyRadius);
         Entity art = RunObjectParts.Child(runtime, key.Transform, "Art", Vector2.Zero);
         art.AddComponent<HoverBob>();
         SpriteRenderer picture = RunObjectParts.Sprite(runtime, art.Transform, "Key", LevelObjectSprites.Key, Vector2.Zero, RunObjectParts.KeyOrder);

@@ -5,9 +5,9 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// What the run objects' templates are built from: sprite parts, skeletons from content/skeletons, triggers and
-/// sparkle effects, and where each sits in the drawing order (behind the hero, in front of the ground; the gate
-/// behind the ground, so its leaves sink into it).
+/// What the run objects' and the pickups' templates are built from: sprite parts, skeletons from content/skeletons,
+/// triggers and sparkle effects, and where each run object sits in the drawing order (behind the hero, in front of
+/// the ground; the gate behind the ground, so its leaves sink into it).
 /// </summary>
 internal static class RunObjectParts
 {
@@ -67,6 +67,14 @@ internal static class RunObjectParts
         trigger.IsTrigger = true;
         trigger.Size = size;
         trigger.Offset = offset;
+        return trigger;
+    }
+
+    public static CircleCollider CircleTrigger(Entity entity, float radius)
+    {
+        CircleCollider trigger = entity.AddComponent<CircleCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = radius;
         return trigger;
     }
 
