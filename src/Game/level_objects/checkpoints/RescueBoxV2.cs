@@ -33,7 +33,7 @@ public sealed class RescueBoxV2 : Behaviour
 
     protected override void Awake()
     {
-        animator = GetComponent<FrameAnimator>();
+        animator ??= GetComponent<FrameAnimator>();
         thanksWait = Wait.ForSeconds(ThanksDelay);
         vanishWait = Wait.ForSeconds(VanishDelay);
     }
