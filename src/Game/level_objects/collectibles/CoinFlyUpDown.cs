@@ -101,7 +101,7 @@ public sealed class CoinFlyUpDown : Behaviour
             move.trasform = new Transform[rows];
             for (int j = 0; j < rows; j++)
             {
-                Entity coin = CollectibleTemplates.BuildCoin(Runtime, group.Transform);
+                Entity coin = PickupBuilder.Coin(Runtime, group.Transform);
                 coin.Transform.LocalPosition = new Vector2(0f, bottom + j * coinGap);
                 move.trasform[j] = coin.Transform;
             }
