@@ -81,6 +81,21 @@ public class BubbleTests : PickupArena
     }
 
     [Fact]
+    public void A_bubble_popped_while_growing_grows_again_from_small_when_the_pool_hands_it_out()
+    {
+        StartLevel();
+        BubbleItem bubble = Spawn(CollectibleTemplates.BubbleItem, new Vector2(-20f, 5f)).GetComponent<BubbleItem>()!;
+        Tick(6); // part way through growing
+        bubble.Pop();
+
+        BubbleItem again = Spawn(CollectibleTemplates.BubbleItem, new Vector2(-20f, 5f)).GetComponent<BubbleItem>()!;
+        Assert.Same(bubble, again);
+        Tick(2);
+
+        Assert.InRange(again.shell!.LocalScale.X, BubbleItem.StartScale, (BubbleItem.StartScale + BubbleItem.GrownScale) / 2f);
+    }
+
+    [Fact]
     public void An_empty_bubble_far_up_an_open_sky_goes_back_to_the_pool_but_one_carrying_the_hero_rises_on()
     {
         StartLevel();

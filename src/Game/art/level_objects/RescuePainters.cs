@@ -15,7 +15,8 @@ internal static class RescuePainters
     public const float CageLift = 128f;
     public const float PostX = -192f;
     public const float BeamY = -590f;
-    private const float RimHeight = 28f;
+    /// <summary>The cage's floor plate, in pixels: the prisoner stands on top of it.</summary>
+    public const float RimHeight = 28f;
     private const float BandTop = -232f, BandBottom = -210f;
     private const float DomeTop = -284f;
     private const float BarWidth = 9f;

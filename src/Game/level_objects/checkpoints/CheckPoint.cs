@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Art;
 
 namespace EmberIsles.Game;
 
@@ -10,8 +11,8 @@ namespace EmberIsles.Game;
 /// </summary>
 public sealed class CheckPoint : Behaviour
 {
-    public const string idle = "animation";
-    public const string checkAnimation = "animation2";
+    public const string idle = CheckpointRig.Idle;
+    public const string checkAnimation = CheckpointRig.Check;
 
     public SkeletonAnimation? skeleton;
     public bool isCheck;

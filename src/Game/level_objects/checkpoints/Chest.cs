@@ -1,5 +1,6 @@
 using System.Collections;
 using EmberIsles.Engine;
+using EmberIsles.Game.Art;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -20,7 +21,7 @@ public sealed class Chest : Behaviour
     public const int BigChestCoins = 20;
     public const float BurstDelay = 0.7f;
     public const float ItemInterval = 0.02f;
-    public const float OpenIdleDelay = 1.267f;
+    public const float OpenIdleDelay = ChestRig.OpenDuration;
     public const float OpenVolume = 1f;
     public const float OpenPitch = 1f;
     /// <summary>A throw is this times a uniform draw in each range below.</summary>
@@ -31,8 +32,8 @@ public sealed class Chest : Behaviour
 
     public bool bigChest;
     public SkeletonAnimation? skeleton;
-    public string openAnimation = "open";
-    public string openIdleAnimation = "open_idle";
+    public string openAnimation = ChestRig.Open;
+    public string openIdleAnimation = ChestRig.OpenIdle;
     public bool isOpen;
     /// <summary>Shown until the burst ends (the twinkle that says there is treasure inside).</summary>
     public Entity? fx;

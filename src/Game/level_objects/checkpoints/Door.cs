@@ -25,8 +25,8 @@ public sealed class Door : Behaviour
         if (entered || !other.Entity.CompareTag(Constants.TAG.PLAYER)) return;
         entered = true;
         GameManager.isWin = true;
-        Player? hero = other.GetComponentInParent<Player>() ?? Player.Instance;
-        hero.characterMovement2D.SetWin();
+        Player hero = other.GetComponentInParent<Player>() ?? Player.Instance;
+        hero.SetWin();
         Invoke(WinCall, win, WinDelay);
     }
 }

@@ -9,9 +9,12 @@ namespace EmberIsles.Game;
 /// </summary>
 public sealed class HoverBob : Behaviour
 {
-    public float height = 0.15f;
+    public const float DefaultHeight = 0.15f;
+    public const float DefaultPeriod = 1.2f;
+
+    public float height = DefaultHeight;
     /// <summary>Seconds for one rise and fall.</summary>
-    public float period = 1.2f;
+    public float period = DefaultPeriod;
 
     [NotCopied] private Vector2 rest;
     [NotCopied] private bool placed;

@@ -22,9 +22,13 @@ internal static class KeyGateBuilder
     private static readonly Vector2 KeySparkleArea = new(1f, 0.6f);
 
     private const float Pixels = CharacterStyle.PixelsPerUnit;
+    /// <summary>How much narrower a leaf's solid box is than its picture, both outlines together.</summary>
+    private const float LeafOutline = 0.1f;
+    // Within the gate, which sits on a sorting layer of its own: posts behind the leaves, the housing in front.
+    private const int PostOrder = 0, LeafOrder = 1, HousingOrder = 2;
     public static readonly Vector2 LeafArt = new(GatePainters.LeafWidth / Pixels, GatePainters.LeafHeight / Pixels);
     /// <summary>The solid part of a leaf: its planks, a little inside the drawn outline.</summary>
-    public static readonly Vector2 LeafSize = new(LeafArt.X - 0.1f, LeafArt.Y);
+    public static readonly Vector2 LeafSize = new(LeafArt.X - LeafOutline, LeafArt.Y);
     public static readonly float GateHeight = 2f * LeafArt.Y;
     public const float TriggerReach = 0.9f;
     public static readonly Vector2 TriggerSize = new(LeafSize.X + 2f * TriggerReach, GateHeight);
@@ -35,9 +39,7 @@ internal static class KeyGateBuilder
     public static Entity BuildKey(Runtime runtime, Transform? parent)
     {
         Entity key = runtime.CreateEntity(CheckpointTemplates.KeyDoor, parent);
-        CircleCollider trigger = key.AddComponent<CircleCollider>();
-        trigger.IsTrigger = true;
-        trigger.Radius = KeyRadius;
+        CircleCollider trigger = RunObjectParts.CircleTrigger(key, KeyRadius);
         Entity art = RunObjectParts.Child(runtime, key.Transform, "Art", Vector2.Zero);
         art.AddComponent<HoverBob>();
         SpriteRenderer picture = RunObjectParts.Sprite(runtime, art.Transform, "Key", LevelObjectSprites.Key, Vector2.Zero, RunObjectParts.KeyOrder);
@@ -54,11 +56,11 @@ internal static class KeyGateBuilder
         RunObjectParts.Trigger(gate, TriggerSize, new Vector2(0f, GateHeight / 2f));
         Transform t = gate.Transform;
         int layer = RunObjectParts.GateLayer;
-        RunObjectParts.Sprite(runtime, t, "PostLeft", LevelObjectSprites.GatePost, new Vector2(-PostX, 0f), 0, layer);
-        RunObjectParts.Sprite(runtime, t, "PostRight", LevelObjectSprites.GatePost, new Vector2(PostX, 0f), 0, layer);
+        RunObjectParts.Sprite(runtime, t, "PostLeft", LevelObjectSprites.GatePost, new Vector2(-PostX, 0f), PostOrder, layer);
+        RunObjectParts.Sprite(runtime, t, "PostRight", LevelObjectSprites.GatePost, new Vector2(PostX, 0f), PostOrder, layer);
         Transform doorDown = Leaf(runtime, t, "DoorDown", LevelObjectSprites.GateLower, Vector2.Zero);
         Transform doorUp = Leaf(runtime, t, "DoorUp", LevelObjectSprites.GateUpper, new Vector2(0f, LeafArt.Y));
-        RunObjectParts.Sprite(runtime, t, "Housing", LevelObjectSprites.GateHousing, new Vector2(0f, GateHeight), 2, layer);
+        RunObjectParts.Sprite(runtime, t, "Housing", LevelObjectSprites.GateHousing, new Vector2(0f, GateHeight), HousingOrder, layer);
         Transform pointDown = RunObjectParts.Child(runtime, t, "PointDown", new Vector2(0f, -LeafArt.Y)).Transform;
         Transform pointUp = RunObjectParts.Child(runtime, t, "PointUp", new Vector2(0f, GateHeight)).Transform;
         Transform keyhole = RunObjectParts.Child(runtime, t, "Keyhole", new Vector2(0f, KeyholeHeight)).Transform;
@@ -69,7 +71,7 @@ internal static class KeyGateBuilder
     /// <summary>A leaf standing on <paramref name="at"/>: its picture and a solid box on the ground layer.</summary>
     private static Transform Leaf(Runtime runtime, Transform gate, string name, string sprite, Vector2 at)
     {
-        SpriteRenderer picture = RunObjectParts.Sprite(runtime, gate, name, sprite, at, 1, RunObjectParts.GateLayer);
+        SpriteRenderer picture = RunObjectParts.Sprite(runtime, gate, name, sprite, at, LeafOrder, RunObjectParts.GateLayer);
         Entity leaf = picture.Entity;
         leaf.Layer = Constants.LAYER.GROUND;
         leaf.Tag = Constants.TAG.GROUND;

@@ -19,7 +19,7 @@ internal static class RescueBoxBuilder
     public static readonly float CageLift = RescuePainters.CageLift / Pixels;
     public static readonly Vector2 CageSize = new(2f * RescuePainters.CageHalfWidth / Pixels, RescuePainters.CageHeight / Pixels);
     /// <summary>The cage's floor, where the prisoner's feet are.</summary>
-    public static readonly float FloorHeight = CageLift + 28f / Pixels;
+    public static readonly float FloorHeight = CageLift + RescuePainters.RimHeight / Pixels;
     public const float PrisonerRadius = 0.3f;
     private const int Hearts = 8;
     private const string HeartIcon = "life";
@@ -27,6 +27,11 @@ internal static class RescueBoxBuilder
     private static readonly Vector2 ThanksAt = new(0f, 1.3f);
     private static readonly Color HeartColor = new(0xFF, 0xFF, 0xFF, 0xFF);
     private static readonly Color HeartGone = new(0xFF, 0xD0, 0xD8, 0x00);
+    private const float HeartsUp = 90f, HeartsSpread = 70f;
+    private const float HeartSpeedMin = 1.5f, HeartSpeedMax = 3f;
+    private const float HeartLifeMin = 1f, HeartLifeMax = 1.6f;
+    private const float HeartStartSize = 0.45f, HeartEndSize = 0.2f;
+    private const float HeartsRadius = 0.3f;
 
     public static Entity Build(Runtime runtime, Transform? parent)
     {
@@ -69,18 +74,18 @@ internal static class RescueBoxBuilder
         hearts.RateOverTime = 0f;
         hearts.Duration = ParticleEmitter.MinimumDuration;
         hearts.AddBurst(0f, Hearts);
-        hearts.Direction = 90f;
-        hearts.Spread = 70f;
-        hearts.SpeedMin = 1.5f;
-        hearts.SpeedMax = 3f;
-        hearts.LifetimeMin = 1f;
-        hearts.LifetimeMax = 1.6f;
-        hearts.StartSize = 0.45f;
-        hearts.EndSize = 0.2f;
+        hearts.Direction = HeartsUp;
+        hearts.Spread = HeartsSpread;
+        hearts.SpeedMin = HeartSpeedMin;
+        hearts.SpeedMax = HeartSpeedMax;
+        hearts.LifetimeMin = HeartLifeMin;
+        hearts.LifetimeMax = HeartLifeMax;
+        hearts.StartSize = HeartStartSize;
+        hearts.EndSize = HeartEndSize;
         hearts.StartColor = HeartColor;
         hearts.EndColor = HeartGone;
         hearts.Shape = EmissionShape.Circle;
-        hearts.ShapeRadius = 0.3f;
+        hearts.ShapeRadius = HeartsRadius;
         hearts.SimulationSpace = SimulationSpace.World;
         hearts.SortingOrder = RunObjectParts.EffectOrder;
         RunObjectParts.Sparkles(runtime, thanks.Transform, "Sparkles", Vector2.Zero, Vector2.One, ThanksSparkles, looping: false).PlayOnEnable = true;

@@ -1,5 +1,6 @@
 using System.Collections;
 using EmberIsles.Engine;
+using EmberIsles.Game.Art;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -15,7 +16,7 @@ namespace EmberIsles.Game;
 public sealed class RescueBoxV2 : Behaviour
 {
     public const string BreakingClip = "rescue_box_breaking";
-    public const string WinAnimation = "win";
+    public const string WinAnimation = PrisonerRig.Win;
     /// <summary>Upward force on the hero's body, applied over one physics step.</summary>
     public const float BounceForce = 500f;
     public const float ThanksDelay = 2f;
@@ -32,7 +33,7 @@ public sealed class RescueBoxV2 : Behaviour
 
     protected override void Awake()
     {
-        animator = GetComponent<FrameAnimator>();
+        animator ??= GetComponent<FrameAnimator>();
         thanksWait = Wait.ForSeconds(ThanksDelay);
         vanishWait = Wait.ForSeconds(VanishDelay);
     }

@@ -5,9 +5,9 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// What the run objects' templates are built from: sprite parts, skeletons from content/skeletons, triggers and
-/// sparkle effects, and where each sits in the drawing order (behind the hero, in front of the ground; the gate
-/// behind the ground, so its leaves sink into it).
+/// What the run objects' and the pickups' templates are built from: sprite parts, skeletons from content/skeletons,
+/// triggers and sparkle effects, and where each run object sits in the drawing order (behind the hero, in front of
+/// the ground; the gate behind the ground, so its leaves sink into it).
 /// </summary>
 internal static class RunObjectParts
 {
@@ -23,6 +23,16 @@ internal static class RunObjectParts
 
     private static readonly Color Sparkle = new(0xFF, 0xE8, 0x8A, 0xFF);
     private static readonly Color SparkleGone = new(0xFF, 0xB0, 0x30, 0x00);
+    /// <summary>A twinkle renews its whole count of sparkles in this many seconds.</summary>
+    private const float TwinkleRenewSeconds = 1.5f;
+    private const float TwinkleSpeedMin = 0.1f, TwinkleSpeedMax = 0.4f, TwinkleSpread = 40f;
+    private const float BurstSpeedMin = 2f, BurstSpeedMax = 5f, BurstSpread = 120f;
+    /// <summary>Burst sparkles fall back as they fade; twinkles just drift.</summary>
+    private static readonly Vector2 BurstGravity = new(0f, -4f);
+    private const float SparkleUp = 90f;
+    private const float SparkleLifeMin = 0.4f, SparkleLifeMax = 0.9f;
+    private const float SparkleStartSize = 0.32f, SparkleEndSize = 0.04f;
+    private const float SparkleSpinMin = 90f, SparkleSpinMax = 240f;
 
     public static Entity Child(Runtime runtime, Transform parent, string name, Vector2 at)
     {
@@ -70,6 +80,14 @@ internal static class RunObjectParts
         return trigger;
     }
 
+    public static CircleCollider CircleTrigger(Entity entity, float radius)
+    {
+        CircleCollider trigger = entity.AddComponent<CircleCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = radius;
+        return trigger;
+    }
+
     /// <summary>Gold sparkles thrown up from a box around <paramref name="at"/>: once when played, or twinkling for ever.</summary>
     public static ParticleEmitter Sparkles(Runtime runtime, Transform parent, string name, Vector2 at, Vector2 area, int count, bool looping)
     {
@@ -80,27 +98,29 @@ internal static class RunObjectParts
         sparkles.PlayOnEnable = looping;
         if (looping)
         {
-            sparkles.RateOverTime = count / 1.5f;
-            sparkles.SpeedMin = 0.1f;
-            sparkles.SpeedMax = 0.4f;
+            sparkles.RateOverTime = count / TwinkleRenewSeconds;
+            sparkles.SpeedMin = TwinkleSpeedMin;
+            sparkles.SpeedMax = TwinkleSpeedMax;
+            sparkles.Spread = TwinkleSpread;
+            sparkles.Gravity = Vector2.Zero;
         }
         else
         {
             sparkles.RateOverTime = 0f;
             sparkles.Duration = ParticleEmitter.MinimumDuration;
             sparkles.AddBurst(0f, count);
-            sparkles.SpeedMin = 2f;
-            sparkles.SpeedMax = 5f;
+            sparkles.SpeedMin = BurstSpeedMin;
+            sparkles.SpeedMax = BurstSpeedMax;
+            sparkles.Spread = BurstSpread;
+            sparkles.Gravity = BurstGravity;
         }
-        sparkles.Direction = 90f;
-        sparkles.Spread = looping ? 40f : 120f;
-        sparkles.LifetimeMin = 0.4f;
-        sparkles.LifetimeMax = 0.9f;
-        sparkles.StartSize = 0.32f;
-        sparkles.EndSize = 0.04f;
-        sparkles.RotationSpeedMin = 90f;
-        sparkles.RotationSpeedMax = 240f;
-        sparkles.Gravity = looping ? Vector2.Zero : new Vector2(0f, -4f);
+        sparkles.Direction = SparkleUp;
+        sparkles.LifetimeMin = SparkleLifeMin;
+        sparkles.LifetimeMax = SparkleLifeMax;
+        sparkles.StartSize = SparkleStartSize;
+        sparkles.EndSize = SparkleEndSize;
+        sparkles.RotationSpeedMin = SparkleSpinMin;
+        sparkles.RotationSpeedMax = SparkleSpinMax;
         sparkles.StartColor = Sparkle;
         sparkles.EndColor = SparkleGone;
         sparkles.Shape = EmissionShape.Box;

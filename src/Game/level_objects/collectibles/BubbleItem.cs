@@ -53,6 +53,8 @@ public sealed class BubbleItem : Behaviour
         XDirectionalInput = 0f;
         startY = Transform.Position.Y;
         Transform grows = shell ?? Transform;
+        // Tweens outlive the pool's deactivation: a bubble popped while growing must not keep its old grow running.
+        grows.KillTweens();
         grows.LocalScale = new Vector2(StartScale);
         grows.TweenScale(GrownScale, GrowSeconds);
     }

@@ -7,8 +7,7 @@ public sealed class Card : LevelPickup
 {
     public override void Collect()
     {
-        AudioManager.Instance.PlaySound(Constants.AUDIO.CoinCollect);
-        FxManager.Instance.collectCoinFx.Spawn(Transform.Position);
+        CoinChimeAndSparkle();
         if (Gamedata.I is { Data: not null } save) save.CardCount += 1;
         else Log.Error("Card: no save is loaded; the card is lost.");
         Hide();

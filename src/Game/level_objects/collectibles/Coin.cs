@@ -17,8 +17,7 @@ public sealed class Coin : LevelPickup
 
     public override void Collect()
     {
-        AudioManager.Instance.PlaySound(Constants.AUDIO.CoinCollect);
-        FxManager.Instance.collectCoinFx.Spawn(Transform.Position);
+        CoinChimeAndSparkle();
         GameManager.coinCollect += CoinColelct();
         Hide();
     }

@@ -51,10 +51,11 @@ public sealed class CoinFlyUpDown : Behaviour
             restPlaces[i] = new Vector2[coins.Length];
             for (int j = 0; j < coins.Length; j++) restPlaces[i][j] = coins[j]?.LocalPosition ?? Vector2.Zero;
         }
-        betweenGroups = Wait.ForSeconds(MathF.Max(0f, timeDistance));
-        betweenWaves = Wait.ForSeconds(MathF.Max(0f, timeDistanceLoop));
+        float groupGapSeconds = MathF.Max(0f, timeDistance), restSeconds = MathF.Max(0f, timeDistanceLoop);
+        betweenGroups = Wait.ForSeconds(groupGapSeconds);
+        betweenWaves = Wait.ForSeconds(restSeconds);
         // A wave quicker than one move waits for its first group to be back before it starts again.
-        float cycle = coinTrasform.Length * MathF.Max(0f, timeDistance) + MathF.Max(0f, timeDistanceLoop);
+        float cycle = coinTrasform.Length * groupGapSeconds + restSeconds;
         float move = speedMove > 0f ? transformDistance.Length() / speedMove * MoveLoops : 0f;
         settling = move > cycle ? Wait.ForSeconds(move - cycle) : null;
         if (speedMove <= 0f)
@@ -101,7 +102,7 @@ public sealed class CoinFlyUpDown : Behaviour
             move.trasform = new Transform[rows];
             for (int j = 0; j < rows; j++)
             {
-                Entity coin = CollectibleTemplates.BuildCoin(Runtime, group.Transform);
+                Entity coin = PickupBuilder.Coin(Runtime, group.Transform);
                 coin.Transform.LocalPosition = new Vector2(0f, bottom + j * coinGap);
                 move.trasform[j] = coin.Transform;
             }

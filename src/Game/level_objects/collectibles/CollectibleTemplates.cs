@@ -62,9 +62,6 @@ public static class CollectibleTemplates
         if (!runtime.Resources.Exists(name)) runtime.Resources.Register(name, build);
     }
 
-    /// <summary>A plain level coin under <paramref name="parent"/>, as the "Coin" template builds it.</summary>
-    public static Entity BuildCoin(Runtime runtime, Transform? parent) => PickupBuilder.Coin(runtime, parent);
-
     /// <summary>The template entity of <paramref name="name"/> in the game's running scene; see <see cref="Template(Runtime, string)"/>.</summary>
     public static Entity? Template(string name) => Template(GameRuntime.Current, name);
 

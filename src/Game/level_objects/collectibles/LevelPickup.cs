@@ -20,6 +20,13 @@ public abstract class LevelPickup : Behaviour
     /// <summary>The hero took the pickup: its reward, effect and sound, then it goes.</summary>
     public abstract void Collect();
 
+    /// <summary>The coin's sound and sparkle, which every pickup but the star makes when taken.</summary>
+    protected void CoinChimeAndSparkle()
+    {
+        AudioManager.Instance.PlaySound(Constants.AUDIO.CoinCollect);
+        FxManager.Instance.collectCoinFx.Spawn(Transform.Position);
+    }
+
     protected void Hide()
     {
         Entity shown = parentObj is { IsDestroyed: false } wrapper ? wrapper : Entity;

@@ -7,8 +7,7 @@ public sealed class Lives : LevelPickup
 {
     public override void Collect()
     {
-        AudioManager.Instance.PlaySound(Constants.AUDIO.CoinCollect);
-        FxManager.Instance.collectCoinFx.Spawn(Transform.Position);
+        CoinChimeAndSparkle();
         if (Gamedata.I is { Data: not null } save) save.Life += 1;
         else Log.Error("Lives: no save is loaded; the extra life is lost.");
         this.PostEvent(EventID.UpdateData);

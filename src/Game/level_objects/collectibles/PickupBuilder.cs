@@ -52,7 +52,7 @@ internal static class PickupBuilder
     {
         Entity coin = runtime.CreateEntity(name, parent);
         coin.AddComponent<Coin>();
-        Circle(coin, CoinRadius);
+        RunObjectParts.CircleTrigger(coin, CoinRadius);
         PickupMotion motion = Look(coin, PickupSprites.CoinFrames[0], PickupSprites.CoinSize, CoinGlow, bob);
         var frames = new Sprite[PickupSprites.CoinFrames.Count];
         for (int i = 0; i < frames.Length; i++) frames[i] = GameArt.Get(PickupSprites.CoinFrames[i]);
@@ -64,7 +64,7 @@ internal static class PickupBuilder
     {
         Entity star = runtime.CreateEntity(CollectibleTemplates.StarCollect, parent);
         star.AddComponent<StarCollect>();
-        Circle(star, StarRadius);
+        RunObjectParts.CircleTrigger(star, StarRadius);
         Look(star, PickupSprites.Star, PickupSprites.StarSize, StarGlow, bob: true);
         return star;
     }
@@ -75,7 +75,7 @@ internal static class PickupBuilder
     {
         Entity life = runtime.CreateEntity(name, parent);
         life.AddComponent<Lives>();
-        Circle(life, LifeRadius);
+        RunObjectParts.CircleTrigger(life, LifeRadius);
         Look(life, PickupSprites.Life, PickupSprites.LifeSize, HeartGlow, bob);
         return life;
     }
@@ -84,13 +84,9 @@ internal static class PickupBuilder
     {
         Entity heart = runtime.CreateEntity(CollectibleTemplates.HeartItem, parent);
         HeartItem item = heart.AddComponent<HeartItem>();
-        Circle(heart, HeartRadius);
+        RunObjectParts.CircleTrigger(heart, HeartRadius);
         PickupMotion motion = Look(heart, PickupSprites.Heart, PickupSprites.HeartSize, HeartGlow, bob: true);
-        Entity marker = runtime.CreateEntity("AdsIcon", motion.art);
-        marker.Transform.LocalPosition = AdMarkerPlace;
-        SpriteRenderer tag = marker.AddComponent<SpriteRenderer>();
-        tag.Sprite = GameArt.Get(PickupSprites.AdMarker);
-        tag.SortingOrder = SortingOrder + 2;
+        Entity marker = RunObjectParts.Sprite(runtime, motion.art!, "AdsIcon", PickupSprites.AdMarker, AdMarkerPlace, SortingOrder + 2).Entity;
         marker.SetActive(false);
         item.adsIcon = marker;
         return heart;
@@ -102,9 +98,7 @@ internal static class PickupBuilder
     {
         Entity card = runtime.CreateEntity(name, parent);
         card.AddComponent<Card>();
-        BoxCollider trigger = card.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = CardSize;
+        RunObjectParts.Trigger(card, CardSize, Vector2.Zero);
         Look(card, PickupSprites.Card, MathF.Max(CardSize.X, CardSize.Y), CardGlow, bob);
         return card;
     }
@@ -132,21 +126,16 @@ internal static class PickupBuilder
         Entity bubble = runtime.CreateEntity(CollectibleTemplates.BubbleItem, parent);
         Rigidbody body = bubble.AddComponent<Rigidbody>();
         body.BodyType = RigidbodyType.Kinematic;
-        Circle(bubble, BubbleRadius);
+        RunObjectParts.CircleTrigger(bubble, BubbleRadius);
         BubbleItem item = bubble.AddComponent<BubbleItem>();
         item.rig = body;
-        Entity seat = runtime.CreateEntity("Seat", bubble.Transform);
-        seat.Transform.LocalPosition = BubbleSeat;
-        item.targetPlayer = seat.Transform;
+        item.targetPlayer = RunObjectParts.Child(runtime, bubble.Transform, "Seat", BubbleSeat).Transform;
 
-        Entity art = runtime.CreateEntity("Art", bubble.Transform);
-        SpriteRenderer glass = art.AddComponent<SpriteRenderer>();
-        glass.Sprite = GameArt.Get(PickupSprites.Bubble);
+        SpriteRenderer glass = RunObjectParts.Sprite(runtime, bubble.Transform, "Art", PickupSprites.Bubble, Vector2.Zero, BubbleOrder);
         glass.Color = BubbleTint;
-        glass.SortingOrder = BubbleOrder;
-        item.shell = art.Transform;
+        item.shell = glass.Transform;
         PickupMotion motion = bubble.AddComponent<PickupMotion>();
-        motion.art = art.Transform;
+        motion.art = glass.Transform;
         motion.bobHeight = BubbleWobble;
         motion.bobSeconds = BubbleWobbleSeconds;
         return bubble;
@@ -194,29 +183,17 @@ internal static class PickupBuilder
 
     // ---- parts --------------------------------------------------------------------------------------------------
 
-    private static void Circle(Entity pickup, float radius)
-    {
-        CircleCollider trigger = pickup.AddComponent<CircleCollider>();
-        trigger.IsTrigger = true;
-        trigger.Radius = radius;
-    }
-
     /// <summary>The picture on a child "Art" that bobs when <paramref name="bob"/>, over a breathing glow of <paramref name="glowColor"/>.</summary>
     private static PickupMotion Look(Entity pickup, string sprite, float size, Color glowColor, bool bob)
     {
         Runtime runtime = pickup.Runtime;
-        Entity art = runtime.CreateEntity("Art", pickup.Transform);
-        SpriteRenderer glow = runtime.CreateEntity("Glow", art.Transform).AddComponent<SpriteRenderer>();
-        glow.Sprite = GameArt.Get(EffectSprites.Flash);
+        SpriteRenderer face = RunObjectParts.Sprite(runtime, pickup.Transform, "Art", sprite, Vector2.Zero, SortingOrder);
+        SpriteRenderer glow = RunObjectParts.Sprite(runtime, face.Transform, "Glow", EffectSprites.Flash, Vector2.Zero, SortingOrder - 1);
         glow.Color = glowColor;
-        glow.SortingOrder = SortingOrder - 1;
         glow.Transform.LocalScale = new Vector2(size * GlowSize);
-        SpriteRenderer face = art.AddComponent<SpriteRenderer>();
-        face.Sprite = GameArt.Get(sprite);
-        face.SortingOrder = SortingOrder;
 
         PickupMotion motion = pickup.AddComponent<PickupMotion>();
-        motion.art = art.Transform;
+        motion.art = face.Transform;
         motion.bobHeight = bob ? PickupMotion.DefaultBobHeight : 0f;
         motion.glow = glow;
         motion.glowColor = glowColor;
