@@ -68,13 +68,4 @@ public abstract class LevelRunFixture : GameTestBase
         Assert.True(hero.IsDeath());
         TickSeconds(Player.LevelDeathDelay + 2 * Frame);
     }
-
-    protected void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
-
-    /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of game time.</summary>
-    protected void TickUntil(Func<bool> done, float seconds, string what)
-    {
-        for (int i = 0; i < seconds / Frame && !done(); i++) Tick();
-        Assert.True(done(), $"{what} did not happen within {seconds} s");
-    }
 }

@@ -88,8 +88,6 @@ public abstract class PopupFixture : GameTestBase
         Tick();
     }
 
-    protected void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
-
     /// <summary>The switcher's cover, made as the loading scene makes it.</summary>
     private static FadeManager BuildCover(Transform parent)
     {
