@@ -30,7 +30,7 @@ public abstract class PopupFixture : GameTestBase
         Entity services = LoadingServices.Start(Runtime).Entity;
         services.AddComponent<MainThreadDispatcher>();
         services.AddComponent<GameManager>();
-        services.AddComponent(new LoadSceceManager { fadeManager = BuildCover(services.Transform) });
+        services.AddComponent(new LoadSceceManager { fadeManager = LoadingScene.BuildCover(services.Transform) });
     }
 
     protected RecordingAnalytics Analytics { get; } = new();
@@ -86,16 +86,5 @@ public abstract class PopupFixture : GameTestBase
         Tick();
         Runtime.Input.SetKey(Key.Escape, false);
         Tick();
-    }
-
-    /// <summary>The switcher's cover, made as the loading scene makes it.</summary>
-    private static FadeManager BuildCover(Transform parent)
-    {
-        Canvas canvas = UiElements.Canvas(parent, "FadeCover", LoadingScene.FadeSortOrder);
-        Image cover = UiElements.FullScreen(canvas.Transform, "Cover").Entity.AddComponent<Image>();
-        cover.Color = FadeManager.DefaultCoverColor;
-        FadeManager fade = canvas.Entity.AddComponent<FadeManager>();
-        fade.cover = cover;
-        return fade;
     }
 }
