@@ -12,17 +12,8 @@ namespace EmberIsles.Game.Tests.LevelRun;
 /// leave (a loaded save, ads, analytics), or reached the way the game gets there from start-up. The revive and
 /// win popups are stand-ins that only show they were asked for.
 /// </summary>
-public abstract class LevelRunFixture : GameTestBase
+public abstract class LevelRunFixture : ShippedGameTestBase
 {
-    protected RecordingAnalytics Analytics { get; } = new();
-
-    protected LevelRunFixture() : base(shippedContent: true)
-    {
-        SharedArt.Use();
-        PlatformServices.Analytics = Analytics;
-    }
-
-    protected static Gamedata Save => Gamedata.I!;
     protected static LevelManager Run => LevelManager.Instance;
 
     /// <summary>A screen that only records being opened.</summary>

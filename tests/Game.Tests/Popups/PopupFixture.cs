@@ -13,19 +13,17 @@ namespace EmberIsles.Game.Tests.Popups;
 /// fade cover, and every scene and screen the game registers — and a level played from there, with a finger
 /// that taps widgets where they show on a 1920×1080 window.
 /// </summary>
-public abstract class PopupFixture : GameTestBase
+public abstract class PopupFixture : ShippedGameTestBase
 {
     /// <summary>Long enough for the cover to come down, the next scene to load and the cover to lift.</summary>
     protected const float SwitchSeconds = 2.5f;
     /// <summary>A popup's break (next frame) plus its slide into place.</summary>
     protected const float OpenSeconds = BaseUIMenu.ShowAimSeconds + 0.1f;
 
-    protected PopupFixture() : base(shippedContent: true)
+    protected PopupFixture()
     {
         Runtime.Screen.Width = 1920;
         Runtime.Screen.Height = 1080;
-        SharedArt.Use();
-        PlatformServices.Analytics = Analytics;
         Game.Boot.Register(Runtime);
         Entity services = LoadingServices.Start(Runtime).Entity;
         services.AddComponent<MainThreadDispatcher>();
@@ -33,8 +31,6 @@ public abstract class PopupFixture : GameTestBase
         services.AddComponent(new LoadSceceManager { fadeManager = LoadingScene.BuildCover(services.Transform) });
     }
 
-    protected RecordingAnalytics Analytics { get; } = new();
-    protected static Gamedata Save => Gamedata.I!;
     protected string SceneName => Runtime.Scenes.Active.Name;
 
     /// <summary>Plays <paramref name="level"/> with the given progress and lives, as a level entered from home.</summary>
