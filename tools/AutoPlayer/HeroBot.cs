@@ -35,6 +35,8 @@ public sealed class HeroBot : ScriptAuthor
     public const float StuckDistance = 0.5f;
     /// <summary>…for this long counts as stuck, and the bot jumps.</summary>
     public const float StuckSeconds = 1.5f;
+    /// <summary>In a level without an exit door the bot heads for this far short of the ground's far end.</summary>
+    public const float NoDoorGoalInset = 2f;
     private const float FrameSeconds = HostOptions.FrameSeconds;
 
     private static readonly string[] Actions = { Left, Right, Jump, Attack, Dash };
@@ -177,7 +179,7 @@ public sealed class HeroBot : ScriptAuthor
             cages.Clear();
         }
         atDoor = goal is null;
-        return goal ?? (level.hasDoor ? level.doorPoint : new Vector2(level.groundMax.X - 2f, level.groundMax.Y));
+        return goal ?? (level.hasDoor ? level.doorPoint : new Vector2(level.groundMax.X - NoDoorGoalInset, level.groundMax.Y));
     }
 
     private static Vector2 Nearer(Vector2? best, Vector2 candidate, Vector2 hero) =>

@@ -98,10 +98,8 @@ public sealed class InputScript
             if (line.Length == 0 || line[0] == '#') continue;
             events.Add(ParseLine(line, n + 1, sourceName));
         }
-        // A stable sort: same-frame events keep the order they were written in.
-        var ordered = new List<ScriptEvent>(events.Count);
-        foreach (ScriptEvent e in events.OrderBy(e => e.Frame)) ordered.Add(e);
-        return new InputScript(ordered);
+        // OrderBy is a stable sort: same-frame events keep the order they were written in.
+        return new InputScript(events.OrderBy(e => e.Frame).ToList());
     }
 
     private static ScriptEvent ParseLine(string line, int number, string sourceName)

@@ -67,6 +67,4 @@ public abstract class HudFixture : GameTestBase
         Runtime.Input.SetPointer(finger, pixel, false);
         Tick();
     }
-
-    protected void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
 }

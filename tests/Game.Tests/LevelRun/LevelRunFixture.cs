@@ -12,17 +12,8 @@ namespace EmberIsles.Game.Tests.LevelRun;
 /// leave (a loaded save, ads, analytics), or reached the way the game gets there from start-up. The revive and
 /// win popups are stand-ins that only show they were asked for.
 /// </summary>
-public abstract class LevelRunFixture : GameTestBase
+public abstract class LevelRunFixture : ShippedGameTestBase
 {
-    protected RecordingAnalytics Analytics { get; } = new();
-
-    protected LevelRunFixture() : base(shippedContent: true)
-    {
-        SharedArt.Use();
-        PlatformServices.Analytics = Analytics;
-    }
-
-    protected static Gamedata Save => Gamedata.I!;
     protected static LevelManager Run => LevelManager.Instance;
 
     /// <summary>A screen that only records being opened.</summary>
@@ -67,14 +58,5 @@ public abstract class LevelRunFixture : GameTestBase
         hero.TakeDamage(hero.playerInform.maxHp);
         Assert.True(hero.IsDeath());
         TickSeconds(Player.LevelDeathDelay + 2 * Frame);
-    }
-
-    protected void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
-
-    /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of game time.</summary>
-    protected void TickUntil(Func<bool> done, float seconds, string what)
-    {
-        for (int i = 0; i < seconds / Frame && !done(); i++) Tick();
-        Assert.True(done(), $"{what} did not happen within {seconds} s");
     }
 }

@@ -15,7 +15,7 @@ public class ProgressStripTests : HudFixture
     private ProgressGameplay BuildStrip(int progressLevel, int marks, string[] bosses, int distanceIndexBoss)
     {
         OpenHud(progressLevel);
-        RectTransform holder = UiElements.Rect(CanvasManager.I.Transform, "Test strip", new Vector2(0.5f, 0.5f), Vector2.Zero,
+        RectTransform holder = UiElements.Rect(CanvasManager.I.Transform, "Test strip", UiElements.Center, Vector2.Zero,
             GamePlayPanelLayout.ProgressStripSize);
         ProgressGameplay strip = ProgressStripBuilder.Build(holder, marks, bosses, distanceIndexBoss);
         Tick();

@@ -13,28 +13,24 @@ namespace EmberIsles.Game.Tests.Popups;
 /// fade cover, and every scene and screen the game registers — and a level played from there, with a finger
 /// that taps widgets where they show on a 1920×1080 window.
 /// </summary>
-public abstract class PopupFixture : GameTestBase
+public abstract class PopupFixture : ShippedGameTestBase
 {
     /// <summary>Long enough for the cover to come down, the next scene to load and the cover to lift.</summary>
     protected const float SwitchSeconds = 2.5f;
     /// <summary>A popup's break (next frame) plus its slide into place.</summary>
     protected const float OpenSeconds = BaseUIMenu.ShowAimSeconds + 0.1f;
 
-    protected PopupFixture() : base(shippedContent: true)
+    protected PopupFixture()
     {
         Runtime.Screen.Width = 1920;
         Runtime.Screen.Height = 1080;
-        SharedArt.Use();
-        PlatformServices.Analytics = Analytics;
         Game.Boot.Register(Runtime);
         Entity services = LoadingServices.Start(Runtime).Entity;
         services.AddComponent<MainThreadDispatcher>();
         services.AddComponent<GameManager>();
-        services.AddComponent(new LoadSceceManager { fadeManager = BuildCover(services.Transform) });
+        services.AddComponent(new LoadSceceManager { fadeManager = LoadingScene.BuildCover(services.Transform) });
     }
 
-    protected RecordingAnalytics Analytics { get; } = new();
-    protected static Gamedata Save => Gamedata.I!;
     protected string SceneName => Runtime.Scenes.Active.Name;
 
     /// <summary>Plays <paramref name="level"/> with the given progress and lives, as a level entered from home.</summary>
@@ -86,18 +82,5 @@ public abstract class PopupFixture : GameTestBase
         Tick();
         Runtime.Input.SetKey(Key.Escape, false);
         Tick();
-    }
-
-    protected void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
-
-    /// <summary>The switcher's cover, made as the loading scene makes it.</summary>
-    private static FadeManager BuildCover(Transform parent)
-    {
-        Canvas canvas = UiElements.Canvas(parent, "FadeCover", LoadingScene.FadeSortOrder);
-        Image cover = UiElements.FullScreen(canvas.Transform, "Cover").Entity.AddComponent<Image>();
-        cover.Color = FadeManager.DefaultCoverColor;
-        FadeManager fade = canvas.Entity.AddComponent<FadeManager>();
-        fade.cover = cover;
-        return fade;
     }
 }

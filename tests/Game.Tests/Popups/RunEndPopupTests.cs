@@ -16,8 +16,8 @@ public class RunEndPopupTests : PopupFixture
     {
         PlayLevel(2, currentLevel: 2, lives: 0);
         Player.Instance.Death();
-        for (int frame = 0; frame < DeathSeconds / Frame && Shown<RevivePopup>(GlobalInfo.RevivePopup) is null; frame++) Tick();
-        return Shown<RevivePopup>(GlobalInfo.RevivePopup) ?? throw new Xunit.Sdk.XunitException("The revive popup did not open.");
+        TickUntil(() => Shown<RevivePopup>(GlobalInfo.RevivePopup) is not null, DeathSeconds, "The revive popup opening");
+        return Shown<RevivePopup>(GlobalInfo.RevivePopup)!;
     }
 
     [Fact]

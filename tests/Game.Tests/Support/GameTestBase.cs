@@ -49,6 +49,16 @@ public abstract class GameTestBase : IDisposable
         for (int i = 0; i < frames; i++) Runtime.Tick(Frame);
     }
 
+    /// <summary>Whole frames covering at least <paramref name="seconds"/> of game time.</summary>
+    protected void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of game time.</summary>
+    protected void TickUntil(Func<bool> done, float seconds, string what)
+    {
+        for (int i = 0; i < seconds / Frame && !done(); i++) Tick();
+        Assert.True(done(), $"{what} did not happen within {seconds} s");
+    }
+
     public void Dispose()
     {
         Log.RemoveSink(sink);

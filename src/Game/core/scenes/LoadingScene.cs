@@ -54,7 +54,8 @@ public static class LoadingScene
         BuildLoadingScreen(scene);
     }
 
-    private static FadeManager BuildCover(Transform parent)
+    /// <summary>The scene switcher's cover, hung under <paramref name="parent"/>.</summary>
+    internal static FadeManager BuildCover(Transform parent)
     {
         Canvas canvas = UiElements.Canvas(parent, "FadeCover", FadeSortOrder);
         Image cover = UiElements.FullScreen(canvas.Transform, "Cover").Entity.AddComponent<Image>();

@@ -70,4 +70,25 @@ public abstract class LevelPopup : BaseUIMenu
         rootAnim = popup.Window;
         return popup;
     }
+
+    /// <summary>A wide house button of <paramref name="size"/> whose label is the text of <paramref name="key"/> and follows the language.</summary>
+    internal HouseButton TextButton(UiFactory ui, RectTransform parent, string colour, string key, string? icon, Vector2 size)
+    {
+        HouseButton button = ui.BigButton(parent, colour, key, icon, size.X, size.Y);
+        texts.Add(button.Label!, key);
+        return button;
+    }
+
+    /// <summary>
+    /// Bold text of <paramref name="key"/> that shrinks to fit <paramref name="size"/>, down to the caption size,
+    /// so a long word in another language still fits; it follows the language.
+    /// </summary>
+    internal Label FittedText(RectTransform parent, string key, float fontSize, Vector2 size, Color? color = null)
+    {
+        Label label = UiFactory.Text(parent, key, fontSize, size, color, bold: true);
+        label.BestFit = true;
+        label.MinFontSize = WidgetStyle.CaptionSize;
+        texts.Add(label, key);
+        return label;
+    }
 }

@@ -111,16 +111,21 @@ public sealed class PausePopup : LevelPopup
 
     private void GoHome()
     {
-        Runtime.Time.TimeScale = 1f;
-        LogLostLevel(ReasonType.level_go_home);
+        LeaveRun(ReasonType.level_go_home);
         LoadSceceManager.Instance.LoadHome(true);
     }
 
     private void Restart()
     {
-        Runtime.Time.TimeScale = 1f;
-        LogLostLevel(ReasonType.level_restart);
+        LeaveRun(ReasonType.level_restart);
         LoadSceceManager.Instance.LoadLevel(true);
+    }
+
+    /// <summary>The game runs again before the run is reported lost, so the next scene never starts frozen.</summary>
+    private void LeaveRun(ReasonType reason)
+    {
+        Runtime.Time.TimeScale = 1f;
+        LogLostLevel(reason);
     }
 
     /// <summary>The newest unlocked level starts: the next one when the newest was being played, else the newest.</summary>
@@ -128,8 +133,7 @@ public sealed class PausePopup : LevelPopup
     {
         if (leaving || !Alive(this)) return;
         leaving = true;
-        Runtime.Time.TimeScale = 1f;
-        LogLostLevel(ReasonType.level_skip);
+        LeaveRun(ReasonType.level_skip);
         TrackingManager.Instance.LogSkipLevel();
         if (SavedData("Skip level") is { } data)
         {

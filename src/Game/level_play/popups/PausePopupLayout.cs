@@ -52,8 +52,7 @@ public static class PausePopupLayout
 
         popup.homeButton = ui.SmallButton(content, "blue", "home", size: SquareButtonSize);
         popup.resetButton = ui.SmallButton(content, "orange", "restart", size: SquareButtonSize);
-        popup.skipLevelButton = ui.BigButton(content, "green", SkipKey, "video", SkipButtonSize.X, SkipButtonSize.Y);
-        popup.texts.Add(popup.skipLevelButton.Label!, SkipKey);
+        popup.skipLevelButton = popup.TextButton(ui, content, "green", SkipKey, "video", SkipButtonSize);
         HouseButton home = popup.homeButton, restart = popup.resetButton, skip = popup.skipLevelButton;
         popup.arrangeActions = withHome => ArrangeActions(withHome, home, restart, skip);
         ArrangeActions(true, home, restart, skip);
@@ -93,12 +92,9 @@ public static class PausePopupLayout
         Image icon = ui.Picture(row, ArtNames.Icon(onIcon), "Icon");
         icon.RectTransform.Place(UiFactory.LeftMiddle, Vector2.Zero, new Vector2(RowIconSize));
         var nameSize = new Vector2(RowNameWidth, RowTextHeight);
-        Label name = UiFactory.Text(row, key, WidgetStyle.BodyTextSize, nameSize, bold: true);
+        Label name = popup.FittedText(row, key, WidgetStyle.BodyTextSize, nameSize);
         name.RectTransform.Place(UiFactory.LeftMiddle, new Vector2(RowNameLeft, 0f), nameSize);
         name.HorizontalAlignment = HorizontalAlignment.Left;
-        name.BestFit = true;
-        name.MinFontSize = WidgetStyle.CaptionSize;
-        popup.texts.Add(name, key);
 
         HouseToggle toggle = ui.Toggle(row, isOn: true);
         UiFactory.CentreAt(toggle, UiFactory.RightMiddle, new Vector2(-WidgetStyle.ToggleWidth * 0.5f, 0f));
@@ -110,9 +106,8 @@ public static class PausePopupLayout
     private static HouseButton SideButton(UiFactory ui, RectTransform content, PausePopup popup, string colour, string key, string icon,
         float x, float y)
     {
-        HouseButton button = ui.BigButton(content, colour, key, icon, SideButtonSize.X, SideButtonSize.Y);
+        HouseButton button = popup.TextButton(ui, content, colour, key, icon, SideButtonSize);
         UiFactory.CentreAt(button, UiFactory.TopLeft, new Vector2(x, y));
-        popup.texts.Add(button.Label!, key);
         return button;
     }
 }

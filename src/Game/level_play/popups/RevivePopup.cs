@@ -98,15 +98,14 @@ public sealed class RevivePopup : LevelPopup
     /// <summary>The hero in the selected skin, as the skin catalogue dresses it, in its set-up pose.</summary>
     private void ShowHero()
     {
-        SkinManager? skins = Runtime.FindObjectOfType<SkinManager>();
         int id = Gamedata.I is { Data: not null } data ? data.SkinSellect : 0;
-        SkeletonData? skeleton = skins?.GetSkeleton(id);
-        skeletonGraphic.Enabled = skeleton is not null;
-        if (skins is null || skeleton is null)
+        if (Runtime.FindObjectOfType<SkinManager>() is not { } skins || skins.GetSkeleton(id) is not { } skeleton)
         {
+            skeletonGraphic.Enabled = false;
             Log.Warning("Revive popup: no skin catalogue with a skeleton in this scene; the hero is not shown.");
             return;
         }
+        skeletonGraphic.Enabled = true;
         skeletonGraphic.Show(skeleton, skins.GetSkinName(id), skins.FlipX(id));
     }
 }

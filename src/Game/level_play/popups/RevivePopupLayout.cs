@@ -52,19 +52,15 @@ public static class RevivePopupLayout
         OutlinedLabel gained = OutlinedLabel.Create(life.RectTransform, LifeGained, LifeTextSize, "Gained");
         gained.FitInside(LifeTextSize * SmallestTextShare);
 
-        popup.reviveButton = ui.BigButton(content, "green", ReviveKey, "video", ReviveSize.X, ReviveSize.Y);
+        popup.reviveButton = popup.TextButton(ui, content, "green", ReviveKey, "video", ReviveSize);
         UiFactory.CentreAt(popup.reviveButton, UiFactory.BottomMiddle, new Vector2(0f, ReviveY));
-        popup.texts.Add(popup.reviveButton.Label!, ReviveKey);
 
-        Label noThanks = UiFactory.Text(content, NoThanksKey, NoThanksTextSize, NoThanksSize, WidgetStyle.SoftText, bold: true);
+        Label noThanks = popup.FittedText(content, NoThanksKey, NoThanksTextSize, NoThanksSize, WidgetStyle.SoftText);
         noThanks.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, NoThanksY - NoThanksSize.Y * 0.5f), NoThanksSize);
-        noThanks.BestFit = true;
-        noThanks.MinFontSize = WidgetStyle.CaptionSize;
         // The words themselves are the button.
         noThanks.RaycastTarget = true;
         Button button = noThanks.Entity.AddComponent<Button>();
         button.PressedScale = WidgetStyle.ButtonPressedScale;
         popup.noThankButton = button;
-        popup.texts.Add(noThanks, NoThanksKey);
     }
 }

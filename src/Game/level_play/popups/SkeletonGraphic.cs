@@ -8,7 +8,7 @@ namespace EmberIsles.Game;
 /// A skeleton drawn inside the UI, still, in whatever pose it was last given: the hero on a popup. The figure is
 /// scaled to fit its rectangle (keeping its proportions, with <see cref="Margin"/> kept clear) and stands on the
 /// rectangle's bottom edge, centred across it, so any skin or size of figure fills the same frame.
-/// <code>picture.Show(skeletonData, "knight", flipX: false);   // dressed and in its set-up pose</code>
+/// <code>picture.Show(skeletonData, "knight", flip: false);   // dressed and in its set-up pose</code>
 /// </summary>
 public sealed class SkeletonGraphic : Graphic
 {

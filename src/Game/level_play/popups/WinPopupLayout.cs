@@ -44,10 +44,8 @@ public static class WinPopupLayout
         BuildStars(ui, content, popup);
         BuildCoins(ui, content, popup);
 
-        popup.claimButton = ui.BigButton(content, "blue", ClaimKey, null, ClaimSize.X, ClaimSize.Y);
-        popup.texts.Add(popup.claimButton.Label!, ClaimKey);
-        popup.claimx2Buttonl = ui.BigButton(content, "green", ClaimDoubleKey, "video", ClaimDoubleSize.X, ClaimDoubleSize.Y);
-        popup.texts.Add(popup.claimx2Buttonl.Label!, ClaimDoubleKey);
+        popup.claimButton = popup.TextButton(ui, content, "blue", ClaimKey, null, ClaimSize);
+        popup.claimx2Buttonl = popup.TextButton(ui, content, "green", ClaimDoubleKey, "video", ClaimDoubleSize);
         float width = ClaimSize.X + ButtonSpacing + ClaimDoubleSize.X;
         UiFactory.CentreAt(popup.claimButton, UiFactory.BottomMiddle, new Vector2(-width * 0.5f + ClaimSize.X * 0.5f, ButtonsY));
         UiFactory.CentreAt(popup.claimx2Buttonl, UiFactory.BottomMiddle, new Vector2(width * 0.5f - ClaimDoubleSize.X * 0.5f, ButtonsY));

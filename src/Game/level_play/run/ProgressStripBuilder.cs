@@ -28,8 +28,6 @@ public static class ProgressStripBuilder
     public const float BackingPadding = 20f;
     public const float BackingHeight = 88f;
 
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     public static ProgressGameplay Build(RectTransform strip, int marks, IReadOnlyList<string> bossPictures, int distanceIndexBoss)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(marks, 1);
@@ -43,9 +41,9 @@ public static class ProgressStripBuilder
 
         // A dark backing like the star counter's, so the row reads over a bright sky.
         float backingLeft = firstMark - markSize / 2f - BackingPadding, backingRight = boss + BossSize / 2f + BackingPadding;
-        UiElements.Image(strip.Transform, "Backing", ArtNames.PanelDark, Middle, new Vector2((backingLeft + backingRight) / 2f, 0f),
+        UiElements.Image(strip.Transform, "Backing", ArtNames.PanelDark, UiElements.Center, new Vector2((backingLeft + backingRight) / 2f, 0f),
             new Vector2(backingRight - backingLeft, BackingHeight));
-        Image track = UiElements.Image(strip.Transform, "Track", ProgressStripPainters.Track, Middle,
+        Image track = UiElements.Image(strip.Transform, "Track", ProgressStripPainters.Track, UiElements.Center,
             new Vector2((firstMark + boss) / 2f, 0f), new Vector2(boss - firstMark + TrackHeight, TrackHeight));
         track.Type = ImageType.Sliced;
 
@@ -53,16 +51,16 @@ public static class ProgressStripBuilder
         for (int i = 0; i < marks; i++)
         {
             var at = new Vector2(firstMark + i * spacing, 0f);
-            UiElements.Image(strip.Transform, $"Socket {i}", ProgressStripPainters.Socket, Middle, at, new Vector2(markSize * SocketShare));
-            marksShown[i] = UiElements.Image(strip.Transform, $"Mark {i}", ProgressStripPainters.Done, Middle, at, new Vector2(markSize));
+            UiElements.Image(strip.Transform, $"Socket {i}", ProgressStripPainters.Socket, UiElements.Center, at, new Vector2(markSize * SocketShare));
+            marksShown[i] = UiElements.Image(strip.Transform, $"Mark {i}", ProgressStripPainters.Done, UiElements.Center, at, new Vector2(markSize));
         }
 
         var pictures = new Entity[bossPictures.Count];
         for (int a = 0; a < pictures.Length; a++)
         {
-            RectTransform picture = UiElements.Rect(strip.Transform, $"Boss {a}", Middle, new Vector2(boss, 0f), new Vector2(BossSize));
-            UiElements.Image(picture.Transform, "Portrait", bossPictures[a], Middle, Vector2.Zero, new Vector2(BossSize));
-            UiElements.Image(picture.Transform, "Ring", ProgressStripPainters.BossRing, Middle, Vector2.Zero, new Vector2(BossSize * BossRingShare));
+            RectTransform picture = UiElements.Rect(strip.Transform, $"Boss {a}", UiElements.Center, new Vector2(boss, 0f), new Vector2(BossSize));
+            UiElements.Image(picture.Transform, "Portrait", bossPictures[a], UiElements.Center, Vector2.Zero, new Vector2(BossSize));
+            UiElements.Image(picture.Transform, "Ring", ProgressStripPainters.BossRing, UiElements.Center, Vector2.Zero, new Vector2(BossSize * BossRingShare));
             pictures[a] = picture.Entity;
         }
 

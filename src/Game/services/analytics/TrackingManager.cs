@@ -13,6 +13,7 @@ public sealed class TrackingManager : SingletonBehaviour<TrackingManager>
     public const string BossMode = "boss";
     public const string NormalMode = "normal";
     private static readonly int[] BossProgressLevels = [6, 12, 24, 36, 48];
+    private const float MillisecondsPerSecond = 1000f;
 
     public bool isAnalyticsReady;
     /// <summary>How the current level was entered ("restart" from the pause popup, else empty).</summary>
@@ -50,13 +51,13 @@ public sealed class TrackingManager : SingletonBehaviour<TrackingManager>
             if (isWin) data.WinStreak += 1;
             else data.LoseStreak += 1;
         }
-        float duration = (Runtime.Time.Time - timeStart) * 1000f;
+        float durationMilliseconds = (Runtime.Time.Time - timeStart) * MillisecondsPerSecond;
         Send("level_end",
         [
             new("level", LevelText),
             new("play_mode", play_mode),
             new("play_index", PlayIndex),
-            new("play_duration", duration.ToString("0", CultureInfo.InvariantCulture)),
+            new("play_duration", durationMilliseconds.ToString("0", CultureInfo.InvariantCulture)),
             new("play_checkpoint", Text(play_checkpoint)),
             new("play_star", Text(play_star)),
             new("skin_try", Text(skin_try)),
