@@ -52,28 +52,6 @@ public class AdsManagerTests : GameTestBase
         Assert.Equal(1, video.Shown);
     }
 
-    [Theory]
-    [InlineData(ScriptedRewardedVideo.Outcome.WatchedToTheEnd, 1)]
-    [InlineData(ScriptedRewardedVideo.Outcome.DisplayFailed, 0)]
-    public void A_second_request_before_the_first_video_is_done_shows_nothing_and_a_later_one_shows_again(
-        ScriptedRewardedVideo.Outcome outcome, int claimsEach)
-    {
-        video.Next = outcome;
-        int claims = 0;
-
-        // A double tap: both requests come before the first video's end is handled.
-        ads.ShowReward(() => claims++, AdsPlacementType.revive_in_revive_popup);
-        ads.ShowReward(() => claims++, AdsPlacementType.revive_in_revive_popup);
-        Tick(3);
-        Assert.Equal(1, video.Shown);
-        Assert.Equal(claimsEach, claims);
-
-        ads.ShowReward(() => claims++, AdsPlacementType.revive_in_revive_popup);
-        Tick(3);
-        Assert.Equal(2, video.Shown);
-        Assert.Equal(2 * claimsEach, claims);
-    }
-
     [Fact]
     public void Without_a_ready_video_or_with_rewards_switched_off_nothing_is_shown_or_granted()
     {

@@ -20,9 +20,6 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
     /// <summary>Master switch for rewarded videos.</summary>
     public bool canShowReward = true;
 
-    /// <summary>The video on screen, until its close or failure is handled: a second request meanwhile (a double tap) shows no second one.</summary>
-    [NotCopied] private RewardRequest? showing;
-
     /// <summary>Continues with <paramref name="onClosed"/> on the next frame; <paramref name="isEndlevel"/> and
     /// <paramref name="show"/> change nothing.</summary>
     public void ShowInter(Action? onClosed, AdsPlacementType placement, bool isEndlevel, bool show) => Continue(onClosed);
@@ -41,14 +38,12 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
 
     /// <summary>
     /// Shows a rewarded video; <paramref name="onClaim"/> runs on the main thread, on the frame after the video
-    /// closes, only when the reward came before the close. Without a video, or while one is already showing,
-    /// nothing happens at all.
+    /// closes, only when the reward came before the close. Without a video nothing happens at all.
     /// </summary>
     public void ShowReward(Action onClaim, AdsPlacementType placement)
     {
-        if (!CanShowReward() || showing is not null) return;
-        var request = new RewardRequest(this, MainThreadDispatcher.I, onClaim);
-        showing = request;
+        if (!CanShowReward()) return;
+        var request = new RewardRequest(MainThreadDispatcher.I, onClaim);
         PlatformServices.RewardedVideo.Show(placement, request.Claim, request.Closed, request.Failed);
     }
 
@@ -71,7 +66,7 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
     /// One request's state. Provider events may come on any thread and only queue work on the dispatcher taken
     /// on the main thread when the request was made, so a reward that comes after the close is lost.
     /// </summary>
-    private sealed class RewardRequest(AdsManager ads, MainThreadDispatcher dispatcher, Action onClaim)
+    private sealed class RewardRequest(MainThreadDispatcher dispatcher, Action onClaim)
     {
         private bool claimed;
 
@@ -79,15 +74,9 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
 
         public void Closed() => dispatcher.Enqueue(() =>
         {
-            Finished();
             if (claimed) dispatcher.Enqueue(onClaim);
         });
 
-        public void Failed() => dispatcher.Enqueue(Finished);
-
-        private void Finished()
-        {
-            if (ReferenceEquals(ads.showing, this)) ads.showing = null;
-        }
+        public void Failed() { }
     }
 }
