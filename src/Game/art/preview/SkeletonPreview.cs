@@ -67,6 +67,25 @@ public sealed class SkeletonPreview : IDisposable
         cells.Add((surface.Snapshot(), label));
     }
 
+    /// <summary>
+    /// Steps <paramref name="runtime"/> in frames of <paramref name="frame"/> seconds and adds a cell at each of
+    /// <paramref name="moments"/> (seconds from now, ascending), labelled with the label and the moment.
+    /// </summary>
+    public void AddCellsAt(Runtime runtime, IReadOnlyList<float> moments, string label, float frame)
+    {
+        float elapsed = 0f;
+        foreach (float moment in moments)
+        {
+            // Half a frame of slack, so a moment on a frame boundary is not a frame late.
+            while (elapsed < moment - frame * 0.5f)
+            {
+                runtime.Tick(frame);
+                elapsed += frame;
+            }
+            AddCell(runtime.Rendering.BuildFrame(), $"{label} {moment:0.00}s");
+        }
+    }
+
     /// <summary>Draws the list's world triangles with the world point <paramref name="min"/> at the canvas's bottom-left.</summary>
     public void Rasterise(DrawList list, SKCanvas canvas, Vector2 min, float pixelsPerUnit, float canvasHeight)
     {

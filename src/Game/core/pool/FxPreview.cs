@@ -74,16 +74,7 @@ public static class FxPreview
     {
         Entity copy = template.Spawn(Origin)!;
         start?.Invoke(copy);
-        float elapsed = 0f;
-        foreach (float moment in moments)
-        {
-            while (elapsed < moment - Frame * 0.5f)
-            {
-                runtime.Tick(Frame);
-                elapsed += Frame;
-            }
-            sheet.AddCell(runtime.Rendering.BuildFrame(), $"{label} {moment:0.00}s");
-        }
+        sheet.AddCellsAt(runtime, moments, label, Frame);
         if (copy.ActiveSelf) copy.Recycle();
     }
 

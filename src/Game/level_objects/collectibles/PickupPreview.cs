@@ -94,17 +94,5 @@ public static class PickupPreview
         }
     }
 
-    private static void Moment(Runtime runtime, SkeletonPreview sheet, string label)
-    {
-        float elapsed = 0f;
-        foreach (float moment in Moments)
-        {
-            while (elapsed < moment - Frame * 0.5f)
-            {
-                runtime.Tick(Frame);
-                elapsed += Frame;
-            }
-            sheet.AddCell(runtime.Rendering.BuildFrame(), $"{label} {moment:0.00}s");
-        }
-    }
+    private static void Moment(Runtime runtime, SkeletonPreview sheet, string label) => sheet.AddCellsAt(runtime, Moments, label, Frame);
 }
