@@ -29,6 +29,8 @@ public static class GameStart
         Game.GameStatics.ResetAll();
         session.ClickHandler = Game.BootClicks.Click;
         session.TraceFields = Game.BootTrace.WriteFields;
+        session.FocusChanged = Game.SDK.ApplicationFocusChanged;
+        session.Quitting = Game.SDK.ApplicationQuitting;
         Game.Boot.Start(session.Runtime);
     }
 }

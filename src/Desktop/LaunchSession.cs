@@ -29,6 +29,12 @@ public sealed class LaunchSession
     /// <summary>Presses the button in a field of the topmost screen for <c>FRAME click FIELD</c>; false when there is none.</summary>
     public Func<string, bool>? ClickHandler { get; set; }
 
+    /// <summary>The window gained (true) or lost focus.</summary>
+    public Action<bool>? FocusChanged { get; set; }
+
+    /// <summary>The run ends: the window closes, or the frame limit is reached.</summary>
+    public Action? Quitting { get; set; }
+
     /// <summary>The game's own trace fields (level, hero, coin, screens…), written after <c>timeScale</c>.</summary>
     public Action<Utf8JsonWriter, Runtime>? TraceFields { get; set; }
 }

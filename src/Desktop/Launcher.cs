@@ -109,6 +109,8 @@ public static class Launcher
             Input = feed,
             BeforeFrame = player is null ? null : player.BeforeFrame,
             AfterFrame = trace is null ? null : trace.AfterFrame,
+            FocusChanged = session.FocusChanged,
+            Closing = session.Quitting,
         };
 
         foreach (var shot in options.Screenshots)

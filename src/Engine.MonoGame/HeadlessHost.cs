@@ -7,11 +7,13 @@ namespace EmberIsles.Engine.MonoGame;
 public sealed class HeadlessHost
 {
     private readonly FrameStepper stepper;
+    private readonly HostOptions options;
     private volatile bool stopRequested;
 
     public HeadlessHost(Runtime runtime, HostOptions options)
     {
         Runtime = runtime;
+        this.options = options;
         stepper = new FrameStepper(runtime, options);
     }
 
@@ -24,5 +26,6 @@ public sealed class HeadlessHost
     public void Run()
     {
         while (!stopRequested && !stepper.LimitReached) stepper.Step();
+        options.Closing?.Invoke();
     }
 }

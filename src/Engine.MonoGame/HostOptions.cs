@@ -34,6 +34,12 @@ public sealed class HostOptions
     /// <summary>Runs after each frame's <see cref="Runtime.Tick"/> (traces read the result here).</summary>
     public Action<Runtime>? AfterFrame { get; init; }
 
+    /// <summary>The window gained (true) or lost (false) the focus; the game's foreground and background.</summary>
+    public Action<bool>? FocusChanged { get; init; }
+
+    /// <summary>The run is ending (the window closes or the frame limit is reached), before anything is torn down.</summary>
+    public Action? Closing { get; init; }
+
     public static string DefaultFontDirectoryFromEnvironment()
     {
         string? fromEnvironment = Environment.GetEnvironmentVariable(FontDirectoryVariable);

@@ -66,6 +66,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => options.FocusChanged?.Invoke(true);
+        Deactivated += (_, _) => options.FocusChanged?.Invoke(false);
         base.Initialize();
 
         fonts = FontLibrary.Load(options.FontDirectory);
@@ -185,6 +187,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        options.Closing?.Invoke();
         long steadyFrames = stepper.FramesRun - SteadyFromFrame;
         if (steadyFrames > 0)
         {

@@ -12,7 +12,7 @@ public sealed class AndroidBackButton : Behaviour
 
     protected override void Update()
     {
-        if (!Runtime.Input.GetKeyDown(Key.Escape) || !Alive(button)) return;
+        if (!Runtime.Input.GetKeyDown(Key.Escape) || !Alive(button) || PlatformOverlay.TakesInput) return;
         // A tap on a button that does not take input does nothing; neither does the key.
         if (button!.IsInteractable()) button.OnClick.Invoke();
     }

@@ -13,7 +13,10 @@ public sealed class CheckInternet : Behaviour
 {
     public const float CheckIntervalSeconds = 10f;
     public const string ReconnectMessage = "Reconnect Internet";
-    public const string PanelTitle = "No Internet Connection";
+    /// <summary>Keys of the text table: the panel's words follow the player's language.</summary>
+    public const string PanelTitleKey = "NO INTERNET CONNECTION";
+    public const string HintKey = "Play goes on; some rewards wait for the network.";
+    public const string TryAgainKey = "OK";
     private static readonly Vector2 PopupSize = new(980f, 560f);
     private static readonly Vector2 TryAgainSize = new(360f, 140f);
 
@@ -31,14 +34,22 @@ public sealed class CheckInternet : Behaviour
         Image dim = panelRect.Entity.AddComponent<Image>();
         dim.Sprite = GameArt.Get("ui/dim");
         Image popup = UiElements.Image(panelRect.Transform, "Popup", "ui/popup", UiElements.Center, Vector2.Zero, PopupSize);
-        UiElements.Label(popup.Transform, "Title", PanelTitle, 64f, UiElements.DarkText, UiElements.Center, new Vector2(0f, 110f), new Vector2(860f, 120f));
-        UiElements.Label(popup.Transform, "Hint", "Play goes on; some rewards wait for the network.", 36f, UiElements.DarkText,
-            UiElements.Center, new Vector2(0f, 10f), new Vector2(820f, 80f)).Bold = false;
-        watcher.tryAgainButton = UiElements.Button(popup.Transform, "tryAgainButton", "ui/button_green", "OK",
+        Translated(UiElements.Label(popup.Transform, "Title", PanelTitleKey, 64f, UiElements.DarkText, UiElements.Center,
+            new Vector2(0f, 110f), new Vector2(860f, 120f)));
+        Label hint = UiElements.Label(popup.Transform, "Hint", HintKey, 36f, UiElements.DarkText,
+            UiElements.Center, new Vector2(0f, 10f), new Vector2(820f, 80f));
+        hint.Bold = false;
+        Translated(hint);
+        watcher.tryAgainButton = UiElements.Button(popup.Transform, "tryAgainButton", "ui/button_green", TryAgainKey,
             UiElements.Center, new Vector2(0f, -150f), TryAgainSize);
+        Label? caption = watcher.tryAgainButton.Entity.GetComponentInChildren<Label>();
+        if (caption is not null) Translated(caption);
         watcher.panel = panelRect.Entity;
         return watcher;
     }
+
+    /// <summary>The label shows the text of the key it holds, now and after every change of language.</summary>
+    private static void Translated(Label label) => label.Entity.AddComponent<LocalizationUIText>().locallizeText = label;
 
     protected override void Start()
     {

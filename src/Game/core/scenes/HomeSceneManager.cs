@@ -75,5 +75,5 @@ public sealed class HomeSceneManager : SingletonBehaviour<HomeSceneManager>
     /// <summary>Every time when <paramref name="every"/> is 0; else on levels 1 + a multiple of it.</summary>
     private static bool SkinOfferDue(int level, int every) => every == 0 || (level - 1) % every == 0;
 
-    private static void FeatureShown(string feature) => Log.Info($"Feature shown: {feature}.");
+    private static void FeatureShown(string feature) => TrackingManager.Instance.LogFeatureShow(feature);
 }

@@ -12,6 +12,7 @@ namespace EmberIsles.Game;
 /// </summary>
 public sealed class TemporaryHomeScreen : BaseUIMenu
 {
+    public const string AnalyticsLocation = "home_menu";
     private static readonly Vector2 PanelSize = new(1100f, 640f);
     private static readonly Vector2 PlaySize = new(460f, 170f);
 
@@ -38,6 +39,8 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
 
     protected override void OnEnable()
     {
+        TrackingManager.Instance.LogScreenGo((GameManager.isWin ? ScreenGoType.win : ScreenGoType.home).ToString());
+        TrackingManager.Instance.LogGameScene(AnalyticsLocation, "");
         Gamedata? data = Gamedata.I is { Data: not null } loaded ? loaded : null;
         int level = data?.CurrentLevel ?? 1;
         if (GameManager.isWin && data is not null)
@@ -53,11 +56,16 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
         levelText.Text = "Level " + level.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void PlayClick() => AdsManager.Instance.ShowInter(StartLevel, AdsPlacementType.play_button_in_home, false, true);
+    public void PlayClick()
+    {
+        AdsManager.Instance.ShowInter(StartLevel, AdsPlacementType.play_button_in_home, false, true);
+        TrackingManager.Instance.LogGameScene(AnalyticsLocation, "play_button");
+    }
 
     private void StartLevel()
     {
         GameManager.levelSelected = Gamedata.I?.CurrentLevel ?? 1;
+        TrackingManager.Instance.play_type = TrackingManager.PlayTypeHome;
         LoadSceceManager.Instance.LoadLevel(true);
     }
 }
