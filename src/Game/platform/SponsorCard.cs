@@ -26,15 +26,15 @@ public sealed class SponsorCard : Behaviour
     public const string EarnedMark = "✓";
 
     private static readonly Color BackdropTop = new(0x1B, 0x4F, 0x96), BackdropBottom = new(0x0E, 0x2A, 0x52);
-    private static readonly Vector2 PosterPosition = new(0f, 40f), PosterSize = new(1200f, 620f);
-    private static readonly Vector2 NamePosition = new(0f, -330f), NameSize = new(1200f, 110f);
+    private static readonly Vector2 PosterPosition = new(0f, 20f), PosterSize = new(1200f, 620f);
+    private static readonly Vector2 NamePosition = new(0f, -360f), NameSize = new(1200f, 110f);
     private const float NameTextSize = 84f;
     private static readonly Vector2 BadgePosition = new(190f, -80f), BadgeSize = new(300f, 80f);
     private const float BadgeTextSize = 44f;
-    private static readonly Vector2 RingPosition = new(-270f, -110f), RingSize = new(170f, 170f);
-    private const float CountdownTextSize = 84f;
+    private static readonly Vector2 RingPosition = new(-280f, -100f), RingSize = new(150f, 150f);
+    private const float CountdownTextSize = 76f;
     private static readonly Vector2 ClosePosition = new(-100f, -100f);
-    private static readonly Vector2 BarPosition = new(0f, 90f);
+    private static readonly Vector2 BarPosition = new(0f, 70f);
     private const float BarWidth = 1200f;
 
     public Entity panel = null!;
