@@ -36,12 +36,27 @@ public class AppHooksTests : GameTestBase
     }
 
     [Fact]
-    public void Quitting_while_loading_also_reports_the_loading_as_failed()
+    public void Quitting_after_the_level_was_won_or_away_from_a_level_ends_no_run()
+    {
+        Boot();
+        TickSeconds(Loading.DefaultTimeLoading + 3f);
+        GameManager.isWin = true; // through the door, the win popup up
+        SDK.ApplicationQuitting();
+        LoadSceceManager.Instance.LoadHome(true);
+        TickSeconds(3f);
+        SDK.ApplicationQuitting();
+
+        Assert.Empty(analytics.Named("level_end"));
+        Assert.Equal(0, Gamedata.I!.LoseStreak);
+    }
+
+    [Fact]
+    public void Quitting_while_loading_reports_the_loading_as_failed()
     {
         Boot();
         SDK.ApplicationQuitting();
 
-        Assert.Single(analytics.Named("level_end"));
+        Assert.Empty(analytics.Named("level_end"));
         Dictionary<string, object> loading = Assert.Single(analytics.Named("app_loading"));
         Assert.Equal("0", loading["load_status"]);
         Assert.IsType<float>(loading["load_time"]);

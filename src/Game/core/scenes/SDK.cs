@@ -152,12 +152,16 @@ public sealed class SDK : SingletonBehaviour<SDK>
         if (!isPaused) AdsManager.Instance.ShowAOA(static () => { }, AdsPlacementType.swich_app);
     }
 
-    /// <summary>Quitting ends the level run as an exit, and during the loading scene the loading too.</summary>
+    /// <summary>
+    /// Quitting ends a level run still being played as an exit (a loss for the streaks), and during the loading
+    /// scene ends the loading. Elsewhere there is no run to end: the last one was already reported when it ended,
+    /// and reporting it again would count a won level as lost.
+    /// </summary>
     public void OnApplicationQuit()
     {
-        LevelManager? run = Runtime.FindObjectOfType<LevelManager>();
         TrackingManager tracking = TrackingManager.Instance;
-        tracking.LogEndLevel(false, run?.play_checkpoint ?? 0, 0, QuitSkin, QuitSuccess, QuitReason);
+        if (Runtime.FindObjectOfType<LevelManager>() is { } run && !GameManager.isWin)
+            tracking.LogEndLevel(false, run.play_checkpoint, 0, QuitSkin, QuitSuccess, QuitReason);
         if (Runtime.Scenes.Active.BuildIndex == LoadingSceneIndex) tracking.LogAppLoading(0);
     }
 
