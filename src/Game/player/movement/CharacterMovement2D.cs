@@ -127,9 +127,11 @@ public class CharacterMovement2D : Behaviour
         }
         else if (currenCountJump == 0)
         {
-            // Walked off an edge: the ground jump stays for a moment, then it is spent.
-            if (coyoteTime >= CoyoteTime) currenCountJump = 1;
-            else coyoteTime += Time.DeltaTime;
+            // Walked off an edge: the ground jump stays for a moment, then it is spent. A jump pressed inside
+            // the moment keeps it: input is read each frame and the jump waits for the next physics step, which
+            // at 50 Hz steps against 60 Hz frames may come a frame later, after the moment has run out.
+            if (coyoteTime < CoyoteTime) coyoteTime += Time.DeltaTime;
+            else if (!canJump) currenCountJump = 1;
         }
         animationController?.SetIsGround(grounded);
     }
