@@ -268,8 +268,7 @@ public class CharacterMovement2D : Behaviour
     /// <summary>A jump at <paramref name="force"/> upward speed, without sound (bounce pads); it spends a jump.</summary>
     public void Jump(float force)
     {
-        inputManager.jumpClick = false;
-        inputManager.jump = false;
+        inputManager.UseJump();
         playerFxController?.FxJump(false);
         rig.Velocity = new Vector2(rig.Velocity.X, force);
         canJump = false;
