@@ -22,8 +22,6 @@ public static class LevelSceneBuilder
     public const string TerrainLayer = "terrain";
     public const string StartMarker = "StartPoint";
     public const string GroundTag = "Ground";
-    public const int LevelsPerIsland = 12;
-    public static readonly int[] BossLevels = [6, 12, 24, 36, 48, 60];
 
     /// <summary>
     /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
@@ -33,7 +31,7 @@ public static class LevelSceneBuilder
     {
         if (!sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal)) return null;
         if (!int.TryParse(sceneName.AsSpan(ScenePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)) return null;
-        if (level < 1 || level > Gamedata.MaximumLevel) return null;
+        if (!Campaign.IsLevel(level)) return null;
         if (!HasMap(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
         return scene => Build(scene, level);
     }
@@ -45,10 +43,7 @@ public static class LevelSceneBuilder
     public static void Build(Scene scene, int level)
     {
         Runtime runtime = scene.Runtime;
-        CollectibleTemplates.RegisterIfMissing(runtime);
-        CheckpointTemplates.RegisterIfMissing(runtime);
-        SpikeStrip.RegisterIfMissing(runtime);
-        RidingPlaces.RegisterIfMissing(runtime);
+        Kinds.RegisterTemplates(runtime);
         TiledMap map;
         try
         {
@@ -119,7 +114,7 @@ public static class LevelSceneBuilder
         framing.hero = hero.Transform;
         framing.groundMin = info.groundMin;
         framing.groundMax = info.groundMax;
-        LevelBackdrop.Build(runtime, GameArt.Sprites, IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
+        LevelBackdrop.Build(runtime, GameArt.Sprites, Campaign.IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
         UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
     }
 
@@ -131,17 +126,11 @@ public static class LevelSceneBuilder
         LevelSetup setup = info.Entity.AddComponent<LevelSetup>();
         setup.level = info.level;
         setup.posStartPlayer = start.Transform;
-        setup.isLevelBoss = IsBossLevel(info.level);
+        setup.isLevelBoss = Campaign.IsBossLevel(info.level);
         LevelManager run = scene.CreateEntity(nameof(LevelManager)).AddComponent<LevelManager>();
         run.player = info.hero!.GetComponent<Player>();
         run.levelPlay = info.Entity;
     }
-
-    /// <summary>The last level of each chapter is a boss level.</summary>
-    public static bool IsBossLevel(int level) => Array.IndexOf(BossLevels, level) >= 0;
-
-    /// <summary>Levels 1–12 are the first island, 13–24 the second, and so on.</summary>
-    public static int IslandOf(int level) => Math.Clamp((level - 1) / LevelsPerIsland, 0, WorldArt.IslandCount - 1);
 
     private static bool IsTerrain(TiledLayer? layer)
     {
@@ -170,7 +159,7 @@ public static class LevelSceneBuilder
             outlines.Add(piece.Outline);
         }
         if (outlines.Count == 0) Log.Warning($"{map.FileName}: the map has no ground (no closed shapes in a '{TerrainLayer}' layer).");
-        else GroundBuilder.Build(scene.Runtime, GameArt.Sprites, IslandOf(info.level), outlines, root);
+        else GroundBuilder.Build(scene.Runtime, GameArt.Sprites, Campaign.IslandOf(info.level), outlines, root);
     }
 
     private static Camera BuildCamera(Scene scene)
