@@ -93,7 +93,8 @@ public class PausePopupTests : PopupFixture
         Assert.Equal(expectedScene, SceneName);
         Assert.Equal(expectedCurrent, Save.CurrentLevel);
         Assert.Equal(expectedCurrent, GameManager.levelSelected);
-        Assert.Equal(starsTaken, Save.GetStarLevelCollect(level - 1));
+        // A skipped level that was won before keeps its record; the newest one takes the run's stars.
+        Assert.Equal(level < currentLevel ? 3 : starsTaken, Save.GetStarLevelCollect(level - 1));
         Assert.Equal(1f, Runtime.Time.TimeScale);
         Assert.Equal(["level_skip"], Analytics.EndReasons());
         Assert.Contains(Analytics.Events, e => e.Name == "skip_level");

@@ -166,6 +166,12 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ISaveData
         else list.Add(new StarLevelCollect { Star = star });
     }
 
+    /// <summary>
+    /// A level's stars after a run (won or skipped): the best of the stored count and the run's, so a replay for
+    /// fewer stars never lowers the record. Stored as <see cref="SetStarLevelCollect"/> stores; no save.
+    /// </summary>
+    public void KeepBestStars(int position, int star) => SetStarLevelCollect(position, Math.Max(star, GetStarLevelCollect(position)));
+
     public int GetPlayLevelIndex(int level)
     {
         List<PlayLevelIndex> list = Data.playLevelIndices;

@@ -87,7 +87,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         if (SavedData() is not { } data) return;
         int level = GameManager.levelSelected;
-        data.SetStarLevelCollect(level - 1, starCollect);
+        data.KeepBestStars(level - 1, starCollect);
         GameManager.isWin = true;
         GameManager.coinCollect += AdsManager.Instance.CoinReward();
         if (data.CurrentLevel == level) data.CurrentLevel += 1;
