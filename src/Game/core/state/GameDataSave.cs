@@ -11,7 +11,7 @@ public sealed class GameDataSave
     public const string MinimumSpinDateText = "1/1/0001 12:00:00 AM";
 
     public const int FirstLevel = 1;
-    public const int LastLevel = 60;
+    public const int LastLevel = Campaign.LevelCount;
     public const int MostStarsPerLevel = 3;
     public const int LastDayOfMonth = 31;
     public const int FreshLife = 3;

@@ -13,7 +13,7 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
     public const string SaveName = "GameDataSave";
     /// <summary>The one format of the spin date text, independent of the machine's culture.</summary>
     public const string SpinDateFormat = "M/d/yyyy h:mm:ss tt";
-    public const int MaximumLevel = GameDataSave.LastLevel;
+    public const int MaximumLevel = Campaign.LevelCount;
 
     private static readonly CultureInfo spinDateCulture = CultureInfo.InvariantCulture;
 
