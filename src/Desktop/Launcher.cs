@@ -71,11 +71,13 @@ public static class Launcher
             // Before the log: a second copy must not start the first one's log afresh.
             directoryLock = DataDirectoryLock.TryAcquire(new DataDirectory(dataDirectory), out bool inUse, out lockProblem);
             if (inUse) throw new UsageException($"the data directory '{dataDirectory}' is in use by another copy of the game");
-            log = LogFile.Open(logPath, errors);
+            // The trace first: a trace that cannot be opened must not have started the log afresh.
             trace = tracePath is null ? null : new TraceWriter(tracePath, options.TraceEvery);
+            log = LogFile.Open(logPath, errors);
         }
         catch (UsageException bad)
         {
+            DisposeTrace(trace);
             log?.Dispose();
             directoryLock?.Dispose();
             errors.WriteLine($"error: {bad.Message}");

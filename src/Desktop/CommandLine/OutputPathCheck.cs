@@ -5,7 +5,7 @@ namespace EmberIsles.Desktop.CommandLine;
 /// <summary>
 /// Refuses a <c>--log</c> or <c>--trace</c> path before anything is opened or started afresh: a folder, a path
 /// the system cannot name, the same file as the other output, or one of the files the game keeps in its data
-/// directory (opening it as an output would wipe the save).
+/// directory (opening it as an output would wipe the save). The output's folder is made here.
 /// </summary>
 public static class OutputPathCheck
 {
@@ -41,6 +41,14 @@ public static class OutputPathCheck
         if (string.Equals(Path.GetDirectoryName(full), Path.GetFullPath(dataDirectory).TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal)
             && IsKept(Path.GetFileName(full)))
             throw new UsageException($"{option}: '{path}' is one of the game's own files in the data directory");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new UsageException($"{option}: cannot write '{path}': {error.Message}");
+        }
         return full;
     }
 
