@@ -21,8 +21,11 @@ public static class Launcher
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors) => Run(args, output, errors, null);
 
-    /// <summary>A launch whose keys are played by <paramref name="author"/> (a bot), which writes its script as it plays.</summary>
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author)
+    /// <summary>
+    /// A launch whose keys are played by <paramref name="author"/> (a bot), which writes its script as it plays;
+    /// <paramref name="uncapped"/> runs a window with the fixed step off, as many frames as it can draw (benchmarks).
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author, bool uncapped = false)
     {
         CommandLineOptions options;
         InputScript? script;
@@ -69,7 +72,7 @@ public static class Launcher
 
         try
         {
-            return Play(options, script, author, dataDirectory, trace);
+            return Play(options, script, author, dataDirectory, trace, uncapped);
         }
         catch (Exception crash)
         {
@@ -84,7 +87,7 @@ public static class Launcher
         }
     }
 
-    private static int Play(CommandLineOptions options, InputScript? script, ScriptAuthor? author, string dataDirectory, TraceWriter? trace)
+    private static int Play(CommandLineOptions options, InputScript? script, ScriptAuthor? author, string dataDirectory, TraceWriter? trace, bool uncapped)
     {
         int seed = options.Seed ?? Environment.TickCount;
         Log.Info($"Ember Isles starting: {(options.Headless ? "headless" : "windowed")}, data in {dataDirectory}, seed {seed}"
@@ -96,7 +99,12 @@ public static class Launcher
 
         var feed = new InputFeed();
         InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler, Author = author };
-        if (trace is not null) trace.ExtraFields = session.TraceFields;
+        var timings = new FrameTimings();
+        if (trace is not null)
+        {
+            trace.ExtraFields = session.TraceFields;
+            trace.Timings = timings;
+        }
 
         var host = new HostOptions
         {
@@ -104,6 +112,8 @@ public static class Launcher
             WindowWidth = options.WindowSize?.Width ?? HostOptions.DefaultWindowWidth,
             WindowHeight = options.WindowSize?.Height ?? HostOptions.DefaultWindowHeight,
             FrameLimit = options.Frames,
+            FixedStep = !uncapped,
+            Timings = timings,
             Screenshots = options.Screenshots,
             Audio = options.Headless ? null : session.Audio,
             Input = feed,
@@ -126,7 +136,9 @@ public static class Launcher
             window.Run();
         }
 
+        timings.EndFrame(); // a window that quits in its update never draws that frame
         trace?.WriteFinal(runtime);
+        Log.Info(timings.Summary());
         Log.Info($"Ember Isles stopped after {runtime.Time.FrameCount} frames.");
         return Success;
     }
