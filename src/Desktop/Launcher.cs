@@ -26,8 +26,12 @@ public static class Launcher
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author) =>
         Run(args, output, errors, author, null);
 
-    /// <summary>As above, stopped early when <paramref name="stop"/> is requested (as by a terminate signal).</summary>
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author, StopSignals? stop)
+    /// <summary>
+    /// As above, stopped early when <paramref name="stop"/> is requested (as by a terminate signal);
+    /// <paramref name="uncapped"/> runs a window with the fixed step off, as many frames as it can draw (benchmarks).
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author, StopSignals? stop,
+        bool uncapped = false)
     {
         CommandLineOptions options;
         InputScript? script;
@@ -89,7 +93,7 @@ public static class Launcher
         {
             if (directoryLock is null)
                 Log.Warning($"The data directory could not be locked ({lockProblem}); going on without keeping a second copy of the game out.");
-            return Play(options, script, author, dataDirectory, trace, tracePath, signals);
+            return Play(options, script, author, dataDirectory, trace, tracePath, signals, uncapped);
         }
         catch (Exception crash)
         {
@@ -106,7 +110,7 @@ public static class Launcher
     }
 
     private static int Play(CommandLineOptions options, InputScript? script, ScriptAuthor? author, string dataDirectory,
-        TraceWriter? trace, string? tracePath, StopSignals stop)
+        TraceWriter? trace, string? tracePath, StopSignals stop, bool uncapped)
     {
         int seed = options.Seed ?? Environment.TickCount;
         Log.Info($"Ember Isles starting: {(options.Headless ? "headless" : "windowed")}, data in {dataDirectory}, seed {seed}"
@@ -118,7 +122,12 @@ public static class Launcher
 
         var feed = new InputFeed();
         InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler, Author = author };
-        if (trace is not null) trace.ExtraFields = session.TraceFields;
+        var timings = new FrameTimings();
+        if (trace is not null)
+        {
+            trace.ExtraFields = session.TraceFields;
+            trace.Timings = timings;
+        }
 
         HeadlessHost? headless = null;
         WindowHost? window = null;
@@ -129,6 +138,8 @@ public static class Launcher
             WindowWidth = options.WindowSize?.Width ?? HostOptions.DefaultWindowWidth,
             WindowHeight = options.WindowSize?.Height ?? HostOptions.DefaultWindowHeight,
             FrameLimit = options.Frames,
+            FixedStep = !uncapped,
+            Timings = timings,
             Screenshots = options.Screenshots,
             Audio = options.Headless ? null : session.Audio,
             Input = feed,
@@ -159,7 +170,9 @@ public static class Launcher
 
         // Closing the window, the last frame and a terminate signal all end here.
         session.Quitting?.Invoke();
+        timings.EndFrame(); // a window that quits in its update never draws that frame
         if (traceWorks) TryTrace(trace!, tracePath!, runtime, final: true);
+        Log.Info(timings.Summary());
         Log.Info($"Ember Isles stopped after {runtime.Time.FrameCount} frames{(stop.Requested ? " on a stop signal" : "")}.");
         return Success;
     }
