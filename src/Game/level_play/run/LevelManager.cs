@@ -84,6 +84,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>, ILevelRun
         data.KeepBestStars(level - 1, starCollect);
         GameManager.isWin = true;
         GameManager.coinCollect += AdsManager.Instance.CoinReward();
+        QuitSave.Won();
         if (data.CurrentLevel == level) data.CurrentLevel += 1;
         AdsManager.Instance.ShowInter(afterWinBreak, AdsPlacementType.win_game, true, false);
         TrackingManager.Instance.LogEndLevel(true, play_checkpoint, starCollect, DefaultSkinGet, WonSuccess, WonReason);
