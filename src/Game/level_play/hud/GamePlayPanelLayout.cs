@@ -53,11 +53,13 @@ public static class GamePlayPanelLayout
 
     private static void BuildHealth(GamePlayPanel panel, RectTransform rect, UiFactory ui)
     {
-        RectTransform group = UiFactory.Element(rect, "Health", TopLeft, new Vector2(EdgeMargin, -EdgeMargin), new Vector2(AvatarSize + HealthBarSize.X - HealthBarTuck, AvatarSize));
+        RectTransform group = UiFactory.Element(rect, "Health", TopLeft, new Vector2(EdgeMargin, -EdgeMargin),
+            new Vector2(AvatarSize + HealthBarSize.X - HealthBarTuck, AvatarSize));
 
         // The bar first, so the portrait lies over its left end.
         float barLeft = AvatarSize - HealthBarTuck;
-        RectTransform barRoot = UiFactory.Element(group, "Health bar", new Vector2(0f, 0.5f), new Vector2(barLeft, HealthBarSize.Y * 0.12f), HealthBarSize);
+        RectTransform barRoot = UiFactory.Element(group, "Health bar", new Vector2(0f, 0.5f),
+            new Vector2(barLeft, HealthBarSize.Y * 0.12f), HealthBarSize);
         Image frame = ui.Image(barRoot, ArtNames.ProgressFrame, Middle, Vector2.Zero, HealthBarSize, "Frame");
         frame.RectTransform.StretchToFill();
         float end = HealthBarSize.Y * 0.5f;

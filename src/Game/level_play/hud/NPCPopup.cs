@@ -93,10 +93,12 @@ public sealed class NPCPopup : Behaviour
         tap.PressedScale = WidgetStyle.ButtonPressedScale;
         Image tail = ui.Image(holder, HudPainters.BubbleTail, UiFactory.BottomMiddle, Vector2.Zero, TailSize, "Tail");
         tail.Transform.SetAsFirstSibling();
-        Label text = UiFactory.Text(board.RectTransform, "Talk", "", TextSize, WidgetStyle.DarkText, UiFactory.Middle, new Vector2(0f, 4f), BubbleSize - new Vector2(TextMargin * 2f, TextMargin));
+        Label text = UiFactory.Text(board.RectTransform, "Talk", "", TextSize, WidgetStyle.DarkText, UiFactory.Middle,
+            new Vector2(0f, 4f), BubbleSize - new Vector2(TextMargin * 2f, TextMargin));
         text.BestFit = true;
         text.MinFontSize = TextSize * 0.6f;
-        Image arrow = ui.Image(board.RectTransform, HudPainters.HintArrow, new Vector2(1f, 0f), new Vector2(-TextMargin, TextMargin * 0.6f), new Vector2(TapArrowSize), "Tap");
+        Image arrow = ui.Image(board.RectTransform, HudPainters.HintArrow, new Vector2(1f, 0f),
+            new Vector2(-TextMargin, TextMargin * 0.6f), new Vector2(TapArrowSize), "Tap");
         arrow.Color = new Color(255, 255, 255, 220);
 
         NPCPopup popup = canvas.Entity.AddComponent<NPCPopup>();

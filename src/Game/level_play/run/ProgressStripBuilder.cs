@@ -43,8 +43,10 @@ public static class ProgressStripBuilder
 
         // A dark backing like the star counter's, so the row reads over a bright sky.
         float backingLeft = firstMark - markSize / 2f - BackingPadding, backingRight = boss + BossSize / 2f + BackingPadding;
-        ui.Image(strip, ArtNames.PanelDark, UiFactory.Middle, new Vector2((backingLeft + backingRight) / 2f, 0f), new Vector2(backingRight - backingLeft, BackingHeight), "Backing");
-        Image track = ui.Image(strip, ProgressStripPainters.Track, UiFactory.Middle, new Vector2((firstMark + boss) / 2f, 0f), new Vector2(boss - firstMark + TrackHeight, TrackHeight), "Track");
+        ui.Image(strip, ArtNames.PanelDark, UiFactory.Middle, new Vector2((backingLeft + backingRight) / 2f, 0f),
+            new Vector2(backingRight - backingLeft, BackingHeight), "Backing");
+        Image track = ui.Image(strip, ProgressStripPainters.Track, UiFactory.Middle, new Vector2((firstMark + boss) / 2f, 0f),
+            new Vector2(boss - firstMark + TrackHeight, TrackHeight), "Track");
         track.Type = ImageType.Sliced;
 
         var marksShown = new Image[marks];

@@ -26,7 +26,8 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
             var ui = new UiFactory();
             RectTransform panel = ui.Image(rect, ArtNames.Panel, UiFactory.Middle, new Vector2(0f, -20f), PanelSize, "Panel").RectTransform;
             screen.rootAnim = panel;
-            UiFactory.Text(panel, "Title", GameInfo.Title, 110f, WidgetStyle.DarkText, UiFactory.TopMiddle, new Vector2(0f, -40f), new Vector2(1000f, 150f));
+            UiFactory.Text(panel, "Title", GameInfo.Title, 110f, WidgetStyle.DarkText, UiFactory.TopMiddle, new Vector2(0f, -40f),
+                new Vector2(1000f, 150f));
             screen.levelText = UiFactory.Text(panel, "LevelText", "", 60f, WidgetStyle.DarkText, UiFactory.Middle,
                 new Vector2(0f, 0f), new Vector2(900f, 90f));
             HouseButton play = ui.BigButton(panel, "green", "PLAY", width: PlaySize.X, height: PlaySize.Y);
