@@ -30,7 +30,11 @@ public static class GameStart
         session.ClickHandler = Game.BootClicks.Click;
         session.TraceFields = Game.BootTrace.WriteFields;
         session.FocusChanged = Game.SDK.ApplicationFocusChanged;
-        session.Quitting = Game.SDK.ApplicationQuitting;
+        session.Quitting = static () =>
+        {
+            Game.SDK.ApplicationQuitting();
+            Game.QuitSave.Run();
+        };
         Game.Boot.Start(session.Runtime);
     }
 }

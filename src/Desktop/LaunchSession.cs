@@ -32,7 +32,7 @@ public sealed class LaunchSession
     /// <summary>The window gained (true) or lost focus.</summary>
     public Action<bool>? FocusChanged { get; set; }
 
-    /// <summary>The run ends: the window closes, or the frame limit is reached.</summary>
+    /// <summary>Run once when the run ends (the window closed, the last frame, a stop signal), before the closing trace line.</summary>
     public Action? Quitting { get; set; }
 
     /// <summary>The game's own trace fields (level, hero, coin, screens…), written after <c>timeScale</c>.</summary>

@@ -7,13 +7,14 @@ namespace EmberIsles.Engine.MonoGame;
 public sealed class HeadlessHost
 {
     private readonly FrameStepper stepper;
-    private readonly HostOptions options;
     private volatile bool stopRequested;
+
+    private readonly FrameTimings timings;
 
     public HeadlessHost(Runtime runtime, HostOptions options)
     {
         Runtime = runtime;
-        this.options = options;
+        timings = options.Timings;
         stepper = new FrameStepper(runtime, options);
     }
 
@@ -25,7 +26,12 @@ public sealed class HeadlessHost
 
     public void Run()
     {
-        while (!stopRequested && !stepper.LimitReached) stepper.Step();
-        options.Closing?.Invoke();
+        while (!stopRequested && !stepper.LimitReached)
+        {
+            timings.BeginFrame();
+            stepper.Step();
+            timings.EndUpdate();
+            timings.EndFrame();
+        }
     }
 }

@@ -38,7 +38,7 @@ public sealed class ConsentPopup : Behaviour
 
     internal static ConsentPopup Create(Runtime runtime, LocalConsent consent)
     {
-        Canvas canvas = UiElements.Canvas(runtime.Scenes.Active, nameof(ConsentPopup), SortOrder);
+        Canvas canvas = UiFactory.Canvas(runtime.Scenes.Active, nameof(ConsentPopup), SortOrder);
         runtime.DontDestroyOnLoad(canvas.Entity);
         ConsentPopup asker = canvas.Entity.AddComponent<ConsentPopup>();
         asker.consent = consent;

@@ -61,7 +61,7 @@ public sealed class SponsorCard : Behaviour
     /// <summary>The card (hidden) on a canvas of its own that survives scene changes.</summary>
     internal static SponsorCard Create(Runtime runtime, LocalRewardedVideo service)
     {
-        Canvas canvas = UiElements.Canvas(runtime.Scenes.Active, nameof(SponsorCard), SortOrder);
+        Canvas canvas = UiFactory.Canvas(runtime.Scenes.Active, nameof(SponsorCard), SortOrder);
         runtime.DontDestroyOnLoad(canvas.Entity);
         SponsorCard card = canvas.Entity.AddComponent<SponsorCard>();
         card.service = service;

@@ -2,6 +2,7 @@ using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
 using EmberIsles.Game.Art;
 using EmberIsles.Game.Tests.Hud;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game.Tests.LevelRun;
@@ -15,7 +16,7 @@ public class ProgressStripTests : HudFixture
     private ProgressGameplay BuildStrip(int progressLevel, int marks, string[] bosses, int distanceIndexBoss)
     {
         OpenHud(progressLevel);
-        RectTransform holder = UiElements.Rect(CanvasManager.I.Transform, "Test strip", UiElements.Center, Vector2.Zero,
+        RectTransform holder = UiFactory.Element(CanvasManager.I._UICanvas.RectTransform, "Test strip", UiFactory.Middle, Vector2.Zero,
             GamePlayPanelLayout.ProgressStripSize);
         ProgressGameplay strip = ProgressStripBuilder.Build(holder, marks, bosses, distanceIndexBoss);
         Tick();
@@ -59,7 +60,7 @@ public class ProgressStripTests : HudFixture
         Assert.True(Panel.progress[stripIndex].ActiveSelf);
         Assert.False(Panel.progress[1 - stripIndex].ActiveSelf);
         ProgressGameplay strip = Panel.progress[stripIndex].GetComponent<ProgressGameplay>()!;
-        Assert.Equal(stripIndex == 0 ? GamePlayPanelLayout.EarlyChapterMarks : GamePlayPanelLayout.LateChapterMarks, strip.checkPoinProgress.Length);
+        Assert.Equal(stripIndex == 0 ? Campaign.EarlyChapterLength : Campaign.ChapterLength, strip.checkPoinProgress.Length);
         AssertMarks(strip, shown, current);
         Entity picture = Assert.Single(strip.bossAvatar, a => a.ActiveSelf);
         Assert.Equal(boss, picture.GetComponentInChildren<Image>()!.Sprite!.Name);

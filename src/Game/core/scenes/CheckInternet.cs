@@ -1,5 +1,7 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -13,7 +15,7 @@ public sealed class CheckInternet : Behaviour
 {
     public const float CheckIntervalSeconds = 10f;
     public const string ReconnectMessage = "Reconnect Internet";
-    /// <summary>Keys of the text table: the panel's words follow the player's language.</summary>
+    /// <summary>Keys of the text table: the panel speaks the player's language, read each time it shows.</summary>
     public const string PanelTitleKey = "NO INTERNET CONNECTION";
     public const string HintKey = "Play goes on; some rewards wait for the network.";
     public const string TryAgainKey = "OK";
@@ -22,34 +24,32 @@ public sealed class CheckInternet : Behaviour
 
     public Entity panel = null!;
     public Button tryAgainButton = null!;
+    public Label title = null!;
+    public Label hint = null!;
+    public OutlinedLabel tryAgainCaption = null!;
     public bool haveInternet = true;
 
     /// <summary>The watcher with its (hidden) panel over <paramref name="parent"/>: a dim, a popup, its message and an OK button.</summary>
-    public static CheckInternet Create(Transform parent)
+    public static CheckInternet Create(RectTransform parent)
     {
-        RectTransform holder = UiElements.FullScreen(parent, "CheckInternet");
+        var ui = new UiFactory();
+        RectTransform holder = UiFactory.Cover(parent, "CheckInternet");
         CheckInternet watcher = holder.Entity.AddComponent<CheckInternet>();
 
-        RectTransform panelRect = UiElements.FullScreen(holder.Transform, "NoInternetPanel");
-        Image dim = panelRect.Entity.AddComponent<Image>();
-        dim.Sprite = GameArt.Get("ui/dim");
-        Image popup = UiElements.Image(panelRect.Transform, "Popup", "ui/popup", UiElements.Center, Vector2.Zero, PopupSize);
-        Translated(UiElements.Label(popup.Transform, "Title", PanelTitleKey, 64f, UiElements.DarkText, UiElements.Center,
-            new Vector2(0f, 110f), new Vector2(860f, 120f)));
-        Label hint = UiElements.Label(popup.Transform, "Hint", HintKey, 36f, UiElements.DarkText,
-            UiElements.Center, new Vector2(0f, 10f), new Vector2(820f, 80f));
-        hint.Bold = false;
-        Translated(hint);
-        watcher.tryAgainButton = UiElements.Button(popup.Transform, "tryAgainButton", "ui/button_green", TryAgainKey,
-            UiElements.Center, new Vector2(0f, -150f), TryAgainSize);
-        Label? caption = watcher.tryAgainButton.Entity.GetComponentInChildren<Label>();
-        if (caption is not null) Translated(caption);
+        RectTransform panelRect = UiFactory.Cover(holder, "NoInternetPanel");
+        ui.DimOverlay(panelRect);
+        RectTransform popup = ui.Image(panelRect, ArtNames.Popup, UiFactory.Middle, Vector2.Zero, PopupSize, "Popup").RectTransform;
+        watcher.title = UiFactory.Text(popup, "Title", PanelTitleKey, 64f, WidgetStyle.DarkText, UiFactory.Middle, new Vector2(0f, 110f), new Vector2(860f, 120f));
+        watcher.hint = UiFactory.Text(popup, "Hint", HintKey, 36f, WidgetStyle.DarkText, UiFactory.Middle, new Vector2(0f, 10f), new Vector2(820f, 80f));
+        watcher.hint.Bold = false;
+        HouseButton ok = ui.BigButton(popup, "green", TryAgainKey, width: TryAgainSize.X, height: TryAgainSize.Y);
+        watcher.tryAgainCaption = ok.Label!;
+        ok.Entity.Name = "tryAgainButton";
+        UiFactory.Rect(ok).Place(UiFactory.Middle, new Vector2(0f, -150f), TryAgainSize);
+        watcher.tryAgainButton = ok.Button;
         watcher.panel = panelRect.Entity;
         return watcher;
     }
-
-    /// <summary>The label shows the text of the key it holds, now and after every change of language.</summary>
-    private static void Translated(Label label) => label.Entity.AddComponent<LocalizationUIText>().locallizeText = label;
 
     protected override void Start()
     {
@@ -64,12 +64,23 @@ public sealed class CheckInternet : Behaviour
         bool reachable = Util.InternetConnection();
         if (reachable == haveInternet) return;
         haveInternet = reachable;
-        panel.SetActive(!reachable);
+        ShowPanel(!reachable);
         if (!reachable) return;
         Log.Error(ReconnectMessage);
         AdsManager.Instance.InitAds();
     }
 
     /// <summary>Try again: shows or hides the panel by the network now, without taking note of it.</summary>
-    public void Connect() => panel.SetActive(!Util.InternetConnection());
+    public void Connect() => ShowPanel(!Util.InternetConnection());
+
+    private void ShowPanel(bool shown)
+    {
+        if (shown)
+        {
+            title.Text = TextLookup.LocalizeString(PanelTitleKey);
+            hint.Text = TextLookup.LocalizeString(HintKey);
+            tryAgainCaption.Text = TextLookup.LocalizeString(TryAgainKey);
+        }
+        panel.SetActive(shown);
+    }
 }
