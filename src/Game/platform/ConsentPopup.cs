@@ -8,7 +8,8 @@ namespace EmberIsles.Game;
 /// <summary>
 /// The consent question of <see cref="LocalConsent"/>: may the game show sponsor videos for rewards? It waits for
 /// <see cref="LocalConsent.CanAskNow"/> to hold for <see cref="AskDelaySeconds"/> (so the home screen has come in),
-/// then stays up until it is answered; there is no way round it but the two buttons.
+/// then stays up until it is answered; there is no way round it but the two buttons (or their keys, so a player with
+/// only a gamepad can answer too).
 /// </summary>
 public sealed class ConsentPopup : Behaviour
 {
@@ -80,12 +81,25 @@ public sealed class ConsentPopup : Behaviour
 
     protected override void Update()
     {
-        if (!pending || popup.IsOpen) return;
+        if (!pending) return;
+        if (popup.IsOpen)
+        {
+            AnswerByKeys(Runtime.Input);
+            return;
+        }
         allowedFor = consent.CanAskNow() ? allowedFor + Time.UnscaledDeltaTime : 0f;
         if (allowedFor < AskDelaySeconds) return;
         Translate();
         popup.Open();
         PlatformOverlay.Opened();
+    }
+
+    /// <summary>Without a mouse: Enter, Space or the gamepad's A says yes; Esc, B or Back says no.</summary>
+    private void AnswerByKeys(InputState input)
+    {
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(PadButton.A)) Allow();
+        else if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Back) || input.GetButtonDown(PadButton.B)
+                 || input.GetButtonDown(PadButton.Back)) Refuse();
     }
 
     public void Allow() => Answer(true);

@@ -57,9 +57,13 @@ public class ConsentTests : GameTestBase
     {
         Boot();
         GoHome();
-        Question!.Refuse();
+        Runtime.Input.SetButton(PadButton.B, true); // a gamepad alone can answer
+        Tick();
+        Runtime.Input.SetButton(PadButton.B, false);
         TickSeconds(LocalRewardedVideo.DefaultLoadDelaySeconds + 0.2f);
         Assert.False(AdsManager.Instance.CanShowReward());
+        Assert.False(Question!.IsShowing);
+        Assert.False(ConsentAdsAdapter.HasConsent);
 
         AdsManager.Instance.consentAds.ChangeConsent(true);
         TickSeconds(LocalRewardedVideo.DefaultLoadDelaySeconds + 0.2f);

@@ -129,7 +129,7 @@ public sealed class SDK : SingletonBehaviour<SDK>
     private static bool TryReadInt(IRemoteConfigService remote, string key, out int value)
     {
         string text = remote.GetString(key);
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)) return true;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return true;
         Log.Warning($"Remote value of '{key}' is not a whole number ('{text}'); it and the keys after it keep their values.");
         return false;
     }
