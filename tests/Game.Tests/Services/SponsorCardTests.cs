@@ -115,7 +115,7 @@ public class SponsorCardTests : GameTestBase
     }
 
     [Fact]
-    public void While_the_network_is_down_loads_fail_and_back_off_until_it_returns()
+    public void While_the_network_is_down_loads_fail_and_back_off_and_its_return_loads_at_once()
     {
         Device.IsNetworkReachable = false;
         TickSeconds(LoadSeconds + 2f + 4f);
@@ -123,7 +123,8 @@ public class SponsorCardTests : GameTestBase
         Assert.Equal(2, ads.mediationAds.retryRewardAttempt);
 
         Device.IsNetworkReachable = true;
-        TickSeconds(8f + LoadSeconds);
+        ads.InitAds(); // as the no-internet watcher does when the network is back: no waiting out the back-off
+        TickSeconds(LoadSeconds);
         Assert.True(ads.CanShowReward());
         Assert.Equal(2, ads.mediationAds.retryRewardAttempt);
     }

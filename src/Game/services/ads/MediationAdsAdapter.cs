@@ -35,13 +35,18 @@ public sealed class MediationAdsAdapter : Behaviour
     /// <summary>Seconds before the load that follows the <paramref name="failures"/>-th failure in a row.</summary>
     public static float RetryDelaySeconds(int failures) => MathF.Pow(2f, Math.Min(MaxRetryExponent, failures));
 
-    /// <summary>Starts the mediation service once; later calls only make sure an ad is loading or ready.</summary>
+    /// <summary>
+    /// Starts the mediation service once. Later calls (the network is back) leave a ready, showing or loading ad
+    /// alone, and load at once in place of a retry still waiting out its back-off.
+    /// </summary>
     public void InitAds()
     {
         dispatcher ??= MainThreadDispatcher.I;
         if (isInit)
         {
-            if (!showing && rewardedAd is not { IsReady: true } && retry is null) LoadRewardedAd();
+            if (retry is null) return;
+            StopRoutine(retry);
+            LoadRewardedAd();
             return;
         }
         if (starting) return;
