@@ -121,10 +121,11 @@ public sealed class MediationAdsAdapter : Behaviour
 
     // ---- start-up ---------------------------------------------------------------------------------------------
 
+    /// <summary>A start that <see cref="StopAds"/> called off meanwhile does not turn ads back on.</summary>
     private void OnInitialized() => Queue(() =>
     {
+        if (!starting || isInit) return;
         starting = false;
-        if (isInit) return;
         isInit = true;
         LoadRewardedAd();
     });
