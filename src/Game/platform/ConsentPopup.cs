@@ -21,7 +21,7 @@ public sealed class ConsentPopup : Behaviour
     public const string RefuseKey = "No, thanks";
 
     private static readonly Vector2 WindowSize = new(1000f, 640f);
-    private static readonly Vector2 QuestionPosition = new(0f, -70f), QuestionSize = new(820f, 220f);
+    private static readonly Vector2 QuestionPosition = new(0f, -40f), QuestionSize = new(820f, 220f);
     private const float QuestionTextSize = 50f;
     private static readonly Vector2 ButtonSize = new(360f, 140f);
     private const float ButtonsY = 120f, ButtonsApart = 420f;
