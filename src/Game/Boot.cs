@@ -21,10 +21,19 @@ public static class Boot
     /// <summary>Scenes (the loading scene first, so it has build index 0) and screen builders.</summary>
     public static void Register(Runtime runtime)
     {
+        CommingSoonPopup.RegisterStandIns(runtime);
         LoadingScene.Register(runtime);
         HomeScene.Register(runtime);
         runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
-        TemporaryHomeScreen.Register(runtime);
+        HomePanel.Register(runtime);
+        ColectFxPopup.Register(runtime);
+        NotEnoughGoldPopup.Register(runtime);
+        NotEnoughLifePopup.Register(runtime);
+        SellectLevelPopup.Register(runtime);
+        SettingPopup.Register(runtime);
+        LanguagePopup.Register(runtime);
+        RatePopup.Register(runtime);
+        CreditPopup.Register(runtime);
         GamePlayPanel.Register(runtime);
         ShowTutorial.Register(runtime);
         NPCPopup.Register(runtime);
