@@ -125,22 +125,30 @@ public class PausePopupTests : PopupFixture
     }
 
     [Fact]
-    public void Rate_and_language_open_nothing_yet_and_leave_the_popup_usable_with_the_game_frozen()
+    public void Rate_and_language_open_above_it_and_leave_it_usable_with_the_game_frozen()
     {
         PlayLevel(2, currentLevel: 2);
         PausePopup popup = OpenPause();
 
         Tap(popup.rateButton);
+        TickSeconds(OpenSeconds);
+        Assert.NotNull(Shown<RatePopup>(GlobalInfo.RatePopup));
+        PressBack(); // closes the rate popup only
+        Assert.Null(Shown<RatePopup>(GlobalInfo.RatePopup));
+        Assert.Same(popup, Shown<PausePopup>(GlobalInfo.PausePopup));
+
         Tap(popup.languageButton);
+        TickSeconds(OpenSeconds);
+        var language = Shown<LanguagePopup>(GlobalInfo.LanguagePopup)!;
+        Tap(language.closeButton);
         Tick();
 
-        Assert.Contains(Logs.Errors, line => line.Contains(GlobalInfo.RatePopup));
-        Assert.Contains(Logs.Errors, line => line.Contains(GlobalInfo.LanguagePopup));
         Assert.Same(popup, Shown<PausePopup>(GlobalInfo.PausePopup));
         Assert.Equal(0f, Runtime.Time.TimeScale);
         Tap(popup.closeButton);
         Tick();
         Assert.Equal(1f, Runtime.Time.TimeScale);
+        Assert.Empty(Logs.Errors);
     }
 
     [Fact]
