@@ -23,6 +23,7 @@ public sealed class HomeSceneManager : SingletonBehaviour<HomeSceneManager>
         {
             // The map's story plays instead of the home screen, so the run's coins are paid here.
             data.Coin += GameManager.coinCollect;
+            QuitSave.Claimed();
             CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.SellectLevelPopup);
             return;
         }

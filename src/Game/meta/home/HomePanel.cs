@@ -107,6 +107,7 @@ public sealed class HomePanel : MetaScreen
             {
                 runPaid = true;
                 data.Coin += coins;
+                QuitSave.Claimed();
                 showCollectFxHome.Init(true, coins);
                 HomeSceneManager.ShowConfetti();
                 TrackingManager.Instance.ResourceSource(DataType.coin, coins, data.Coin, ItemType.rewarded_win, ItemCollectType.reward);
@@ -147,7 +148,7 @@ public sealed class HomePanel : MetaScreen
 
     private void ShowIsland(int level)
     {
-        indexIsland = HomeCampaign.IslandOfLevel(level);
+        indexIsland = Campaign.IslandOf(level);
         for (int i = 0; i < islandObj.Length; i++) islandObj[i].SetActive(i == indexIsland);
         if (indexIsland < bgSprite.Length) bgImage.Sprite = bgSprite[indexIsland];
         if (indexIsland < islandParentTransform.Length)

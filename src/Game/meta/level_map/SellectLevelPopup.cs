@@ -175,7 +175,7 @@ public sealed class SellectLevelPopup : MetaScreen
     }
 
     /// <summary>The map page of a level: 0 for levels 1–12, and the last page for anything past it.</summary>
-    public int PageOf(int level) => Math.Clamp((level - 1) / HomeCampaign.LevelsPerIsland, 0, Math.Max(0, panel.Length - 1));
+    public int PageOf(int level) => Math.Clamp((level - 1) / Campaign.LevelsPerIsland, 0, Math.Max(0, panel.Length - 1));
 
     /// <summary>Where a figure stands on node <paramref name="index"/>, from the bottom-left of page <paramref name="hostPage"/>.</summary>
     public Vector2 NodeSpot(int index, int hostPage) =>

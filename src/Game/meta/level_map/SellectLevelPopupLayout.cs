@@ -15,8 +15,8 @@ namespace EmberIsles.Game;
 /// </summary>
 public static class SellectLevelPopupLayout
 {
-    public const int NodesPerPage = HomeCampaign.LevelsPerIsland;
-    public const int PageCount = HomeCampaign.IslandCount;
+    public const int NodesPerPage = Campaign.LevelsPerIsland;
+    public const int PageCount = Campaign.IslandCount;
     public const int StarsPerNode = LevelManager.MaximumStars;
 
     private const int NodesPerRow = NodesPerPage / 2;
