@@ -27,15 +27,7 @@ public static class Boot
         HomeScene.Register(runtime);
         runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         Kinds.RegisterTemplates(runtime);
-        HomePanel.Register(runtime);
-        ColectFxPopup.Register(runtime);
-        NotEnoughGoldPopup.Register(runtime);
-        NotEnoughLifePopup.Register(runtime);
-        SellectLevelPopup.Register(runtime);
-        SettingPopup.Register(runtime);
-        LanguagePopup.Register(runtime);
-        RatePopup.Register(runtime);
-        CreditPopup.Register(runtime);
+        MetaScreens.Register(runtime);
         GamePlayPanel.Register(runtime);
         NPCPopup.Register(runtime);
         PausePopup.Register(runtime);

@@ -39,8 +39,6 @@ public static class ArtKit
         BossPortraitPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
-        LevelObjectPainters.Register(registry);
-        PickupPainters.Register(registry);
         HomePainters.Register(registry);
         Kinds.AddSprites(registry);
         return registry;
