@@ -13,6 +13,10 @@ public sealed class HomeNotiUI : Behaviour
     /// <summary>The bobbing of the spin badge; paused by its time scale while the badge is hidden.</summary>
     public BadgeBob? spinGraphic;
 
+    /// <summary>The saved spin date as last read, and the text it was read from: read again only when the text changes.</summary>
+    [NotCopied] private string? spinText;
+    [NotCopied] private DateTime spinDate;
+
     protected override void FixedUpdate()
     {
         SetActiveNotiSpin();
@@ -33,6 +37,16 @@ public sealed class HomeNotiUI : Behaviour
     }
 
     /// <summary>From now until the next free spin; zero or less when one is due (a new save's minimum date is long past).</summary>
-    public TimeSpan TimeSpanSpin() =>
-        Gamedata.I is { Data: not null } data ? data.DateTimeSpin - GameClock.Now() : TimeSpan.Zero;
+    public TimeSpan TimeSpanSpin()
+    {
+        if (Gamedata.I is not { Data: not null } data) return TimeSpan.Zero;
+        // A damaged date logs when it is read; read each physics step, it would log fifty times a second.
+        string? text = data.Data.dateTimeSpin;
+        if (spinText is null || !ReferenceEquals(text, spinText))
+        {
+            spinDate = data.DateTimeSpin;
+            spinText = text ?? "";
+        }
+        return spinDate - GameClock.Now();
+    }
 }

@@ -332,11 +332,8 @@ public sealed class HomePanel : MetaScreen
     private void PayLives()
     {
         if (!Alive(this) || SavedData("Lives for a video") is not { } data) return;
-        int lives = GameConfig.Instance.lifeReward;
-        showCollectFxHome.Init(false, lives);
-        data.Life += lives;
-        this.PostEvent(EventID.UpdateData);
-        TrackingManager.Instance.ResourceSource(DataType.life, lives, data.Life, ItemType.rewarded_ad_home, ItemCollectType.reward);
+        showCollectFxHome.Init(false, GameConfig.Instance.lifeReward);
+        HomeRewards.PayVideoLives(this, data);
     }
 
     /// <summary>Coins at once, no video.</summary>
@@ -344,10 +341,8 @@ public sealed class HomePanel : MetaScreen
     {
         Click();
         if (SavedData("Free coins") is not { } data) return;
-        int coins = GameConfig.Instance.coinReward;
-        showCollectFxHome.Init(true, coins);
-        data.Coin += coins;
-        this.PostEvent(EventID.UpdateData);
+        showCollectFxHome.Init(true, GameConfig.Instance.coinReward);
+        HomeRewards.PayFreeCoins(this, data);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

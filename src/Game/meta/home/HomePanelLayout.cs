@@ -85,7 +85,17 @@ public static class HomePanelLayout
         panel.homeNotiUI.spinNoti = Badge(ui, panel.spinButton);
         panel.homeNotiUI.cardNoti = Badge(ui, panel.cardButton);
         panel.homeNotiUI.spinGraphic = panel.homeNotiUI.spinNoti.AddComponent<BadgeBob>();
-        panel.AddFocus(ui, null, panel.playButton.Button);
+        ScreenFocus focus = panel.AddFocus(ui, null, panel.playButton.Button);
+        HomeTutorial tutorial = panel.homeTutorial;
+        // While the upgrade hint dims the screen, keys reach only what a tap could: the upgrade buttons.
+        focus.reachable = item => !tutorial.maskTutPlay.ActiveSelf || IsUnder(item.Transform, tutorial.upgradeGroup.Transform);
+    }
+
+    private static bool IsUnder(Transform item, Transform group)
+    {
+        for (Transform? t = item; t is not null; t = t.Parent)
+            if (t == group) return true;
+        return false;
     }
 
     /// <summary>One island's scenery with the floating island; returns it and the spot the hero stands on.</summary>

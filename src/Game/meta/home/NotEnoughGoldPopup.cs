@@ -55,13 +55,7 @@ public sealed class NotEnoughGoldPopup : MetaScreen
     public void GetCoinClick()
     {
         Click();
-        if (SavedData("Free coins") is { } data)
-        {
-            int coins = GameConfig.Instance.coinReward;
-            data.Coin += coins;
-            this.PostEvent(EventID.UpdateData);
-            GameManager.Instance.SetDataCollecPopup(DataType.coin, coins);
-        }
+        if (SavedData("Free coins") is { } data) GameManager.Instance.SetDataCollecPopup(DataType.coin, HomeRewards.PayFreeCoins(this, data));
         Pop();
         CanvasManager.I.Push(GlobalInfo.ColectFxPopup);
     }

@@ -67,11 +67,7 @@ public sealed class NotEnoughLifePopup : MetaScreen
     private void PayLives()
     {
         if (!Alive(this) || SavedData("Lives for a video") is not { } data) return;
-        int lives = GameConfig.Instance.lifeReward;
-        data.Life += lives;
-        this.PostEvent(EventID.UpdateData);
-        TrackingManager.Instance.ResourceSource(DataType.life, lives, data.Life, ItemType.rewarded_ad_home, ItemCollectType.reward);
-        GameManager.Instance.SetDataCollecPopup(DataType.life, lives);
+        GameManager.Instance.SetDataCollecPopup(DataType.life, HomeRewards.PayVideoLives(this, data));
         if (CanvasManager.I.IsSpecificUIShown(UIIdentifier) is not null) Pop();
         CanvasManager.I.Push(GlobalInfo.ColectFxPopup);
     }

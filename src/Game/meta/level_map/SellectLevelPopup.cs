@@ -18,8 +18,8 @@ public sealed class SellectLevelPopup : MetaScreen
     public const float StoryStartSeconds = 1.5f;
     public const float JumpSeconds = 1f;
     public const float JumpPower = 2f;
-    /// <summary>The jump's height for a power of 1, in canvas units (the power is given in world units).</summary>
-    public const float CanvasUnitsPerJumpPower = 60f;
+    /// <summary>The jump's height for a power of 1, in canvas units: a world unit of the 16-unit-tall level view.</summary>
+    public const float CanvasUnitsPerJumpPower = 1080f / 16f;
     public const float StoryEndSeconds = 2f;
     /// <summary>The story clears its flag once it has played at a level above this.</summary>
     public const int LastLevelKeepingStory = 2;
@@ -140,14 +140,16 @@ public sealed class SellectLevelPopup : MetaScreen
         yield return Wait.ForSeconds(StoryStartSeconds);
 
         skeletonAnimator.Play("jump2", loop: true);
-        Vector2 target = NodeSpot(indexTrans, host);
-        Tween jump = Tween.To(Runtime, characterTrans, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, target, JumpSeconds)
-            .SetEase(Ease.Linear);
-        Vector2 from = characterTrans.AnchoredPosition;
+        Vector2 from = characterTrans.AnchoredPosition, target = NodeSpot(indexTrans, host);
         float height = JumpPower * CanvasUnitsPerJumpPower;
-        jump.OnUpdate(this, popup => popup.Arc(from, target, height));
-        jump.OnComplete(this, static popup => popup.skeletonAnimator.Play("idle", loop: true));
-        yield return Wait.ForSeconds(StoryEndSeconds);
+        for (float flown = 0f; flown < JumpSeconds; flown += Runtime.Time.DeltaTime)
+        {
+            Hop(from, target, height, flown / JumpSeconds);
+            yield return null;
+        }
+        Hop(from, target, height, 1f);
+        skeletonAnimator.Play("idle", loop: true);
+        yield return Wait.ForSeconds(StoryEndSeconds - JumpSeconds);
 
         TrackingManager.Instance.play_type = ElementLevel.SelectLevelPlayType;
         GameManager.levelSelected = level;
@@ -155,14 +157,11 @@ public sealed class SellectLevelPopup : MetaScreen
         LoadSceceManager.Instance.LoadLevel(true);
     }
 
-    /// <summary>Lifts the jumping figure on a single arc over the straight line it is tweened along.</summary>
-    private void Arc(Vector2 from, Vector2 to, float height)
+    /// <summary>The hop at <paramref name="t"/> (0 to 1): straight along at an even pace, lifted on one arc.</summary>
+    private void Hop(Vector2 from, Vector2 to, float height, float t)
     {
-        float span = (to - from).Length();
-        Vector2 at = characterTrans.AnchoredPosition;
-        float t = span > 0f ? Math.Clamp(Vector2.Dot(at - from, to - from) / (span * span), 0f, 1f) : 1f;
-        Vector2 line = Vector2.Lerp(from, to, t);
-        characterTrans.AnchoredPosition = line + new Vector2(0f, 4f * height * t * (1f - t));
+        t = Math.Clamp(t, 0f, 1f);
+        characterTrans.AnchoredPosition = Vector2.Lerp(from, to, t) + new Vector2(0f, 4f * height * t * (1f - t));
     }
 
     public void CloseClick()
