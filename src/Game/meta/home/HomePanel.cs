@@ -91,7 +91,7 @@ public sealed class HomePanel : MetaScreen
     public void Init()
     {
         Gamedata? data = LoadedData();
-        if (data is not null) data.TrySkin = -1; // a tried skin never carries over into the home screen
+        if (data is { TrySkin: not -1 }) data.TrySkin = -1; // a tried skin never carries over into the home screen
         ChangeSkin();
         int level = data?.CurrentLevel ?? 1;
         ShowCounters(); // before the payout: the counters catch up when its coins land

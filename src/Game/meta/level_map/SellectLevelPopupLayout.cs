@@ -24,6 +24,8 @@ public static class SellectLevelPopupLayout
     private const float NodeSize = 150f, NodeTextSize = 64f, LockSize = 72f;
     private const float StarSize = 46f, StarSpacing = 44f, StarsBelow = 86f, MiddleStarLift = 10f;
     private const int DotsBetweenNodes = 3;
+    /// <summary>The dots keep to the middle of the way between two nodes, clear of both.</summary>
+    private const float PathDotStep = 0.12f;
     private const float PathDotSize = 24f;
     private static readonly Vector2 FigureSize = new(150f, 190f);
     /// <summary>A figure stands on the node's top edge, a little sunk into it.</summary>
@@ -186,9 +188,9 @@ public static class SellectLevelPopupLayout
         for (int n = 0; n + 1 < NodesPerPage; n++)
         {
             Vector2 from = NodeShare(n), to = NodeShare(n + 1);
-            for (int d = 1; d <= DotsBetweenNodes; d++)
+            for (int d = 0; d < DotsBetweenNodes; d++)
             {
-                Vector2 share = Vector2.Lerp(from, to, d / (DotsBetweenNodes + 1f));
+                Vector2 share = Vector2.Lerp(from, to, 0.5f + (d - (DotsBetweenNodes - 1) * 0.5f) * PathDotStep);
                 Image dot = ui.Picture(page, HomePainters.PathDot, "Path");
                 dot.RectTransform.Set(share, share, UiFactory.Middle, Vector2.Zero, new Vector2(PathDotSize));
             }

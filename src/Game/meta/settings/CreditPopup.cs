@@ -24,14 +24,14 @@ public sealed class CreditPopup : MetaScreen
         "",
         "Built with",
         ".NET and C#",
-        "MonoGame (windows, drawing, input and sound)",
+        "MonoGame (windows, drawing, input and sound, through OpenAL Soft)",
+        "Aether.Physics2D (physics)",
         "SkiaSharp (painting the pictures)",
-        "DejaVu Sans (text)",
-        "OpenAL Soft (sound output)",
+        "FontStashSharp and DejaVu Sans (text)",
     ];
 
-    private static readonly Vector2 WindowSize = new(1200f, 800f);
-    private const float LineHeight = 52f, FirstLineSize = 56f, LineSize = 36f;
+    private static readonly Vector2 WindowSize = new(1200f, 880f);
+    private const float LineHeight = 50f, FirstLineSize = 56f, LineSize = 36f;
     private static readonly Vector2 SocialSize = new(120f, 120f);
 
     public HouseButton closeButton = null!;

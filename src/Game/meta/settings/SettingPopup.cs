@@ -17,7 +17,7 @@ public sealed class SettingPopup : MetaScreen
     public const string MusicKey = "MUSIC", SoundKey = "SOUND", VibrationKey = "VIBRATION";
     public const string RateKey = "RATE", LanguageKey = "LANGUAGE", CreditsKey = "Credits";
 
-    private static readonly Vector2 WindowSize = new(1200f, 720f);
+    private static readonly Vector2 WindowSize = new(1200f, 640f);
     private static readonly Vector2 CardPosition = new(40f, -30f), CardSize = new(600f, 420f);
     private const float RowsTop = -40f, RowSpacing = 116f, RowHeight = 110f, RowInset = 34f;
     private const float RowIconSize = 84f, RowNameLeft = 108f, RowNameWidth = 250f, RowTextHeight = 56f;
