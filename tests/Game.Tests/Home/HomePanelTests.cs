@@ -127,4 +127,22 @@ public class HomePanelTests : HomeFixture
         TickSeconds(SwitchSeconds);
         Assert.Equal("Level 5", SceneName);
     }
+
+    [Fact]
+    public void Free_coins_for_a_short_purse_show_the_plus_popup_which_closes_itself()
+    {
+        OpenHome(currentLevel: 5, coins: 40);
+        var offer = Push<NotEnoughGoldPopup>(GlobalInfo.NotEnoughGoldPopup);
+
+        Tap(offer.getCoinButton);
+        Tick();
+
+        Assert.Equal(340, Save.Coin);
+        var plus = Shown<ColectFxPopup>(GlobalInfo.ColectFxPopup)!;
+        Assert.Equal((true, false, false), (plus.coinPopup.ActiveSelf, plus.lifePopup.ActiveSelf, plus.cardPopup.ActiveSelf));
+        Assert.Equal("+300", plus.coinText.Text);
+        TickSeconds(ColectFxPopup.ShowSeconds + 0.1f);
+        Assert.Null(Shown<ColectFxPopup>(GlobalInfo.ColectFxPopup));
+        Assert.Equal(340, Home.coinPill.Amount);
+    }
 }

@@ -65,6 +65,31 @@ public class LevelMapTests : HomeFixture
         Assert.True(scroll.prevButton!.Entity.ActiveSelf);
     }
 
+    [Fact]
+    public void The_mouse_wheel_and_the_arrow_keys_turn_pages_too()
+    {
+        SellectLevelPopup map = OpenMap(2);
+        ScrollSnapRect2 scroll = map.scrollSnapRect;
+        Runtime.Input.MousePosition = new Vector2(960f, 540f);
+
+        Runtime.Input.ScrollWheel = -1f; // a notch towards the player: on
+        Tick();
+        Assert.Equal(1, scroll.CurrentPage);
+        Runtime.Input.ScrollWheel = 1f;
+        Tick();
+        Assert.Equal(0, scroll.CurrentPage);
+
+        // The ring shows on node 1, walks right along the top row to node 6 and the arrow; one more turns the page.
+        for (int i = 0; i < 7; i++) PressKey(Engine.Key.Right);
+        Assert.Same(scroll.nextButton!.Button, map.focus.Focused);
+        Assert.Equal(0, scroll.CurrentPage);
+        PressKey(Engine.Key.Right);
+        Assert.Equal(1, scroll.CurrentPage);
+        TickSeconds(1f);
+        PressKey(Engine.Key.Right); // the ring comes back on the new page's first node
+        Assert.Equal(13, Assert.IsType<Button>(map.focus.Focused).Entity.GetComponent<ElementLevel>()!.level);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]

@@ -100,4 +100,38 @@ public class SettingsTests : HomeFixture
         Assert.Null(Shown<SettingPopup>(GlobalInfo.SettingPopup));
         Assert.NotNull(Shown<HomePanel>(GlobalInfo.HomeMenu));
     }
+
+    [Theory]
+    [InlineData(GlobalInfo.HomeMenu)]
+    [InlineData(GlobalInfo.SettingPopup)]
+    [InlineData(GlobalInfo.LanguagePopup)]
+    [InlineData(GlobalInfo.RatePopup)]
+    [InlineData(GlobalInfo.SellectLevelPopup)]
+    [InlineData(GlobalInfo.NotEnoughLifePopup)]
+    [InlineData(CreditPopup.Path)]
+    public void From_where_the_ring_starts_the_arrows_reach_every_button(string path)
+    {
+        GameManager.isWin = true; // the double-coin offer shows too
+        GameManager.coinCollect = 20;
+        OpenHome(5);
+        MetaScreen screen = path == GlobalInfo.HomeMenu ? Home : Push<MetaScreen>(path);
+        ScreenFocus focus = screen.focus;
+        var all = focus.Reachable().ToList();
+
+        focus.Move(0, 1); // the first key shows the ring
+        var reached = new HashSet<Selectable> { focus.Focused! };
+        var waiting = new Queue<Selectable>(reached);
+        while (waiting.Count > 0)
+        {
+            Selectable from = waiting.Dequeue();
+            foreach ((int dx, int dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+            {
+                focus.Focus(from);
+                focus.Move(dx, dy);
+                if (focus.Focused is { } next && reached.Add(next)) waiting.Enqueue(next);
+            }
+        }
+
+        Assert.Empty(all.Where(item => !reached.Contains(item)).Select(item => item.Name));
+    }
 }

@@ -137,7 +137,7 @@ public sealed class ScreenFocus : Behaviour
         return candidates.Count > 0 ? candidates[0] : null;
     }
 
-    /// <summary>The reachable button whose centre lies most nearly straight ahead that way.</summary>
+    /// <summary>The reachable button whose centre lies nearest and most nearly straight ahead that way.</summary>
     private Selectable? Nearest(Selectable from, int dx, int dy)
     {
         Vector2 origin = CentreOf(from);
@@ -151,8 +151,9 @@ public sealed class ScreenFocus : Behaviour
             if (other == from) continue;
             Vector2 offset = CentreOf(other) - origin;
             float along = Vector2.Dot(offset, ahead);
-            if (along <= 1f) continue;
             float across = MathF.Abs(dx != 0 ? offset.Y : offset.X);
+            // Only what lies within 45 degrees of the way pressed counts as that way.
+            if (along <= 1f || across > along) continue;
             float cost = along + SidewaysCost * across;
             if (cost < bestCost)
             {
@@ -161,6 +162,13 @@ public sealed class ScreenFocus : Behaviour
             }
         }
         return best;
+    }
+
+    /// <summary>Every button and switch the ring may go to now.</summary>
+    public IReadOnlyList<Selectable> Reachable()
+    {
+        Collect();
+        return candidates;
     }
 
     /// <summary>Every shown, usable button and switch of the screen that the screen lets the ring reach.</summary>
