@@ -6,8 +6,8 @@ using EmberIsles.Game.Widgets;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// "HomeScene": the island view, a canvas with the screen stack, the skin catalogue the hero figures are dressed
-/// from, the confetti thrown after a won level, and the manager that opens the base screen.
+/// "HomeScene": a view of the island the player has reached, a canvas with the screen stack, the skin catalogue the
+/// hero figures are dressed from, the confetti thrown after a won level, and the manager that opens the base screen.
 /// </summary>
 public static class HomeScene
 {
@@ -18,12 +18,12 @@ public static class HomeScene
 
     public static void Build(Scene scene)
     {
-        scene.CreateEntity("Main Camera").AddComponent<Camera>();
-        IslandBackdrop.Build(scene);
+        int progress = Gamedata.I is { Data: not null } data ? data.CurrentLevel : 1;
+        LevelBackdrop.BuildScreenView(scene, Campaign.IslandOf(progress));
         SpriteLibrary art = GameArt.Sprites;
         SkinManager.Sprites = name => art.TryGet(name, out Sprite sprite) ? sprite : null;
         scene.CreateEntity(nameof(SkinManager)).AddComponent<SkinManager>();
-        Canvas canvas = UiElements.Canvas(scene, "Canvas", 0);
+        Canvas canvas = UiFactory.Canvas(scene, "Canvas", 0);
         canvas.Entity.AddComponent<CanvasManager>();
         HomeSceneManager manager = scene.CreateEntity("HomeSceneManager").AddComponent<HomeSceneManager>();
         manager.confetti = BuildConfetti(new UiFactory(art), canvas.RectTransform);
