@@ -47,7 +47,6 @@ public class HomePanelTests : HomeFixture
 
         Assert.Equal(island, home.indexIsland);
         for (int i = 0; i < home.islandObj.Length; i++) Assert.Equal(i == island, home.islandObj[i].ActiveSelf);
-        Assert.Same(home.bgSprite[island], home.bgImage.Sprite);
         Assert.Same(home.islandParentTransform[island], home.heroMain.Transform.Parent);
     }
 

@@ -35,7 +35,7 @@ public abstract class MetaScreen : BaseUIMenu
     protected virtual void OnLanguageChanged() => texts.Refresh();
 
     /// <summary>The click sound and the selection haptic every button starts with.</summary>
-    protected static void Click() => EffectServices.ButtonFeedback();
+    protected static void Click() => ClickFeedback.Play();
 
     /// <summary>Real seconds since the game started: what open durations are measured in.</summary>
     protected float Now => Runtime.Time.UnscaledTime;

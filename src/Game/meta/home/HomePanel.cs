@@ -49,8 +49,6 @@ public sealed class HomePanel : MetaScreen
 
     public Transform[] islandParentTransform = [];
     public Entity[] islandObj = [];
-    public Image bgImage = null!;
-    public Sprite[] bgSprite = [];
     public SkeletonGraphic heroMain = null!;
     public SkeletonGraphicAnimator heroAnimator = null!;
     public UiBurst powerUpFx = null!;
@@ -150,7 +148,6 @@ public sealed class HomePanel : MetaScreen
     {
         indexIsland = Campaign.IslandOf(level);
         for (int i = 0; i < islandObj.Length; i++) islandObj[i].SetActive(i == indexIsland);
-        if (indexIsland < bgSprite.Length) bgImage.Sprite = bgSprite[indexIsland];
         if (indexIsland < islandParentTransform.Length)
         {
             heroMain.Transform.SetParent(islandParentTransform[indexIsland], keepWorldPosition: false);

@@ -7,8 +7,8 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// Builds the home screen: the island of the level reached (its sky, sun, clouds and hills, and the floating
-/// island the hero stands on), the counters along the top with the settings button, the level title, the feature
+/// Builds the home screen over the home scene's view of the island reached (its sky, sun, clouds and hills): the
+/// floating island the hero stands on (one per island, the one of the level reached shown), the counters along the top with the settings button, the level title, the feature
 /// buttons down the left (skins, spin, cards, daily reward) and the map on the right, the big play button at the
 /// bottom with the double-coin offer above it after a win, and the upgrade card at the bottom right. Reference
 /// units of the 1920×1080 canvas, y up.
@@ -39,8 +39,6 @@ public static class HomePanelLayout
     private static readonly Vector2 IslandPosition = new(-40f, -150f);
     private static readonly Vector2 IslandSize = new(HomePainters.IslandWidth, HomePainters.IslandHeight);
     private static readonly Vector2 HeroSize = new(300f, 380f);
-    private const float SunSize = 300f;
-    private static readonly Vector2 SunPosition = new(-330f, -240f);
 
     // Play, the double-coin offer and the reward fly-in.
     private static readonly Vector2 PlaySize = new(560f, 190f);
@@ -63,13 +61,10 @@ public static class HomePanelLayout
     {
         var ui = new UiFactory(GameArt.Sprites);
 
-        panel.bgImage = Stretched(ui, rect, HomePainters.SkyName(0), "Background");
-        panel.bgSprite = new Sprite[WorldArt.IslandCount];
         panel.islandObj = new Entity[WorldArt.IslandCount];
         panel.islandParentTransform = new Transform[WorldArt.IslandCount];
         for (int i = 0; i < WorldArt.IslandCount; i++)
         {
-            panel.bgSprite[i] = ui.Sprites.Get(HomePainters.SkyName(i));
             (panel.islandObj[i], panel.islandParentTransform[i]) = BuildIsland(ui, rect, i);
         }
         BuildHero(panel, rect);
@@ -103,10 +98,6 @@ public static class HomePanelLayout
     {
         RectTransform root = UiFactory.Child(rect, $"Island {island}");
         root.StretchToFill();
-        IslandScenery.Build(ui, root, island);
-        Image sun = ui.Picture(root, WorldArt.SunName(island), "Sun");
-        sun.RectTransform.Place(UiFactory.TopRight, SunPosition, new Vector2(SunSize));
-        sun.Transform.SetAsFirstSibling();
 
         Image platform = ui.Picture(root, HomePainters.IslandName(island), "Floating island");
         platform.RectTransform.Place(UiFactory.Middle, IslandPosition, IslandSize);
@@ -292,13 +283,5 @@ public static class HomePanelLayout
             picture.Entity.SetActive(false);
         }
         return flyers;
-    }
-
-    private static Image Stretched(UiFactory ui, RectTransform parent, string sprite, string name)
-    {
-        Image image = ui.Picture(parent, sprite, name);
-        image.PreserveAspect = false;
-        image.RectTransform.StretchToFill();
-        return image;
     }
 }

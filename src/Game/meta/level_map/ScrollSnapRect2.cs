@@ -111,14 +111,14 @@ public sealed class ScrollSnapRect2 : Behaviour, IDragHandler
 
     public void NextScreen()
     {
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         LerpToPage(_currentPage + 1);
         SetDots(_currentPage);
     }
 
     public void PreviousScreen()
     {
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         LerpToPage(_currentPage - 1);
         SetDots(_currentPage);
     }

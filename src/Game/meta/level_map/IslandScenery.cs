@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// An island's world as a still picture inside the UI, from the same strips its levels scroll past: clouds high up,
+/// An island's world as a still picture inside a map page, from the same strips its levels scroll past: clouds high up,
 /// far hills, and near hills along the bottom, each stretched across the element it is put in (its sky is left to
 /// the element behind). The hill strips carry on in their flat base colour below, so any height is covered.
 /// </summary>
