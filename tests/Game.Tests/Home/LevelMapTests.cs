@@ -101,6 +101,7 @@ public class LevelMapTests : HomeFixture
         Tick();
         Assert.True(map.maskPanel.ActiveSelf);
         Assert.False(map.closeButton.Entity.ActiveSelf);
+        Assert.Empty(map.focus.Reachable()); // keys are held off like taps
         Assert.Equal(previousNode, map.characterTrans.AnchoredPosition);
         Assert.Equal(flagAfter, Save.ShowStorySellectLevel);
 

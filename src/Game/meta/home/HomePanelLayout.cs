@@ -46,7 +46,8 @@ public static class HomePanelLayout
     private static readonly Vector2 DoubleCoinSize = new(400f, 120f);
     private const float DoubleCoinY = 330f;
     private static readonly Vector2 BannerSize = new(440f, 150f);
-    private static readonly Vector2 BannerPosition = new(0f, 120f);
+    /// <summary>Beside the hero, clear of it and of the upgrade card, so the amount reads while the coins fly.</summary>
+    private static readonly Vector2 BannerPosition = new(260f, 60f);
     private const float FlyIconSize = 96f;
 
     // The upgrade card.
@@ -240,9 +241,10 @@ public static class HomePanelLayout
         upArrow.Entity.SetActive(false);
         tutorial.tutUpgrade = upArrow.Entity;
 
+        // Beside the play button, pointing at it, where the double-coin offer above it never covers it.
         Image playArrow = ui.Picture(rect, ArtNames.Icon("upgrade"), "Play hint");
-        playArrow.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, PlayY + PlaySize.Y * 0.5f + 100f), new Vector2(130f));
-        playArrow.Transform.LocalRotation = 180f;
+        playArrow.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(-PlaySize.X * 0.5f - 90f, PlayY), new Vector2(130f));
+        playArrow.Transform.LocalRotation = -90f;
         playArrow.Entity.AddComponent<BadgeBob>();
         playArrow.Entity.SetActive(false);
         tutorial.tutPlay = playArrow.Entity;
@@ -264,6 +266,8 @@ public static class HomePanelLayout
     private static (Entity, OutlinedLabel) Banner(UiFactory ui, RectTransform parent, string icon)
     {
         Image back = ui.Sliced(parent, ArtNames.PanelDark, BannerSize, $"Banner {icon}");
+        // The coins set off from the banner's icon end, leaving the amount in view.
+        back.RectTransform.AnchoredPosition = new Vector2(BannerSize.X * 0.5f - 60f, 0f);
         Image picture = ui.Picture(back.RectTransform, ArtNames.Icon(icon), "Icon");
         picture.RectTransform.Place(UiFactory.LeftMiddle, new Vector2(-20f, 0f), new Vector2(130f));
         OutlinedLabel amount = OutlinedLabel.Create(back.RectTransform, "", 76f, "Amount");

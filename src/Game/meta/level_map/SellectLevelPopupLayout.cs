@@ -134,9 +134,13 @@ public static class SellectLevelPopupLayout
         };
     }
 
-    /// <summary>The ring reaches the buttons over the map and the nodes of the page shown, not those of other pages.</summary>
+    /// <summary>
+    /// The ring reaches the buttons over the map and the nodes of the page shown, not those of other pages; during
+    /// the story it reaches nothing, as the mask lets no tap through.
+    /// </summary>
     private static bool OnShownPage(SellectLevelPopup popup, Selectable item)
     {
+        if (popup.StoryPlaying) return false;
         ElementLevel? node = item.Entity.GetComponent<ElementLevel>();
         if (node is null) return true;
         return (node.level - 1) / NodesPerPage == popup.scrollSnapRect.CurrentPage;
