@@ -144,4 +144,21 @@ public class HomePanelTests : HomeFixture
         Assert.Null(Shown<ColectFxPopup>(GlobalInfo.ColectFxPopup));
         Assert.Equal(340, Home.coinPill.Amount);
     }
+
+    [Theory]
+    [InlineData(true, 10 + 50 + 100)]
+    [InlineData(false, 10 + 50)]
+    public void Double_coins_pay_twice_the_run_only_for_a_video_watched_to_its_reward(bool watched, int coinsAfter)
+    {
+        GameManager.isWin = true;
+        GameManager.coinCollect = 50;
+        OpenHome(currentLevel: 8, coins: 10);
+        UseVideos(rewards: watched);
+
+        Tap(Home.doubleCoinButton);
+        Tick(3);
+
+        Assert.Equal(coinsAfter, Save.Coin);
+        Assert.Equal(watched, Analytics.Named("resource_source").Any(e => (string)e["item"] == "rewarded_ad_win" && (string)e["amount"] == "100"));
+    }
 }
