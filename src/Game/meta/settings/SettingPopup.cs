@@ -119,42 +119,15 @@ public sealed class SettingPopup : MetaScreen
         creditButton.OnClick.AddListener(CreditClick);
     }
 
-    public void MusicClick(bool value)
-    {
-        if (SavedData("Music switch") is { } data) data.Music = value;
-        AudioManager.Instance.SetMuteMusic();
-        Click();
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, value ? "music_on_button" : "music_off_button");
-    }
+    public void MusicClick(bool value) => SettingSwitches.Music(value, AnalyticsLocation);
 
-    /// <summary>The click after the change, so switching sound on is heard and switching it off is not.</summary>
-    public void SoundClick(bool value)
-    {
-        if (SavedData("Sound switch") is { } data) data.Sound = value;
-        Click();
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, value ? "sound_on_button" : "sound_off_button");
-    }
+    public void SoundClick(bool value) => SettingSwitches.Sound(value, AnalyticsLocation);
 
-    public void VibrationClick(bool value)
-    {
-        if (SavedData("Vibration switch") is { } data) data.Vibrate = value;
-        Click();
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, value ? "vibration_on_button" : "vibration_off_button");
-    }
+    public void VibrationClick(bool value) => SettingSwitches.Vibration(value, AnalyticsLocation, clickFirst: false);
 
-    public void RateClick()
-    {
-        Click();
-        CanvasManager.I.Push(GlobalInfo.RatePopup);
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, "rate_button");
-    }
+    public void RateClick() => SettingSwitches.OpenRate(AnalyticsLocation);
 
-    public void LanguageClick()
-    {
-        Click();
-        CanvasManager.I.Push(GlobalInfo.LanguagePopup);
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, "laguage_button");
-    }
+    public void LanguageClick() => SettingSwitches.OpenLanguage(AnalyticsLocation);
 
     public void CreditClick()
     {
