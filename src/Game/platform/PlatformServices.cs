@@ -18,7 +18,6 @@ public static class PlatformServices
     private static IRewardedVideoService? rewardedVideo;
     private static IConsentService? consent;
     private static IRemoteConfigService? remoteConfig;
-    private static IReviewService? review;
     private static KeyValueStore? preferences;
 
     static PlatformServices() => GameStatics.Register(Reset);
@@ -60,12 +59,6 @@ public static class PlatformServices
         set => remoteConfig = value;
     }
 
-    public static IReviewService Review
-    {
-        get => review ??= new LoggedReview();
-        set => review = value;
-    }
-
     /// <summary>The platform's small key-value store (one-time analytics markers), in the data directory.</summary>
     public static KeyValueStore Preferences
     {
@@ -84,7 +77,6 @@ public static class PlatformServices
         rewardedVideo = null;
         consent = null;
         remoteConfig = null;
-        review = null;
         preferences = null;
         DependencyStatus = Available;
     }

@@ -78,28 +78,6 @@ public class AppHooksTests : GameTestBase
         Assert.Empty(Logs.Errors);
     }
 
-    [Theory]
-    [InlineData(null, true)]
-    [InlineData("no store", false)]
-    public void The_review_is_launched_only_when_its_request_succeeded(string? error, bool launched)
-    {
-        Boot();
-        var review = new ScriptedReview(error);
-        PlatformServices.Review = review;
-
-        SDK.Instance.ShowRate();
-
-        Assert.Equal(launched, review.Launched);
-    }
-
-    [Fact]
-    public void The_desktop_review_only_logs()
-    {
-        Boot();
-        SDK.Instance.ShowRate();
-        Assert.Contains(Logs.Of(LogLevel.Info), line => line.StartsWith("Review:", StringComparison.Ordinal));
-    }
-
     [Fact]
     public void Every_analytics_line_is_json_even_for_numbers_json_cannot_hold()
     {
@@ -112,14 +90,5 @@ public class AppHooksTests : GameTestBase
         Assert.Equal(3, lines.Count);
         Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
         Assert.Equal("ad_revenue", JsonDocument.Parse(lines[1]).RootElement.GetProperty("kind").GetString());
-    }
-
-    private sealed class ScriptedReview(string? error) : IReviewService
-    {
-        public bool Launched { get; private set; }
-
-        public void RequestReviewFlow(Action<object?, string?> onComplete) => onComplete(error is null ? this : null, error);
-
-        public void LaunchReviewFlow(object reviewInfo) => Launched = true;
     }
 }

@@ -134,15 +134,8 @@ public sealed class SDK : SingletonBehaviour<SDK>
         return false;
     }
 
-    /// <summary>The store's review flow (the rate popup asks for it).</summary>
-    public void ShowRate()
-    {
-        IReviewService review = PlatformServices.Review;
-        review.RequestReviewFlow((info, error) =>
-        {
-            if (error is null && info is not null) review.LaunchReviewFlow(info);
-        });
-    }
+    /// <summary>The store's review flow, launched only when its request succeeds (a desktop build has none).</summary>
+    public void ShowRate() => StoreReview.ShowRate();
 
     // ---- application hooks ------------------------------------------------------------------------------------
 

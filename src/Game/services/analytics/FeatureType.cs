@@ -1,6 +1,6 @@
 namespace EmberIsles.Game;
 
-/// <summary>The features whose opening and closing are reported; sent by name.</summary>
+/// <summary>The meta features whose opening and closing are reported; sent by name.</summary>
 public enum FeatureType
 {
     spin,
