@@ -8,7 +8,7 @@ namespace EmberIsles.Game;
 /// <summary>
 /// The consent question of <see cref="LocalConsent"/>: may the game show sponsor videos for rewards? It waits for
 /// <see cref="LocalConsent.CanAskNow"/> to hold for <see cref="AskDelaySeconds"/> (so the home screen has come in),
-/// then stays up until it is answered; there is no way round it but the two buttons (or their keys, so a player with
+/// then stays up until it is answered or the home screen is left (it asks again on the next visit); there is no way round it but the two buttons (or their keys, so a player with
 /// only a gamepad can answer too).
 /// </summary>
 public sealed class ConsentPopup : Behaviour
@@ -84,7 +84,8 @@ public sealed class ConsentPopup : Behaviour
         if (!pending) return;
         if (popup.IsOpen)
         {
-            AnswerByKeys(Runtime.Input);
+            if (consent.CanAskNow()) AnswerByKeys(Runtime.Input);
+            else Withdraw();
             return;
         }
         allowedFor = consent.CanAskNow() ? allowedFor + Time.UnscaledDeltaTime : 0f;
@@ -100,6 +101,15 @@ public sealed class ConsentPopup : Behaviour
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(PadButton.A)) Allow();
         else if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Back) || input.GetButtonDown(PadButton.B)
                  || input.GetButtonDown(PadButton.Back)) Refuse();
+    }
+
+    /// <summary>The home screen was left with the question unanswered (the map's story went on into a level): it
+    /// goes, and comes back on the next visit home.</summary>
+    private void Withdraw()
+    {
+        popup.Close();
+        PlatformOverlay.Closed();
+        allowedFor = 0f;
     }
 
     public void Allow() => Answer(true);

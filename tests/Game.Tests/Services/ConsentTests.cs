@@ -22,32 +22,41 @@ public class ConsentTests : GameTestBase
 
     private ConsentPopup? Question => Runtime.FindObjectOfType<ConsentPopup>();
 
-    private void GoHome()
+    /// <summary>Home, until the question is up (it waits a second for the home screen to come in).</summary>
+    private void GoHomeUntilAsked()
     {
         LoadSceceManager.Instance.LoadHome(true);
-        TickSeconds(SettleSeconds);
+        TickUntil(() => Question?.IsShowing == true, SettleSeconds, "The consent question showing at home");
     }
 
     [Fact]
-    public void A_first_start_plays_level_1_undisturbed_and_asks_once_home_then_remembers()
+    public void The_question_is_asked_at_home_never_over_a_level_and_once_answered_is_remembered()
     {
         Boot();
         Assert.Equal("Level 1", Runtime.Scenes.Active.Name);
         Assert.False(Question?.IsShowing ?? false);
         Assert.False(PlatformOverlay.TakesInput);
 
-        GoHome();
-        Assert.True(Question!.IsShowing);
+        // Home after winning level 1 plays the map's story, which goes on into level 2 by itself: the question goes
+        // with it.
+        Gamedata.I!.CurrentLevel = 2;
+        GoHomeUntilAsked();
         Assert.False(AdsManager.Instance.CanShowReward()); // nothing is requested before the answer
+        TickUntil(() => Runtime.Scenes.Active.Name == "Level 2", 30f, "The map's story entering level 2");
+        TickSeconds(SettleSeconds);
+        Assert.False(Question!.IsShowing);
+        Assert.False(PlatformOverlay.TakesInput);
 
-        Question.Allow();
+        GoHomeUntilAsked(); // asked again on the next visit
+        Question!.Allow();
         TickSeconds(LocalRewardedVideo.DefaultLoadDelaySeconds + 0.2f);
         Assert.True(AdsManager.Instance.CanShowReward());
         Assert.True(File.Exists(Path.Combine(DataPath, LocalConsent.FileName)));
 
         Restart();
         Boot();
-        GoHome();
+        LoadSceceManager.Instance.LoadHome(true);
+        TickSeconds(SettleSeconds);
         Assert.False(Question?.IsShowing ?? false);
         Assert.True(AdsManager.Instance.CanShowReward());
     }
@@ -56,7 +65,7 @@ public class ConsentTests : GameTestBase
     public void A_refusal_requests_no_ads_until_the_settings_allow_them()
     {
         Boot();
-        GoHome();
+        GoHomeUntilAsked();
         Runtime.Input.SetButton(PadButton.B, true); // a gamepad alone can answer
         Tick();
         Runtime.Input.SetButton(PadButton.B, false);
