@@ -17,6 +17,23 @@ public static class Kinds
         CheckpointTemplates.Declaration,
         RidingPlaces.Declaration,
         SpikeStrip.Declaration,
+        EnemyBaseKind.Declaration,
+        ProjectileKinds.Declaration,
+        Enemy1Kind.Declaration,
+        EnemyTomKind.Declaration,
+        EnemySummonWitherKind.Declaration,
+        Spider2Kind.Declaration,
+        NhimEnemyKind.Declaration,
+        EnemyGoreKind.Declaration,
+        EnemyJumpKind.Declaration,
+        SpiderKind.Declaration,
+        Enemy2ShootKind.Declaration,
+        EnemyCaKind.Declaration,
+        EnemyLavaShootKind.Declaration,
+        EnemyShootKind.Declaration,
+        EnemyFlyKind.Declaration,
+        BatEnemyKind.Declaration,
+        Enemy3ExplosionKind.Declaration,
     ];
 
     /// <summary>
