@@ -34,7 +34,7 @@ internal static class CreaturePainters
             CharacterStyle.Flat(c, foot, look.Skin.Darker(0.25f));
         });
         if (look.Prop != CreatureProp.None)
-            CharacterStyle.AddPart(registry, look.Sprite(EnemySprites.Prop), new SKRect(-w * 1.1f, -w * 0.9f, w * 0.4f, w * 0.4f), c => Prop(c, look));
+            CharacterStyle.AddPart(registry, look.Sprite(EnemySprites.Prop), PropBox(look), c => Prop(c, look));
     }
 
     private static void WalkerBody(SKCanvas canvas, CreatureLook look)
@@ -86,6 +86,18 @@ internal static class CreaturePainters
             CharacterStyle.Part(canvas, hood, look.Accent);
         }
         Face(canvas, -w * 0.18f, -h * 0.6f, w, look, angry: true);
+    }
+
+    /// <summary>Each thing held fits its own box, so a long thin spear is not lost in a square.</summary>
+    private static SKRect PropBox(CreatureLook look)
+    {
+        float w = look.Width;
+        return look.Prop switch
+        {
+            CreatureProp.Club => new SKRect(-w * 0.72f, -w * 0.82f, w * 0.1f, w * 0.12f),
+            CreatureProp.Spear => new SKRect(-w * 1.06f, -w * 0.11f, w * 0.36f, w * 0.11f),
+            _ => new SKRect(-w * 0.83f, -w * 0.11f, w * 0.21f, w * 0.11f),
+        };
     }
 
     private static void Prop(SKCanvas canvas, CreatureLook look)
@@ -215,7 +227,9 @@ internal static class CreaturePainters
             // Up and out to the knee, then down to the tip: the bent leg of a spider, seen from the side.
             using SKPath line = Shapes.Polyline(0f, 0f, -l1 * 0.55f, -l1 * 0.7f, -l1 * 0.8f, l2 * 0.5f);
             using SKPath leg = Shapes.Stroke(line, lw * 2f);
-            CharacterStyle.Flat(c, leg, look.Skin.Darker(0.1f), 4f);
+            // A shade lighter than the body, so the legs of a dark spider read against it.
+            var legs = new Swatch(Tone.Lighten(look.Skin.Light, 0.25f), Tone.Lighten(look.Skin.Dark, 0.2f), look.Skin.Deep);
+            CharacterStyle.Flat(c, leg, legs, 4f);
         });
     }
 
@@ -253,12 +267,12 @@ internal static class CreaturePainters
         {
             SKPath wing = look.Has(CreatureFeature.Beak)
                 ? Shapes.RoundedPolygon(8f, 0f, 0f, w * 0.2f, -w * 0.55f, w * 0.7f, -w * 0.8f, w * 1f, -w * 0.55f, w * 0.6f, -w * 0.2f)
-                : Shapes.RoundedPolygon(3f, 0f, 0f, w * 0.15f, -w * 0.6f, w * 0.55f, -w * 0.85f, w * 1.05f, -w * 0.5f, w * 0.85f, -w * 0.3f, w * 0.7f, -w * 0.05f, w * 0.45f, -w * 0.2f, w * 0.3f, w * 0.1f);
+                : Shapes.RoundedPolygon(3f, 0f, 0f, w * 0.3f, -w * 0.45f, w * 0.8f, -w * 0.6f, w * 1.15f, -w * 0.3f, w * 0.9f, -w * 0.1f, w * 0.7f, w * 0.05f, w * 0.45f, -w * 0.05f, w * 0.25f, w * 0.12f);
             using (wing)
             {
                 CharacterStyle.Part(c, wing, look.Accent);
                 if (!look.Has(CreatureFeature.Beak))
-                    foreach ((float x, float y) in new[] { (w * 0.55f, -w * 0.85f), (w * 0.85f, -w * 0.3f), (w * 0.45f, -w * 0.2f) })
+                    foreach ((float x, float y) in new[] { (w * 0.8f, -w * 0.6f), (w * 0.9f, -w * 0.1f), (w * 0.45f, -w * 0.05f) })
                     {
                         using SKPath bone = Shapes.Line(w * 0.1f, -w * 0.05f, x, y);
                         CharacterStyle.Line(c, bone, look.Accent.Deep, 3f);

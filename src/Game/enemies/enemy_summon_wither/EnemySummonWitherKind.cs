@@ -11,7 +11,8 @@ namespace EmberIsles.Game;
 public static class EnemySummonWitherKind
 {
     public const string RigFile = "enemy_summon_wither";
-    public const float BuriedDepth = 1.6f;
+    /// <summary>A wither starts a body's height below its place, just under the ground.</summary>
+    public static readonly float BuriedDepth = CreatureRigs.WalkerHeight(EnemyLooks.Wither);
     public const float Spacing = 1.6f;
     public const int DefaultCount = 2;
 
