@@ -33,7 +33,7 @@ public class EnemyBase : Behaviour
     public const float HitFlashTime = 0.12f;
     /// <summary>Without markers from the level, an enemy patrols this far to either side of where it stands.</summary>
     public const float DefaultPatrolHalfWidth = 4f;
-    public static readonly Color HitFlashTint = new(255, 110, 100);
+    public static readonly Color HitFlashTint = new(255, 150, 140);
     public const string ShowCoinFxCall = nameof(ShowCoinFx);
     private const string EndFlashCall = "EndHitFlash";
 
