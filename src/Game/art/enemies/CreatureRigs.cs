@@ -64,7 +64,7 @@ internal static class CreatureRigs
         {
             const float s = 0.8f;
             rig.Animation(EnemyAnimations.Shoot, s)
-                .Rotate("hand_front", At(0f, -80f), At(s, -80f))
+                // The weapon held level at the mouth, a kick back as it fires.
                 .Translate("hand_front", At(0f, 0f, h * 0.1f), At(0.35f, w * 0.06f, h * 0.1f, RigCurve.Gather), At(0.4f, -w * 0.06f, h * 0.1f, RigCurve.Snap), At(s, 0f, h * 0.1f))
                 .Scale("body", At(0f, 1f, 1f), At(0.35f, 1.06f, 0.95f, RigCurve.Gather), At(0.42f, 0.95f, 1.06f, RigCurve.Snap), At(s, 1f, 1f))
                 .Event(fireEvent, 0.4f);
