@@ -11,7 +11,9 @@ namespace EmberIsles.AutoPlayer;
 /// hero and the level as the last frame left them: it holds LEFT or RIGHT towards its goal (the key of a shut
 /// gate, a cage that hides the exit, or else the exit door), lets the <see cref="Planner"/> choose when to tap
 /// JUMP or DASH so that it clears pits, walls, steps and spikes, jumps for a goal over its head, swings at an
-/// enemy in reach, and jumps when it has stopped getting anywhere. Once the level is won it lets go of everything.
+/// enemy in reach, and jumps when it has stopped getting anywhere. It stands still when its plan says to wait (for
+/// a hazard to pass, an elevator to come). On the home screen it presses play. Once the level is won it lets go of
+/// everything.
 /// </summary>
 public sealed class HeroBot : ScriptAuthor
 {
@@ -38,6 +40,8 @@ public sealed class HeroBot : ScriptAuthor
     /// <summary>In a level without an exit door the bot heads for this far short of the ground's far end.</summary>
     public const float NoDoorGoalInset = 2f;
     private const float FrameSeconds = HostOptions.FrameSeconds;
+    /// <summary>The home screen is given this long to open and lift its cover before play is pressed.</summary>
+    public const int HomeSettleFrames = 240;
 
     private static readonly string[] Actions = { Left, Right, Jump, Attack, Dash };
     private static readonly string[] Taps = { Jump, Attack, Dash };
@@ -58,6 +62,8 @@ public sealed class HeroBot : ScriptAuthor
     private float nearestToGoal = float.MaxValue;
     private Vector2 lastGoal;
     private float stuckFor;
+    private long homeSince = -1;
+    private bool pressedPlay;
 
     public HeroBot(TextWriter? thoughts = null)
     {
@@ -102,6 +108,7 @@ public sealed class HeroBot : ScriptAuthor
         if (!FindLevel(runtime) || player!.characterMovement2D is not { } movement || !movement.charCollider.Enabled)
         {
             LetGoOfAll();
+            PressPlayAtHome(runtime, frame);
             return;
         }
         EnteredAtFrame ??= frame;
@@ -128,12 +135,12 @@ public sealed class HeroBot : ScriptAuthor
         float goal = target.X;
         float distance = MathF.Abs(goal - position.X);
         int direction = distance < ArriveDistance ? 0 : MathF.Sign(goal - position.X);
-        Set(Right, direction > 0);
-        Set(Left, direction < 0);
         if (direction != lastDirection) planner.Reset();
         lastDirection = direction;
         if (direction == 0)
         {
+            Set(Right, false);
+            Set(Left, false);
             if (atDoor && movement.grounded) ReachedDoorAtFrame ??= frame;
             if (!atDoor) ReachUp(movement, target, position, frame);
             return;
@@ -146,9 +153,27 @@ public sealed class HeroBot : ScriptAuthor
             Plan plan = planner.Choose(HeroBody.Of(player), direction, goal, FrameSeconds);
             if (plan.First.IsSet && plan.First.At <= FrameSeconds / 2f && TryTap(plan.First.Kind, frame)) planner.Pressed();
         }
+        bool waiting = planner.Waiting;
+        Set(Right, direction > 0 && !waiting);
+        Set(Left, direction < 0 && !waiting);
 
         SwingAtEnemies(runtime, position, direction, frame);
-        WatchForStuck(distance, frame);
+        if (waiting) stuckFor = 0f; // standing still on purpose is not being stuck
+        else WatchForStuck(distance, frame);
+    }
+
+    /// <summary>A save past the first levels starts at home: once its screen has settled, play is pressed, once.</summary>
+    private void PressPlayAtHome(Runtime runtime, long frame)
+    {
+        if (pressedPlay || runtime.Scenes.Active.Name != HomeScene.Name)
+        {
+            homeSince = -1;
+            return;
+        }
+        if (homeSince < 0) homeSince = frame;
+        if (frame - homeSince < HomeSettleFrames) return;
+        Click("playButton");
+        pressedPlay = true;
     }
 
     private bool FindLevel(Runtime runtime)
