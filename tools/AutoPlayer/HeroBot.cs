@@ -65,8 +65,11 @@ public sealed class HeroBot : ScriptAuthor
     private long homeSince = -1;
     private bool pressedPlay;
 
+    private readonly TextWriter? thoughts;
+
     public HeroBot(TextWriter? thoughts = null)
     {
+        this.thoughts = thoughts;
         planner = new Planner(foresight);
         if (thoughts is not null)
             planner.Searched = (body, run, plan, outcome) => thoughts.WriteLine(
@@ -114,7 +117,11 @@ public sealed class HeroBot : ScriptAuthor
         EnteredAtFrame ??= frame;
         if (player.isDeath)
         {
-            if (!wasDead) Deaths++;
+            if (!wasDead)
+            {
+                Deaths++;
+                thoughts?.WriteLine($"  frame {frame}: died at ({player.Transform.Position.X:0.00}, {player.Transform.Position.Y:0.00})");
+            }
             wasDead = true;
             nearestToGoal = float.MaxValue; // it starts again from the last checkpoint
             planner.Reset();
