@@ -41,6 +41,7 @@ public static class Kinds
         PlantSwayKind.Declaration,
         SlabKind.Declaration,
         LevelSwitchKind.Declaration,
+        ShowTutorial.Declaration,
     ];
 
     /// <summary>

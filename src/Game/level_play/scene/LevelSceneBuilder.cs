@@ -1,16 +1,16 @@
 using System.Globalization;
 using EmberIsles.Engine;
 using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
 
 /// <summary>
 /// Builds the scene "Level N" from <c>content/levels/Level N.tmj</c>. Object layers named "terrain" hold the
-/// ground (closed shapes become static ground on the ground layer, drawn as meshes); objects without a type
-/// elsewhere are markers ("StartPoint" is where the hero's feet stand at the start); objects with a type are
-/// entities made by the template registered under that type, placed at the object's centre (a point object: the
-/// point), whose custom properties then set fields by name (object references reach markers and entities).
+/// ground (closed shapes become static ground on the ground layer, drawn as meshes); every other object is placed
+/// by <see cref="LevelObjectPlacer"/>: markers ("StartPoint" is where the hero's feet stand at the start) and
+/// entities made from the templates their types name.
 /// The ground is drawn with the island's textures and the island's backdrop sits behind it. A map that cannot be
 /// read gives one error line and a scene that goes straight back home.
 /// <code>runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);</code>
@@ -19,24 +19,30 @@ public static class LevelSceneBuilder
 {
     public const string ScenePrefix = "Level ";
     public const string FileFormat = "levels/Level {0}.tmj";
+    public const string ReplayFormat = "replays/Level {0}.txt";
     public const string TerrainLayer = "terrain";
     public const string StartMarker = "StartPoint";
     public const string GroundTag = "Ground";
 
     /// <summary>
     /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
-    /// is not made yet gets the stand-in scene that says so.
+    /// is not made yet gets the stand-in scene that says so; a level that ships (its winning replay is in the
+    /// content) and has lost its map is built anyway, so the missing map is reported as an error.
     /// </summary>
     public static Action<Scene>? BuilderFor(string sceneName)
     {
         if (!sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal)) return null;
         if (!int.TryParse(sceneName.AsSpan(ScenePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)) return null;
         if (!Campaign.IsLevel(level)) return null;
-        if (!HasMap(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
+        if (!HasMap(GameRuntime.Current, level) && !Ships(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
         return scene => Build(scene, level);
     }
 
     public static bool HasMap(Runtime runtime, int level) => File.Exists(runtime.Resources.ContentPath(FileOf(level)));
+
+    /// <summary>Every level that ships has the replay that proves it winnable.</summary>
+    public static bool Ships(Runtime runtime, int level) =>
+        File.Exists(runtime.Resources.ContentPath(string.Format(CultureInfo.InvariantCulture, ReplayFormat, level)));
 
     public static string FileOf(int level) => string.Format(CultureInfo.InvariantCulture, FileFormat, level);
 
@@ -64,39 +70,14 @@ public static class LevelSceneBuilder
         PlayMusicLevel.AddTo(info.Entity, level);
         BuildGround(scene, map, info);
 
-        var madeFor = new Dictionary<TiledObject, Transform>();
         Transform markers = scene.CreateEntity("Markers").Transform;
         Transform entities = scene.CreateEntity("Entities").Transform;
-        var placed = new List<(Entity Entity, TiledObject Source)>();
-        foreach (TiledObject o in map.Objects)
+        new LevelObjectPlacer().Place(runtime, map, markers, entities, static o => !IsTerrain(o.Layer));
+        if (FindDoor(map) is { } door)
         {
-            if (IsTerrain(o.Layer)) continue;
-            if (o.Type.Length == 0)
-            {
-                Entity marker = scene.CreateEntity(o.Name.Length > 0 ? o.Name : $"Marker {o.Id}", markers);
-                marker.Transform.Position = o.Center;
-                madeFor[o] = marker.Transform;
-                continue;
-            }
-            Entity? made = runtime.Resources.Exists(o.Type) ? runtime.Resources.Instantiate(o.Type, entities) : null;
-            if (made is null)
-            {
-                Log.Warning($"{map.FileName}: {o} names the template '{o.Type}', which does not exist; left out.");
-                continue;
-            }
-            made.Transform.Position = o.Center;
-            made.Transform.Rotation = o.Rotation;
-            if (!o.Visible) made.SetActive(false);
-            madeFor[o] = made.Transform;
-            placed.Add((made, o));
-            if (o.Type == CheckpointTemplates.Door && !info.hasDoor)
-            {
-                info.hasDoor = true;
-                info.doorPoint = o.Center;
-            }
+            info.hasDoor = true;
+            info.doorPoint = door.Center;
         }
-        var applier = new TiledPropertyApplier(map, o => madeFor.GetValueOrDefault(o));
-        foreach ((Entity entity, TiledObject source) in placed) applier.ApplyToEntity(entity, source);
 
         if (map.TryGetMarker(StartMarker, out Vector2 start)) info.startPoint = start;
         else
@@ -115,7 +96,7 @@ public static class LevelSceneBuilder
         framing.groundMin = info.groundMin;
         framing.groundMax = info.groundMax;
         LevelBackdrop.Build(runtime, GameArt.Sprites, Campaign.IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
-        UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
+        UiFactory.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
     }
 
     /// <summary>The run's two objects: the set-up, with the start point as the first respawn point, and the run.</summary>
@@ -132,7 +113,15 @@ public static class LevelSceneBuilder
         run.levelPlay = info.Entity;
     }
 
-    private static bool IsTerrain(TiledLayer? layer)
+    /// <summary>The level's exit: its first exit door, in map order.</summary>
+    public static TiledObject? FindDoor(TiledMap map)
+    {
+        foreach (TiledObject o in map.Objects)
+            if (o.Type == CheckpointTemplates.Door && !IsTerrain(o.Layer)) return o;
+        return null;
+    }
+
+    public static bool IsTerrain(TiledLayer? layer)
     {
         for (TiledLayer? l = layer; l is not null; l = l.Parent)
             if (string.Equals(l.Name, TerrainLayer, StringComparison.OrdinalIgnoreCase)
