@@ -52,7 +52,7 @@ public sealed class Foresight
     private readonly List<Elevator> elevators = new();
     private readonly List<Vector2[]> tracks = new();
     private readonly List<Vector2> platformSizes = new();
-    private readonly HashSet<Collider> carriers = new();
+    private readonly HashSet<Collider> notSolid = new();
     private readonly Dictionary<Collider, Pad> pads = new();
     private PhysicsWorld physics = null!;
     private Entity hero = null!;
@@ -93,19 +93,21 @@ public sealed class Foresight
         elevators.Clear();
         tracks.Clear();
         platformSizes.Clear();
-        carriers.Clear();
+        notSolid.Clear();
         pads.Clear();
         runtime.FindObjectsOfType(behaviours);
         foreach (Behaviour b in behaviours)
         {
             if (!b.IsActiveAndEnabled) continue;
             if (b is ITimedHazard hazard && MathF.Abs(b.Transform.Position.X - heroX) < HazardReach) timed.Add(hazard);
+            // A lever's handle gives way when walked into: the bot pushes it over rather than jumping it.
+            if (b is Cangat { handle: { } handle } && handle.Entity.GetComponent<Collider>() is { } stick) notSolid.Add(stick);
             if (b is Elevator elevator && elevator.GetComponent<BoxCollider>() is { } deck)
             {
                 elevators.Add(elevator);
                 tracks.Add(Track(elevator));
                 platformSizes.Add(deck.Size);
-                carriers.Add(deck);
+                notSolid.Add(deck);
             }
             if (b is Bounce bounce && bounce.GetComponent<Collider>() is { } spring)
                 pads[spring] = new Pad(true, new Vector2(0f, bounce.force));
@@ -350,7 +352,7 @@ public sealed class Foresight
         return false;
     }
 
-    /// <summary>The nearest solid the box meets on the way, skipping triggers, the hero's own colliders and elevator decks (worked out apart).</summary>
+    /// <summary>The nearest solid the box meets on the way, skipping triggers, the hero's own colliders, elevator decks (worked out apart) and lever handles (pushed aside).</summary>
     private bool Cast(Vector2 center, Vector2 size, Vector2 move, out float distance, out Collider? what)
     {
         float length = move.Length();
@@ -358,7 +360,7 @@ public sealed class Foresight
         for (int i = 0; i < count; i++)
         {
             RaycastHit hit = hits[i];
-            if (hit.Collider is not { } collider || collider.IsTrigger || IsHero(collider.Entity) || carriers.Contains(collider)) continue;
+            if (hit.Collider is not { } collider || collider.IsTrigger || IsHero(collider.Entity) || notSolid.Contains(collider)) continue;
             distance = hit.Distance;
             what = collider;
             hits.Clear();

@@ -13,7 +13,7 @@ public class LevelContentTests : GameTestBase
 {
     public LevelContentTests() : base(shippedContent: true) { }
 
-    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 13, 14, 15, 16, 17 };
+    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23 };
 
     /// <summary>How far off a surface a standing object may be, in world units.</summary>
     private const float OnGroundTolerance = 0.05f;
