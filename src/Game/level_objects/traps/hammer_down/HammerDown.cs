@@ -39,11 +39,11 @@ public sealed class HammerDown : Behaviour, ITimedHazard
     private float retractStartedAt = float.NegativeInfinity;
     private float retractFromY;
     private readonly List<Collider> probed = new(4);
-
-    protected override void Awake() => startY = Transform.LocalPosition.Y;
+    private bool touchingHero;
 
     protected override void Start()
     {
+        startY = Transform.LocalPosition.Y;
         if (target is null) Log.Warning($"HammerDown '{Name}' has no 'target'; it will never strike.");
     }
 
@@ -70,6 +70,8 @@ public sealed class HammerDown : Behaviour, ITimedHazard
         }
         float squared = Vector2.DistanceSquared(Transform.Position, target.Position);
         canKill = squared > SafeNearTargetSquared && squared <= SafeFarFromTargetSquared && !isContracting;
+        // A head that met the hero while still too high to kill presses on it: it kills once it may.
+        if (touchingHero && canKill) Player.Instance.Death();
     }
 
     private bool HitsGround()
@@ -88,10 +90,16 @@ public sealed class HammerDown : Behaviour, ITimedHazard
     {
         if (collision.Entity.CompareTag(Constants.TAG.PLAYER))
         {
+            touchingHero = true;
             if (canKill) Player.Instance.Death();
             return;
         }
         if (!isContracting) Retract();
+    }
+
+    protected override void OnCollisionExit(Collision collision)
+    {
+        if (collision.Entity.CompareTag(Constants.TAG.PLAYER)) touchingHero = false;
     }
 
     private void Retract()
@@ -100,6 +108,7 @@ public sealed class HammerDown : Behaviour, ITimedHazard
         canKill = false;
         moving = false;
         isContracting = true;
+        AudioManager.Instance.PlaySound(Sound.SoundNames.HammerSlam);
         retractStartedAt = Time.Time;
         retractFromY = Transform.Position.Y;
         StartRoutine(Retracting());
