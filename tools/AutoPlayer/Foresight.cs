@@ -64,11 +64,6 @@ public sealed class Foresight
 
     public HeroTuning Tuning { get; private set; }
 
-    /// <summary>When set, every step of the plays is written here (for looking into a plan that went wrong).</summary>
-    public List<(int Step, Vector2 Center, int Carrier, bool Grounded)>? Traced { get; set; }
-
-    public IReadOnlyList<Vector2[]> Tracks => tracks;
-
     /// <summary>Steps played in the bot's head since the start, for the report.</summary>
     public long StepsPlayed { get; private set; }
 
@@ -211,7 +206,6 @@ public sealed class Foresight
             if (body.Center.Y < killY || TouchesDeadly(body.Center, reach, (step + 1) * Step))
                 return new Outcome(false, blocked, false, body.Center.X * direction);
 
-            Traced?.Add((step, body.Center, body.Carrier, body.Grounded));
             // Standing counts only once the last press is made and no dash holds the hero up: a plan is not done mid-dash.
             standing = body.Grounded && body.DashLeft <= 0f && step > lastPress ? standing + 1 : 0;
             if (step >= lastPress && standing >= settleSteps) return new Outcome(true, blocked, true, body.Center.X * direction);
