@@ -20,7 +20,7 @@ public class HammerAndSwordTests : TrapArena
         Assert.Equal(FloorY, hammer.Transform.Position.Y, 0.02f);
 
         TickUntil(() => !hammer.isContracting, 5f, "the rise");
-        Assert.Equal(top, hammer.Transform.Position.Y, 0.05f);
+        Assert.Equal(top, hammer.Transform.Position.Y, 0.1f); // the next slam starts in the same frame
         Tick(10);
         Assert.True(hammer.Transform.Position.Y < top - 0.1f);
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using EmberIsles.Engine;
 using Microsoft.Xna.Framework;
 
@@ -41,6 +40,7 @@ public sealed class HammerDown : Behaviour, ITimedHazard
     private readonly List<Collider> probed = new(4);
     private bool touchingHero;
 
+
     protected override void Start()
     {
         startY = Transform.LocalPosition.Y;
@@ -53,6 +53,7 @@ public sealed class HammerDown : Behaviour, ITimedHazard
     protected override void Update()
     {
         if (target is null) return;
+        if (isContracting) Rise();
         if (!moving && !isContracting)
         {
             startTime -= Time.DeltaTime;
@@ -111,15 +112,20 @@ public sealed class HammerDown : Behaviour, ITimedHazard
         AudioManager.Instance.PlaySound(Sound.SoundNames.HammerSlam);
         retractStartedAt = Time.Time;
         retractFromY = Transform.Position.Y;
-        StartRoutine(Retracting());
     }
 
-    private IEnumerator Retracting()
+    /// <summary>
+    /// The retract, worked out from the time of the strike rather than by a routine and a tween, so a hammer
+    /// slamming all level long makes no garbage: it rests, then rises to where it started, then slams again.
+    /// </summary>
+    private void Rise()
     {
-        yield return Wait.ForSeconds(RestAtBottom);
-        Transform.KillTweens();
-        Transform.TweenLocalMoveY(startY, contractingTime).SetEase(Ease.Linear);
-        yield return Wait.ForSeconds(contractingTime);
+        float since = Time.Time - retractStartedAt;
+        if (since < RestAtBottom) return;
+        Vector2 local = Transform.LocalPosition;
+        float fromLocal = Transform.Parent is { } parent ? parent.InverseTransformPoint(new Vector2(Transform.Position.X, retractFromY)).Y : retractFromY;
+        Transform.LocalPosition = new Vector2(local.X, MathHelper.Lerp(fromLocal, startY, MathF.Min(1f, (since - RestAtBottom) / contractingTime)));
+        if (since < RestAtBottom + contractingTime) return;
         moving = true;
         isContracting = false;
         canKill = true;

@@ -125,6 +125,7 @@ public sealed class LaserThing : Behaviour, ITimedHazard
 
     private IEnumerator Blink()
     {
+        Wait lit = Wait.ForSeconds(shootingTimer), dark = Wait.ForSeconds(BlinkOffSeconds);
         while (true)
         {
             if (HeroNear)
@@ -134,12 +135,12 @@ public sealed class LaserThing : Behaviour, ITimedHazard
             }
             blinkShowing = true;
             blinkPhaseEndsAt = Time.Time + shootingTimer;
-            yield return Wait.ForSeconds(shootingTimer);
+            yield return lit;
             shootable = false;
             Show(false);
             blinkShowing = false;
             blinkPhaseEndsAt = Time.Time + BlinkOffSeconds;
-            yield return Wait.ForSeconds(BlinkOffSeconds);
+            yield return dark;
         }
     }
 
