@@ -53,6 +53,9 @@ public sealed class LevelReplayTests : IDisposable
     [InlineData(21)]
     [InlineData(22)]
     [InlineData(23)]
+    [InlineData(51)]
+    [InlineData(53)]
+    [InlineData(57)]
     public void The_replay_of_a_level_wins_it(int level)
     {
         string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
