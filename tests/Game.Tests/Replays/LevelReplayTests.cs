@@ -53,9 +53,17 @@ public sealed class LevelReplayTests : IDisposable
     [InlineData(21)]
     [InlineData(22)]
     [InlineData(23)]
+    [InlineData(49)]
+    [InlineData(50)]
     [InlineData(51)]
+    [InlineData(52)]
     [InlineData(53)]
+    [InlineData(54)]
+    [InlineData(55)]
+    [InlineData(56)]
     [InlineData(57)]
+    [InlineData(58)]
+    [InlineData(59)]
     public void The_replay_of_a_level_wins_it(int level)
     {
         string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
