@@ -11,9 +11,10 @@ namespace EmberIsles.AutoPlayer;
 /// hero and the level as the last frame left them: it holds LEFT or RIGHT towards its goal (the key of a shut
 /// gate, a cage that hides the exit, or else the exit door), lets the <see cref="Planner"/> choose when to tap
 /// JUMP or DASH so that it clears pits, walls, steps and spikes, jumps for a goal over its head, swings at an
-/// enemy in reach, and jumps when it has stopped getting anywhere. It stands still when its plan says to wait (for
-/// a hazard to pass, an elevator to come). On the home screen it presses play. Once the level is won it lets go of
-/// everything.
+/// enemy in reach (one that blocks its way gets swung at until it falls), jumps a dart flying at it, holds back
+/// while a glob of lava comes down just ahead, and jumps when it has stopped getting anywhere. It stands still when
+/// its plan says to wait (for a hazard to pass, an elevator to come). On the home screen
+/// (a level past the tutorial starts there) it presses play. Once the level is won it lets go of everything.
 /// </summary>
 public sealed class HeroBot : ScriptAuthor
 {
@@ -39,9 +40,15 @@ public sealed class HeroBot : ScriptAuthor
     public const float StuckSeconds = 1.5f;
     /// <summary>In a level without an exit door the bot heads for this far short of the ground's far end.</summary>
     public const float NoDoorGoalInset = 2f;
+    /// <summary>On the home screen the bot presses play, and again after this many frames until a level opens.</summary>
+    public const int HomePlayEvery = 120;
+    public const string PlayButton = "playButton";
+    /// <summary>A dart nearer than this, coming at the hero about level with it, is jumped.</summary>
+    public const float DartJumpDistance = 3.5f;
+    public const float DartHeight = 1.2f;
+    /// <summary>A glob of lava falling within this much ahead of the hero is waited out.</summary>
+    public const float LavaWaitAhead = 3f;
     private const float FrameSeconds = HostOptions.FrameSeconds;
-    /// <summary>The home screen is given this long to open and lift its cover before play is pressed.</summary>
-    public const int HomeSettleFrames = 240;
 
     private static readonly string[] Actions = { Left, Right, Jump, Attack, Dash };
     private static readonly string[] Taps = { Jump, Attack, Dash };
@@ -52,6 +59,9 @@ public sealed class HeroBot : ScriptAuthor
     private readonly List<EnemyBase> enemies = new();
     private readonly List<DoorKey> gates = new();
     private readonly List<RescueBoxV2> cages = new();
+    private readonly List<BulletEnemy> darts = new();
+    private readonly List<LavaBullet> globs = new();
+    private long homeSince = -1;
     private readonly Foresight foresight = new();
     private readonly Planner planner;
     private Player? player;
@@ -62,8 +72,6 @@ public sealed class HeroBot : ScriptAuthor
     private float nearestToGoal = float.MaxValue;
     private Vector2 lastGoal;
     private float stuckFor;
-    private long homeSince = -1;
-    private bool pressedPlay;
 
     private readonly TextWriter? thoughts;
 
@@ -108,10 +116,16 @@ public sealed class HeroBot : ScriptAuthor
             LetGoOfAll();
             return;
         }
+        if (WonAtFrame is null && runtime.Scenes.Active?.Name == LoadSceceManager.HomeSceneName)
+        {
+            PressPlay(frame);
+            LetGoOfAll();
+            return;
+        }
+        homeSince = -1;
         if (!FindLevel(runtime) || player!.characterMovement2D is not { } movement || !movement.charCollider.Enabled)
         {
             LetGoOfAll();
-            PressPlayAtHome(runtime, frame);
             return;
         }
         EnteredAtFrame ??= frame;
@@ -142,6 +156,13 @@ public sealed class HeroBot : ScriptAuthor
         float goal = target.X;
         float distance = MathF.Abs(goal - position.X);
         int direction = distance < ArriveDistance ? 0 : MathF.Sign(goal - position.X);
+        if (direction != 0 && LavaComingDown(runtime, position, direction))
+        {
+            Set(Right, false);
+            Set(Left, false);
+            SwingAtEnemies(runtime, position, direction, frame);
+            return;
+        }
         if (direction != lastDirection) planner.Reset();
         lastDirection = direction;
         if (direction == 0)
@@ -165,22 +186,70 @@ public sealed class HeroBot : ScriptAuthor
         Set(Left, direction < 0 && !waiting);
 
         SwingAtEnemies(runtime, position, direction, frame);
+        if (movement.grounded && DartComing(runtime, position)) TryTap(MoveKind.Jump, frame);
         if (waiting) stuckFor = 0f; // standing still on purpose is not being stuck
         else WatchForStuck(distance, frame);
     }
 
-    /// <summary>A save past the first levels starts at home: once its screen has settled, play is pressed, once.</summary>
-    private void PressPlayAtHome(Runtime runtime, long frame)
+    /// <summary>
+    /// A level past the tutorial opens on the home screen: play, once the home panel is on top and its button takes
+    /// a press (a click that finds nothing would be a warning in the trace), and again now and then until a level opens.
+    /// </summary>
+    private void PressPlay(long frame)
     {
-        if (pressedPlay || runtime.Scenes.Active.Name != HomeScene.Name)
+        if (!PlayButtonReady()) return;
+        if (homeSince >= 0 && frame - homeSince < HomePlayEvery) return;
+        homeSince = frame;
+        Click(PlayButton);
+    }
+
+    private static bool PlayButtonReady()
+    {
+        for (int layer = CanvasManager.OpenedUIStack.Length - 1; layer >= 0; layer--)
         {
-            homeSince = -1;
-            return;
+            List<BaseUIMenu> open = CanvasManager.OpenedUIStack[layer];
+            for (int i = open.Count - 1; i >= 0; i--)
+                if (Component.Alive(open[i]))
+                    return open[i] is HomePanel { playButton: { IsAlive: true } play } && play.Button.IsInteractable() && play.Entity.ActiveInHierarchy;
         }
-        if (homeSince < 0) homeSince = frame;
-        if (frame - homeSince < HomeSettleFrames) return;
-        Click("playButton");
-        pressedPlay = true;
+        return false;
+    }
+
+    /// <summary>A dart flying at the hero, about level with it and near.</summary>
+    private bool DartComing(Runtime runtime, Vector2 hero)
+    {
+        runtime.FindObjectsOfType(darts);
+        bool coming = false;
+        foreach (BulletEnemy dart in darts)
+        {
+            Vector2 offset = hero - dart.Transform.Position;
+            if (MathF.Sign(offset.X) == MathF.Sign(dart.xDirection) && MathF.Abs(offset.X) < DartJumpDistance && MathF.Abs(offset.Y) < DartHeight)
+            {
+                coming = true;
+                break;
+            }
+        }
+        darts.Clear();
+        return coming;
+    }
+
+    /// <summary>A glob of lava on its way down just ahead: running on would take it on the head.</summary>
+    private bool LavaComingDown(Runtime runtime, Vector2 hero, int direction)
+    {
+        runtime.FindObjectsOfType(globs);
+        bool coming = false;
+        foreach (LavaBullet glob in globs)
+        {
+            Vector2 offset = glob.Transform.Position - hero;
+            if (offset.X * direction > -0.5f && offset.X * direction < LavaWaitAhead && offset.Y > 0f
+                && glob.rd is { } body && body.Velocity.Y < 0f)
+            {
+                coming = true;
+                break;
+            }
+        }
+        globs.Clear();
+        return coming;
     }
 
     private bool FindLevel(Runtime runtime)
@@ -247,6 +316,7 @@ public sealed class HeroBot : ScriptAuthor
         runtime.FindObjectsOfType(enemies);
         foreach (EnemyBase enemy in enemies)
         {
+            if (enemy.isDeath) continue;
             Vector2 offset = enemy.Transform.Position - position;
             if (offset.X * direction < 0f || MathF.Abs(offset.X) > AttackReach || MathF.Abs(offset.Y) > AttackHeight) continue;
             Set(Attack, true);
