@@ -41,6 +41,7 @@ public static class ArtKit
         EffectPainters.Register(registry);
         LevelObjectPainters.Register(registry);
         PickupPainters.Register(registry);
+        RewardPainters.Register(registry);
         return registry;
     }
 

@@ -1,0 +1,34 @@
+using EmberIsles.Engine;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// What the home screen's reward and shop popups share beyond the house window of <see cref="LevelPopup"/>: the
+/// moment they opened (for how long they stayed open), the screen reports under one analytics location, and a
+/// catalogue of skins in whichever scene they open.
+/// </summary>
+public abstract class RewardPopup : LevelPopup
+{
+    /// <summary>Real seconds since start-up when the popup last opened.</summary>
+    public float feature_duration;
+
+    /// <summary>The popup's <c>game_screen</c> location ("skin_popup").</summary>
+    protected abstract string AnalyticsLocation { get; }
+
+    /// <summary>Records the opening time and reports the screen and its opening.</summary>
+    protected void ReportOpened(ScreenGoType screen)
+    {
+        feature_duration = Runtime.Time.UnscaledTime;
+        TrackingManager.Instance.LogScreenGo(screen.ToString());
+        TrackingManager.Instance.LogGameScene(AnalyticsLocation, NoAction);
+    }
+
+    /// <summary>Reports a button of this popup.</summary>
+    protected void ReportButton(string button) => TrackingManager.Instance.LogGameScene(AnalyticsLocation, button);
+
+    /// <summary>Real seconds the popup has been open.</summary>
+    protected float OpenSeconds => Runtime.Time.UnscaledTime - feature_duration;
+
+    /// <summary>The skin catalogue of this scene (made when the scene has none).</summary>
+    protected SkinManager Skins => SkinManager.InScene(Runtime);
+}

@@ -1,0 +1,172 @@
+using EmberIsles.Engine;
+using EmberIsles.Engine.UI;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// Builds the skin screen: the stage with the moving hero and the action buttons under it on the left, the
+/// three tabs and their grids of skin cards on the right. Reference units of the 1920×1080 canvas.
+/// </summary>
+public static class SkinPopupLayout
+{
+    public const string TitleKey = "SKIN";
+    public static readonly string[] TabKeys = ["PREMIUM SKINS", "ADS SKINS", "COIN SKINS"];
+    public const string TryKey = "TRY", GetKey = "GET";
+    public const string BuyColour = "orange", ShortColour = "grey";
+
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+
+    public static readonly Vector2 WindowSize = new(1720f, 980f);
+
+    private static readonly Vector2 StageSize = new(600f, 590f);
+    private const float StageLeft = 10f, StageTop = 10f, StageInset = 30f;
+    private static readonly Vector2 ActionSize = new(290f, 132f);
+    private const float ActionsY = 80f, ActionsGap = 20f;
+    private const float ActionTextSize = 52f;
+
+    private const float RightLeft = 650f;
+    private static readonly Vector2 TabSize = new(318f, 112f);
+    private const float TabGap = 12f, TabTextSize = 34f;
+    private const float PagesTop = 130f;
+
+    private const int Columns = 3;
+    public static readonly Vector2 EntrySize = new(300f, 318f);
+    private static readonly Vector2 EntryGap = new(22f, 22f);
+    private const float PortraitSize = 236f, PortraitTop = 14f;
+    private const float LockSize = 78f, MarkSize = 84f;
+    private const float PriceHeight = 58f, PriceIconSize = 52f, PriceTextSize = 38f;
+
+    public static void Build(SkinPopup popup, RectTransform rect)
+    {
+        var ui = new UiFactory(GameArt.Sprites);
+        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, withClose: true);
+        popup.closeButton = window.CloseButton;
+        RectTransform content = window.Content;
+
+        BuildStage(ui, content, popup);
+        BuildActions(ui, content, popup);
+        BuildTabs(ui, content, popup);
+        popup.skinItem = BuildEntry(ui, content);
+    }
+
+    /// <summary>Entry <paramref name="index"/> of a tab's grid, row by row from the top left.</summary>
+    public static void PlaceEntry(RectTransform entry, int index)
+    {
+        int column = index % Columns, row = index / Columns;
+        entry.Place(UiFactory.TopLeft, new Vector2(column * (EntrySize.X + EntryGap.X), -row * (EntrySize.Y + EntryGap.Y)), EntrySize);
+    }
+
+    private static void BuildStage(UiFactory ui, RectTransform content, SkinPopup popup)
+    {
+        Image stage = ui.Sliced(content, ArtNames.PanelInset, StageSize, "Stage");
+        stage.RectTransform.Place(UiFactory.TopLeft, new Vector2(StageLeft, -StageTop), StageSize);
+        Image glow = ui.Picture(stage.RectTransform, RewardSprites.Rays, "Glow");
+        glow.RectTransform.Place(UiFactory.Middle, new Vector2(0f, 30f), new Vector2(StageSize.X * 0.95f));
+        glow.Color = new Color(255, 255, 255, 110);
+
+        RectTransform hero = UiFactory.Inset(stage.RectTransform, "Hero", StageInset, StageInset, StageInset, StageInset);
+        var figure = hero.Entity.AddComponent<SkeletonGraphic>();
+        figure.RaycastTarget = true;
+        var character = hero.Entity.AddComponent<SkinCharacter>();
+        character.figure = figure;
+        popup.skeletonGraphic = character;
+        // Tapping the hero only answers with the click.
+        var spirit = hero.Entity.AddComponent<SpiritItem>();
+        spirit.button = hero.Entity.AddComponent<Button>();
+    }
+
+    private static void BuildActions(UiFactory ui, RectTransform content, SkinPopup popup)
+    {
+        float centre = StageLeft + StageSize.X * 0.5f;
+        float left = centre - (ActionSize.X + ActionsGap) * 0.5f, right = centre + (ActionSize.X + ActionsGap) * 0.5f;
+
+        popup.buyCoinButton = ui.BigButton(content, BuyColour, "0", "coin", ActionSize.X, ActionSize.Y);
+        popup.coinText = popup.buyCoinButton.Label!;
+        popup.buyCoinButton.Label!.FontSize = ActionTextSize;
+        UiFactory.CentreAt(popup.buyCoinButton, UiFactory.LeftMiddle, Vector2.Zero);
+        PlaceAction(popup.buyCoinButton, left);
+
+        popup.getButton = popup.TextButton(ui, content, "green", GetKey, "video", ActionSize);
+        PlaceAction(popup.getButton, left);
+        popup.tryButton = popup.TextButton(ui, content, "blue", TryKey, "video", ActionSize);
+        PlaceAction(popup.tryButton, right);
+
+        // Nothing is chosen yet: the buttons appear with the first tapped skin.
+        popup.buyCoinButton.Entity.SetActive(false);
+        popup.getButton.Entity.SetActive(false);
+        popup.tryButton.Entity.SetActive(false);
+    }
+
+    private static void PlaceAction(Component button, float x) =>
+        UiFactory.Rect(button).Set(Vector2.Zero, Vector2.Zero, UiFactory.Middle, new Vector2(x, ActionsY), ActionSize);
+
+    private static void BuildTabs(UiFactory ui, RectTransform content, SkinPopup popup)
+    {
+        Button[] buttons = new Button[TabKeys.Length];
+        for (int i = 0; i < TabKeys.Length; i++)
+        {
+            float x = RightLeft + i * (TabSize.X + TabGap) + TabSize.X * 0.5f;
+            HouseButton tab = ui.BigButton(content, "grey", TabKeys[i], null, TabSize.X, TabSize.Y);
+            popup.texts.Add(tab.Label!, TabKeys[i]);
+            tab.Label!.FontSize = TabTextSize;
+            UiFactory.Rect(tab).Set(UiFactory.TopLeft, UiFactory.TopLeft, UiFactory.Middle, new Vector2(x, -TabSize.Y * 0.5f), TabSize);
+            buttons[i] = tab.Button;
+
+            // The chosen tab's title lies over its grey button in orange.
+            Image chosen = ui.Sliced(UiFactory.Rect(tab), ArtNames.Button("orange"), TabSize, "Chosen");
+            chosen.RectTransform.StretchToFill();
+            OutlinedLabel title = OutlinedLabel.Create(chosen.RectTransform, "", TabTextSize, "Title");
+            UiFactory.StretchInside(title.RectTransform, 16f, 16f, 0f, WidgetStyle.ButtonFaceLift);
+            title.FitInside(WidgetStyle.CaptionSize);
+            popup.texts.Add(title, TabKeys[i]);
+            popup.titleSelect[i] = chosen.Entity;
+
+            RectTransform page = UiFactory.Inset(content, $"Page {i}", RightLeft, 0f, PagesTop, 0f);
+            popup.popupSkin[i] = page.Entity;
+            popup.contentSkin[i] = UiFactory.Inset(page, "Content", 0f, 0f, 0f, 0f);
+        }
+        popup.premiumButton = buttons[SkinPopup.PremiumTab];
+        popup.rescueButton = buttons[SkinPopup.RescueTab];
+        popup.coinButton = buttons[SkinPopup.CoinTab];
+    }
+
+    /// <summary>The hidden template every list entry is copied from.</summary>
+    private static SkinItem BuildEntry(UiFactory ui, RectTransform content)
+    {
+        Image bg = ui.Sliced(content, ArtNames.Panel, EntrySize, "Skin item");
+        bg.RaycastTarget = true;
+        RectTransform root = bg.RectTransform;
+        var item = root.Entity.AddComponent<SkinItem>();
+        item.bg = bg;
+        item.unLockSprite = ui.Sprites.Get(ArtNames.PanelInset);
+        item.lockSprite = ui.Sprites.Get(ArtNames.PanelDark);
+        item.sellectButton = root.Entity.AddComponent<Button>();
+        item.sellectButton.PressedScale = WidgetStyle.ButtonPressedScale;
+
+        item.avata = ui.Picture(root, ArtNames.Icon("skin"), "Avatar");
+        item.avata.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -PortraitTop), new Vector2(PortraitSize));
+
+        RectTransform locked = UiFactory.Inset(root, "Lock", 0f, 0f, 0f, 0f);
+        item.lockObj = locked.Entity;
+        Image padlock = ui.Picture(locked, ArtNames.Icon("lock"), "Padlock");
+        padlock.RectTransform.Place(UiFactory.TopRight, new Vector2(10f, 10f), new Vector2(LockSize));
+        Image price = ui.Sliced(locked, ArtNames.PanelDark, new Vector2(EntrySize.X - 40f, PriceHeight), "Price");
+        price.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, 12f), new Vector2(EntrySize.X - 40f, PriceHeight));
+        Image currency = ui.Picture(price.RectTransform, ArtNames.Icon("coin"), "Currency");
+        currency.RectTransform.Place(UiFactory.LeftMiddle, new Vector2(6f, 0f), new Vector2(PriceIconSize));
+        item.priceText = UiFactory.Text(price.RectTransform, "", PriceTextSize, new Vector2(EntrySize.X - 40f - PriceIconSize, PriceHeight),
+            WidgetStyle.LightText, bold: true);
+        item.priceText.RectTransform.Place(UiFactory.RightMiddle, new Vector2(-8f, 0f), new Vector2(EntrySize.X - 60f - PriceIconSize, PriceHeight));
+        item.currencyIcon = currency;
+
+        Image mark = ui.Picture(root, RewardSprites.Check, "Worn");
+        mark.RectTransform.Place(BottomRight, new Vector2(10f, -10f), new Vector2(MarkSize));
+        item.sellectObj = mark.Entity;
+
+        root.Entity.SetActive(false);
+        return item;
+    }
+}
