@@ -26,6 +26,8 @@ public sealed class DailyRewardPopup : RewardPopup
     /// <summary>The tick on a claimed step (the shade of <see cref="collectDone"/> also covers later, locked steps).</summary>
     public Entity[] claimedMark = new Entity[Steps];
     public OutlinedLabel[] valueText = new OutlinedLabel[Steps];
+    /// <summary>"DAY 1" … "DAY 7".</summary>
+    public Label[] dayText = new Label[Steps];
     /// <summary>The seventh step's picture: the portrait of the skin it gives.</summary>
     public Image skinAvatar = null!;
     public int today;
@@ -79,6 +81,8 @@ public sealed class DailyRewardPopup : RewardPopup
     public void AddValueText()
     {
         GameConfig config = GameConfig.Instance;
+        string day = PopupTexts.Word(DailyRewardPopupLayout.DayKey) + " ";
+        for (int i = 0; i < Steps; i++) dayText[i].Text = day + (i + 1).ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < SkinStep; i++) valueText[i].Text = "+" + StepValue(config, i).ToString(CultureInfo.InvariantCulture);
         valueText[SkinStep].Text = PopupTexts.Word(UnlockKey);
         SkinDataSO? skin = Skins.Find(config.day7);

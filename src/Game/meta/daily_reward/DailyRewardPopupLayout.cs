@@ -1,4 +1,3 @@
-using System.Globalization;
 using EmberIsles.Engine.UI;
 using EmberIsles.Game.Art;
 using EmberIsles.Game.Widgets;
@@ -19,11 +18,10 @@ public static class DailyRewardPopupLayout
 
     public static readonly Vector2 WindowSize = new(1480f, 940f);
     private const int Columns = 3;
-    private static readonly Vector2 CardSize = new(300f, 276f), BigCardSize = new(380f, 576f);
-    private const float CardGap = 24f, CardsTop = 6f, CardsLeft = 40f;
+    private static readonly Vector2 CardSize = new(300f, 276f), BigCardSize = new(340f, 576f);
+    private const float CardGap = 24f, CardsTop = 6f, CardsLeft = 24f;
     private const float DayTextSize = 38f, ValueTextSize = 50f, PrizeSize = 118f, BigPrizeSize = 280f;
     private const float MarkSize = 110f;
-    private static readonly Color Shade = new(43, 27, 18, 150);
     private static readonly Vector2 ClaimSize = new(420f, 140f);
     private const float ClaimY = 86f;
 
@@ -57,10 +55,11 @@ public static class DailyRewardPopupLayout
         card.RectTransform.Place(UiFactory.TopLeft, at, size);
         RectTransform root = card.RectTransform;
 
-        Label day = popup.FittedText(root, DayKey, DayTextSize, new Vector2(size.X - 40f, 50f));
-        day.RectTransform.Place(UiFactory.TopMiddle, new Vector2(-28f, -16f), new Vector2(size.X - 100f, 50f));
-        Label number = UiFactory.Text(root, (index + 1).ToString(CultureInfo.InvariantCulture), DayTextSize, new Vector2(60f, 50f), bold: true);
-        number.RectTransform.Place(UiFactory.TopMiddle, new Vector2(size.X * 0.5f - 70f, -16f), new Vector2(60f, 50f));
+        Label day = UiFactory.Text(root, "", DayTextSize, new Vector2(size.X - 40f, 50f), bold: true);
+        day.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -16f), new Vector2(size.X - 40f, 50f));
+        day.BestFit = true;
+        day.MinFontSize = WidgetStyle.CaptionSize;
+        popup.dayText[index] = day;
 
         float prize = big ? BigPrizeSize : PrizeSize;
         if (big)
@@ -83,9 +82,8 @@ public static class DailyRewardPopupLayout
         popup.valueText[index] = value;
         if (big) popup.texts.Add(value, DailyRewardPopup.UnlockKey);
 
-        Image shade = ui.Sliced(root, ArtNames.White, size, "Done");
+        Image shade = ui.Sliced(root, ArtNames.PanelDark, size, "Done");
         shade.RectTransform.StretchToFill();
-        shade.Color = Shade;
         popup.collectDone[index] = shade.Entity;
         Image tick = ui.Picture(shade.RectTransform, RewardSprites.Check, "Claimed");
         tick.RectTransform.Place(UiFactory.Middle, Vector2.Zero, new Vector2(MarkSize));

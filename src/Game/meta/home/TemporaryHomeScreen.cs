@@ -1,6 +1,7 @@
 using System.Globalization;
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -17,6 +18,8 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
 
     public Button playButton = null!;
     public Label levelText = null!;
+    /// <summary>Until the real home screen comes: the ways into the shop and reward popups.</summary>
+    public HouseButton skinButton = null!, cardButton = null!, spinButton = null!, dailyButton = null!;
 
     public static void Register(Runtime runtime) =>
         ScreenRegistry.Register<TemporaryHomeScreen>(runtime, GlobalInfo.HomeMenu, eUILayer.Menu, static (screen, rect) =>
@@ -28,12 +31,28 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
                 new Vector2(0f, 0f), new Vector2(900f, 90f));
             screen.playButton = UiElements.Button(panel.Transform, "playButton", "ui/button_green", "PLAY", UiElements.Bottom,
                 new Vector2(0f, 70f), PlaySize);
+            var ui = new UiFactory();
+            screen.skinButton = MetaButton(ui, rect, "skin", 0);
+            screen.cardButton = MetaButton(ui, rect, "card", 1);
+            screen.spinButton = MetaButton(ui, rect, "wheel", 2);
+            screen.dailyButton = MetaButton(ui, rect, "gift", 3);
         });
+
+    private static HouseButton MetaButton(UiFactory ui, RectTransform rect, string icon, int index)
+    {
+        HouseButton button = ui.SmallButton(rect, "blue", icon, null, 130f);
+        UiFactory.CentreAt(button, UiFactory.LeftMiddle, new Vector2(110f, 270f - index * 160f));
+        return button;
+    }
 
     protected override void Awake()
     {
         base.Awake();
         playButton.OnClick.AddListener(PlayClick);
+        skinButton.OnClick.AddListener(() => CanvasManager.I.Push(GlobalInfo.SkinPopup));
+        cardButton.OnClick.AddListener(() => CanvasManager.I.Push(GlobalInfo.CardGiftPopup));
+        spinButton.OnClick.AddListener(() => CanvasManager.I.Push(GlobalInfo.SpinPopup));
+        dailyButton.OnClick.AddListener(() => CanvasManager.I.Push(GlobalInfo.DailyRewardPopup));
     }
 
     protected override void OnEnable()
