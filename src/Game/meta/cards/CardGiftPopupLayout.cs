@@ -15,7 +15,7 @@ public static class CardGiftPopupLayout
     public const string TitleKey = "CARD";
     public const string GetKey = "GET";
 
-    public static readonly Vector2 WindowSize = new(1640f, 900f);
+    public static readonly Vector2 WindowSize = new(1640f, 780f);
     private static readonly Vector2 BalanceSize = new(300f, 96f);
     private static readonly Vector2 AdsSize = new(300f, 120f);
     private const float TopRowY = -70f;

@@ -29,6 +29,7 @@ public static class SpinPopupLayout
     private static readonly Vector2 SpinSize = new(440f, 160f);
     private const float ButtonsX = -300f, ButtonsY = -30f;
     private static readonly Vector2 ResultSize = new(760f, 620f);
+    private const float ResultShadeLift = WidgetStyle.RibbonHeight - WidgetStyle.RibbonOverhang;
     private const float PrizeSize = 200f, PrizeTextSize = 84f;
     private static readonly Vector2 ClaimSize = new(320f, 136f), ClaimDoubleSize = new(360f, 136f);
 
@@ -108,7 +109,8 @@ public static class SpinPopupLayout
 
     private static void BuildResult(UiFactory ui, RectTransform content, SpinPopup popup)
     {
-        RectTransform result = UiFactory.Inset(content, "Reward", 0f, 0f, 0f, 0f);
+        // The shade reaches up to the ribbon, over the board's top margin.
+        RectTransform result = UiFactory.Inset(content, "Reward", 0f, 0f, -ResultShadeLift, 0f);
         Image dim = ui.DimOverlay(result);
         dim.RaycastTarget = true;
         Image card = ui.Sliced(result, ArtNames.Panel, ResultSize, "Card");
