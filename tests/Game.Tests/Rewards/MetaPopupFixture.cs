@@ -19,6 +19,10 @@ public abstract class MetaPopupFixture : PopupFixture
     protected MetaPopupFixture()
     {
         GameClock.Now = () => Now;
+        // Kept across scenes like the loading scene's services, so a test's tuning reaches the popups.
+        Entity config = Runtime.CreateEntity(nameof(GameConfig));
+        Runtime.DontDestroyOnLoad(config);
+        config.AddComponent<GameConfig>();
         if (!Runtime.Resources.Exists(GlobalInfo.UIDefaultPath + GlobalInfo.ColectFxPopup))
             ScreenRegistry.Register<GainStandIn>(Runtime, GlobalInfo.ColectFxPopup, eUILayer.Popup, static (_, _) => { });
     }
