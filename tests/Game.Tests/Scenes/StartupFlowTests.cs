@@ -59,7 +59,7 @@ public class StartupFlowTests : GameTestBase
 
         Assert.Equal(new[] { LoadingScene.Name, expected }, scenesLoaded);
         if (expected == LoadSceceManager.HomeSceneName)
-            Assert.Equal(GlobalInfo.HomeMenu, CanvasManager.I.GetCurrentMenu()?.UIIdentifier);
+            Assert.Equal(GlobalInfo.HomeMenu, CanvasManager.I.GetCurrentMenuByLayer(eUILayer.Menu)?.UIIdentifier);
     }
 
     [Fact]

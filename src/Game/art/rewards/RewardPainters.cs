@@ -9,6 +9,7 @@ internal static class RewardPainters
     private const int ChestWidth = 360, ChestHeight = 300;
     private const float Outline = 10f;
     private const int Bulbs = 16;
+    private const float LightsBand = 90f;
     private const int RayCount = 12;
 
     /// <summary>Sector colours, from sector 1 clockwise.</summary>
@@ -67,10 +68,12 @@ internal static class RewardPainters
     private static void Lights(SKCanvas canvas, SKRect bounds)
     {
         float cx = bounds.MidX, cy = bounds.MidY, r = bounds.Width * 0.5f - 36f;
-        using (var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 44f })
+        // A warm band of light the bulbs sit on, fading at both edges.
+        using (var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = LightsBand })
         {
-            glow.Color = Palette.Gold.Light.WithAlpha(90);
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14f);
+            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r + LightsBand * 0.5f,
+                [Palette.Gold.Light.WithAlpha(0), Palette.Gold.Light.WithAlpha(220), Palette.Gold.Light.WithAlpha(0)],
+                [(r - LightsBand * 0.5f) / (r + LightsBand * 0.5f), r / (r + LightsBand * 0.5f), 1f], SKShaderTileMode.Clamp);
             canvas.DrawCircle(cx, cy, r, glow);
         }
         for (int i = 0; i < Bulbs; i++)
