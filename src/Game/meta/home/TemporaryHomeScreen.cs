@@ -19,7 +19,7 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
     public Button playButton = null!;
     public Label levelText = null!;
     /// <summary>Until the real home screen comes: the ways into the shop and reward popups.</summary>
-    public HouseButton skinButton = null!, cardButton = null!, spinButton = null!, dailyButton = null!;
+    public HouseButton skinButton = null!, cardButton = null!, spinButton = null!, dailyButton = null!, offerButton = null!, chestButton = null!;
 
     public static void Register(Runtime runtime) =>
         ScreenRegistry.Register<TemporaryHomeScreen>(runtime, GlobalInfo.HomeMenu, eUILayer.Menu, static (screen, rect) =>
@@ -36,12 +36,14 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
             screen.cardButton = MetaButton(ui, rect, "card", 1);
             screen.spinButton = MetaButton(ui, rect, "wheel", 2);
             screen.dailyButton = MetaButton(ui, rect, "gift", 3);
+            screen.offerButton = MetaButton(ui, rect, "video", 4);
+            screen.chestButton = MetaButton(ui, rect, "lock", 5);
         });
 
     private static HouseButton MetaButton(UiFactory ui, RectTransform rect, string icon, int index)
     {
         HouseButton button = ui.SmallButton(rect, "blue", icon, null, 130f);
-        UiFactory.CentreAt(button, UiFactory.LeftMiddle, new Vector2(110f, 270f - index * 160f));
+        UiFactory.CentreAt(button, UiFactory.LeftMiddle, new Vector2(100f, 400f - index * 150f));
         return button;
     }
 
@@ -53,6 +55,12 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
         cardButton.OnClick.AddListener(() => CanvasManager.I.Push(GlobalInfo.CardGiftPopup));
         spinButton.OnClick.AddListener(() => CanvasManager.I.Push(GlobalInfo.SpinPopup));
         dailyButton.OnClick.AddListener(() => CanvasManager.I.Push(GlobalInfo.DailyRewardPopup));
+        offerButton.OnClick.AddListener(() =>
+        {
+            GameManager.Instance.SkinGetData = SkinManager.InScene(Runtime).Find(Gamedata.I?.DayDaily % 2 == 0 ? 3 : 1);
+            CanvasManager.I.Push(GlobalInfo.GetSkinPopup);
+        });
+        chestButton.OnClick.AddListener(() => CanvasManager.I.Push(ChestPopup.Path));
     }
 
     protected override void OnEnable()
