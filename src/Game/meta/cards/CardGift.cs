@@ -32,8 +32,9 @@ public sealed class CardGift : Behaviour
         this.RegisterListener(EventID.UpdateData, dataChanged);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDisable()
     {
+        // Opening refreshes the entry anyway; one registration per opening, none while shut.
         if (dataChanged is not null) this.RemoveListener(EventID.UpdateData, dataChanged);
     }
 

@@ -41,8 +41,10 @@ public sealed class CardGiftPopup : RewardPopup
         ReportOpened(ScreenGoType.card);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDisable()
     {
+        base.OnDisable();
+        // Opening refreshes the balance anyway; one registration per opening, none while shut.
         if (dataChanged is not null) this.RemoveListener(EventID.UpdateData, dataChanged);
     }
 

@@ -138,6 +138,7 @@ public sealed class SkinPopup : RewardPopup
                 tryButton.Entity.SetActive(!owned);
                 break;
         }
+        SkinPopupLayout.ArrangeActions(this);
     }
 
     public void BuyCoinClick()

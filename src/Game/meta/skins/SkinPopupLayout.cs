@@ -80,28 +80,33 @@ public static class SkinPopupLayout
 
     private static void BuildActions(UiFactory ui, RectTransform content, SkinPopup popup)
     {
-        float centre = StageLeft + StageSize.X * 0.5f;
-        float left = centre - (ActionSize.X + ActionsGap) * 0.5f, right = centre + (ActionSize.X + ActionsGap) * 0.5f;
-
         popup.buyCoinButton = ui.BigButton(content, BuyColour, "0", "coin", ActionSize.X, ActionSize.Y);
         popup.coinText = popup.buyCoinButton.Label!;
         popup.buyCoinButton.Label!.FontSize = ActionTextSize;
-        UiFactory.CentreAt(popup.buyCoinButton, UiFactory.LeftMiddle, Vector2.Zero);
-        PlaceAction(popup.buyCoinButton, left);
-
         popup.getButton = popup.TextButton(ui, content, "green", GetKey, "video", ActionSize);
-        PlaceAction(popup.getButton, left);
         popup.tryButton = popup.TextButton(ui, content, "blue", TryKey, "video", ActionSize);
-        PlaceAction(popup.tryButton, right);
 
         // Nothing is chosen yet: the buttons appear with the first tapped skin.
         popup.buyCoinButton.Entity.SetActive(false);
         popup.getButton.Entity.SetActive(false);
         popup.tryButton.Entity.SetActive(false);
+        ArrangeActions(popup);
     }
 
-    private static void PlaceAction(Component button, float x) =>
-        UiFactory.Rect(button).Set(Vector2.Zero, Vector2.Zero, UiFactory.Middle, new Vector2(x, ActionsY), ActionSize);
+    /// <summary>The action buttons that show, side by side and centred under the stage.</summary>
+    public static void ArrangeActions(SkinPopup popup)
+    {
+        HouseButton[] order = [popup.buyCoinButton, popup.getButton, popup.tryButton];
+        int shown = 0;
+        foreach (HouseButton button in order) if (button.Entity.ActiveSelf) shown++;
+        float centre = StageLeft + StageSize.X * 0.5f;
+        float x = centre - (shown * ActionSize.X + (shown - 1) * ActionsGap) * 0.5f + ActionSize.X * 0.5f;
+        foreach (HouseButton button in order)
+        {
+            UiFactory.Rect(button).Set(Vector2.Zero, Vector2.Zero, UiFactory.Middle, new Vector2(x, ActionsY), ActionSize);
+            if (button.Entity.ActiveSelf) x += ActionSize.X + ActionsGap;
+        }
+    }
 
     private static void BuildTabs(UiFactory ui, RectTransform content, SkinPopup popup)
     {

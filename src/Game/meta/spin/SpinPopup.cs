@@ -40,6 +40,8 @@ public sealed class SpinPopup : RewardPopup
     [NotCopied] private Action? showReward;
     [NotCopied] private bool turning;
     [NotCopied] private bool adsPulsing;
+    /// <summary>When the free turn comes, as read at the last <see cref="CheckCanSpin"/>.</summary>
+    [NotCopied] private DateTime freeAt;
     /// <summary>The sector boundary the pointer last passed, for the ticking.</summary>
     [NotCopied] private int lastTick;
 
@@ -95,6 +97,7 @@ public sealed class SpinPopup : RewardPopup
 
     public void CheckCanSpin()
     {
+        freeAt = Gamedata.I is { Data: not null } data ? data.DateTimeSpin : DateTime.MinValue;
         bool free = CanSpinFree();
         spinButton.Entity.SetActive(free);
         AdsSpinButton.Entity.SetActive(!free);
@@ -108,7 +111,7 @@ public sealed class SpinPopup : RewardPopup
     protected override void FixedUpdate()
     {
         // The free button appears the moment the 12 hours are over.
-        if (!spinButton.Entity.ActiveSelf && CanSpinFree()) CheckCanSpin();
+        if (!spinButton.Entity.ActiveSelf && GameClock.Now() >= freeAt) CheckCanSpin();
     }
 
     public void SpinClick()
@@ -117,7 +120,7 @@ public sealed class SpinPopup : RewardPopup
         if (turning || !CanSpinFree()) return;
         isAdsSpin = false;
         SpinRotate();
-        if (Gamedata.I is { Data: not null } data) data.DateTimeSpin = GameClock.Now() + FreeSpinEvery;
+        if (Gamedata.I is { Data: not null } data) data.DateTimeSpin = freeAt = GameClock.Now() + FreeSpinEvery;
         ReportButton("spin_button");
     }
 
