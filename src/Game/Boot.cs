@@ -12,21 +12,22 @@ public static class Boot
     public static void Start(Runtime runtime)
     {
         GameRuntime.Attach(runtime);
-        // The tunes take a while to make; start them now so the loading scene seldom waits for them.
-        _ = SoundBank.Shared.RenderAllInBackground();
+        // Read from the cache when it is there; otherwise the tunes take a while to make, so start them now and the
+        // loading scene seldom waits for them.
+        _ = SoundBank.Shared.UseCache(runtime.DataDirectory.PathOf(SoundBank.CacheFolderName));
         Register(runtime);
         runtime.Scenes.Load(LoadingScene.Name);
     }
 
-    /// <summary>Scenes (the loading scene first, so it has build index 0) and screen builders.</summary>
+    /// <summary>Scenes (the loading scene first, so it has build index 0), every kind's templates, and screen builders.</summary>
     public static void Register(Runtime runtime)
     {
         LoadingScene.Register(runtime);
         HomeScene.Register(runtime);
         runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
+        Kinds.RegisterTemplates(runtime);
         TemporaryHomeScreen.Register(runtime);
         GamePlayPanel.Register(runtime);
-        ShowTutorial.Register(runtime);
         NPCPopup.Register(runtime);
         PausePopup.Register(runtime);
         RevivePopup.Register(runtime);
