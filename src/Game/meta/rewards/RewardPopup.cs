@@ -26,9 +26,6 @@ public abstract class RewardPopup : LevelPopup
     /// <summary>Reports a button of this popup.</summary>
     protected void ReportButton(string button) => TrackingManager.Instance.LogGameScene(AnalyticsLocation, button);
 
-    /// <summary>Real seconds the popup has been open.</summary>
-    protected float OpenSeconds => Runtime.Time.UnscaledTime - feature_duration;
-
     /// <summary>The skin catalogue of this scene (made when the scene has none).</summary>
     protected SkinManager Skins => SkinManager.InScene(Runtime);
 }

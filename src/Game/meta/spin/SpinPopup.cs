@@ -98,7 +98,7 @@ public sealed class SpinPopup : RewardPopup
     public void CheckCanSpin()
     {
         freeAt = Gamedata.I is { Data: not null } data ? data.DateTimeSpin : DateTime.MinValue;
-        bool free = CanSpinFree();
+        bool free = GameClock.Now() >= freeAt;
         spinButton.Entity.SetActive(free);
         AdsSpinButton.Entity.SetActive(!free);
         if (!free && !adsPulsing)
