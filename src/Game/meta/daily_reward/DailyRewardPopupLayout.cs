@@ -19,7 +19,10 @@ public static class DailyRewardPopupLayout
     public static readonly Vector2 WindowSize = new(1480f, 940f);
     private const int Columns = 3;
     private static readonly Vector2 CardSize = new(300f, 276f), BigCardSize = new(340f, 576f);
-    private const float CardGap = 24f, CardsTop = 6f, CardsLeft = 24f;
+    private const float CardGap = 24f, CardsTop = 6f, BigCardGap = 44f;
+    /// <summary>The cards' row, centred across the board.</summary>
+    private static readonly float CardsLeft = (WindowSize.X - WidgetStyle.PopupBoardLeft - WidgetStyle.PopupBoardRight
+        - (Columns * CardSize.X + (Columns - 1) * CardGap + BigCardGap + BigCardSize.X)) * 0.5f;
     private const float DayTextSize = 38f, ValueTextSize = 50f, PrizeSize = 118f, BigPrizeSize = 280f;
     private const float MarkSize = 110f;
     private static readonly Vector2 ClaimSize = new(420f, 140f);
@@ -37,7 +40,7 @@ public static class DailyRewardPopupLayout
             bool big = i == DailyRewardPopup.SkinStep;
             Vector2 size = big ? BigCardSize : CardSize;
             Vector2 at = big
-                ? new Vector2(CardsLeft + Columns * (CardSize.X + CardGap) + 20f, -CardsTop)
+                ? new Vector2(CardsLeft + Columns * CardSize.X + (Columns - 1) * CardGap + BigCardGap, -CardsTop)
                 : new Vector2(CardsLeft + i % Columns * (CardSize.X + CardGap), -CardsTop - i / Columns * (CardSize.Y + CardGap));
             BuildCard(ui, content, popup, i, size, at);
         }
