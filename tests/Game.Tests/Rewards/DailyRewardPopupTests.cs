@@ -80,7 +80,7 @@ public class DailyRewardPopupTests : MetaPopupFixture
     }
 
     [Fact]
-    public void Step_7_wears_skin_3_without_a_plus_popup_and_the_ladder_then_ends()
+    public void Step_7_wears_skin_3_without_a_plus_popup_and_the_ladder_then_ends_for_good()
     {
         Save.DayDaily = 6;
         Save.DateTimeDaily = 4;
@@ -103,6 +103,10 @@ public class DailyRewardPopupTests : MetaPopupFixture
         Assert.Equal(7, Save.DayDaily);
         Assert.Equal(0, Save.Coin);
         Assert.Equal(3, Save.Life);
+
+        // Nothing is left to claim, so coming home no longer opens the ladder.
+        GoHome(currentLevel: 13);
+        Assert.Null(Shown<DailyRewardPopup>(GlobalInfo.DailyRewardPopup));
     }
 
     [Fact]

@@ -108,21 +108,21 @@ public sealed class DailyRewardPopup : RewardPopup
     {
         if (!Alive(claimButton)) return;
         today = GameClock.Now().Day;
-        bool open = Gamedata.I is { Data: not null } data && data.DayDaily < Steps && IsDue(data, today);
-        if (open) claimButton.Entity.SetActive(true);
+        if (IsDue(Gamedata.I, today)) claimButton.Entity.SetActive(true);
     }
 
     /// <summary>
-    /// A step is due on any day of the month other than the one of the last claim. Only the day number is
-    /// saved, so this is the test that never locks the ladder across a month's end (a claim on the 30th leaves
-    /// the next step due on the 31st and on every day of the next month but the 30th).
+    /// A step is due while the ladder has steps left, on any day of the month other than the one of the last
+    /// claim. Only the day number is saved, so this is the test that never locks the ladder across a month's end
+    /// (a claim on the 30th leaves the next step due on the 31st and on every day of the next month but the 30th).
     /// </summary>
-    public static bool IsDue(Gamedata? data, int dayOfMonth) => data is { Data: not null } && data.DateTimeDaily != dayOfMonth;
+    public static bool IsDue(Gamedata? data, int dayOfMonth) =>
+        data is { Data: not null } && data.DayDaily < Steps && data.DateTimeDaily != dayOfMonth;
 
     public void ClaimClick()
     {
         Click();
-        if (SavedData("Daily claim") is { } data && data.DayDaily < Steps && IsDue(data, GameClock.Now().Day))
+        if (SavedData("Daily claim") is { } data && IsDue(data, GameClock.Now().Day))
         {
             isAdsCollected = false;
             Claim(0);
