@@ -21,7 +21,12 @@ public class DailyRewardPopupTests : MetaPopupFixture
         Assert.Equal([1, 2, 3, 4, 5, 6], Locked(popup));
         Assert.Equal(["+300", "+2", "+1500", "+4000", "+3", "+10000", "UNLOCK"], popup.valueText.Select(t => t.Text));
 
+        // The counters hear of a payment once the balance is saved and before the gain shows or is reported.
+        var heard = new List<(int Coins, bool GainShown, int Reports)>();
+        Action<Engine.Component?, object?> counter = (_, _) => heard.Add((Save.Coin, GainShown() is not null, Resource("resource_source").Count));
+        EventDispatcher.RegisterListener(EventID.UpdateData, counter);
         Tap(popup.claimButton);
+        Assert.Equal([(300, false, 0)], heard);
         Assert.Equal(300, Save.Coin);
         Assert.Equal((DataType.coin, 300), GainShown());
         Assert.Equal(1, Save.DayDaily);
