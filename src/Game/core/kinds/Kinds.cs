@@ -18,6 +18,7 @@ public static class Kinds
         RidingPlaces.Declaration,
         SpikeStrip.Declaration,
         ShowTutorial.Declaration,
+        TrySkinTemplate.Declaration,
     ];
 
     /// <summary>
