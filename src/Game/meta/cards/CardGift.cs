@@ -50,7 +50,7 @@ public sealed class CardGift : Behaviour
 
     public void GetClick()
     {
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         int skin = idSkin;
         if (Payout.Spend(this, DataType.card, valueCard, ItemType.buySkin_skillPopup, data => Payout.UnlockAndWear(this, data, skin)))
         {

@@ -57,7 +57,7 @@ public sealed class SkinItem : Behaviour
 
     public void SellectClick()
     {
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         if (data is null) return;
         if (Owned() && Gamedata.I is { Data: not null } saved) saved.SkinSellect = data.id;
         skinPopup?.SellectSkin(data.id, data);

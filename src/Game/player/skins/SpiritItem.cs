@@ -10,6 +10,6 @@ public sealed class SpiritItem : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(button)) button.OnClick.AddListener(EffectServices.ButtonFeedback);
+        if (Alive(button)) button.OnClick.AddListener(ClickFeedback.Play);
     }
 }
