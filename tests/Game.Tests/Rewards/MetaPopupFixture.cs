@@ -33,6 +33,8 @@ public abstract class MetaPopupFixture : PopupFixture
         Save.CurrentLevel = currentLevel;
         Save.Coin = coins;
         Save.CardCount = cards;
+        // Past the level map's first story, so home opens on the home screen.
+        Save.ShowStorySellectLevel = false;
         Runtime.Scenes.Load(LoadSceceManager.HomeSceneName);
         TickSeconds(OpenSeconds);
     }

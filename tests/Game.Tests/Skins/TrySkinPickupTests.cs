@@ -25,6 +25,7 @@ public class TrySkinPickupTests : MetaPopupFixture
         SkeletonAnimation foot = Player.Instance.Entity.GetComponentInChildren<AnimationController>(includeInactive: true)!.heroSkeleton!;
         Assert.Equal(SkinManager.Instance.GetSkinName(offered), foot.SkinName);
 
+        Save.ShowStorySellectLevel = false;
         LoadSceceManager.Instance.LoadHome(true);
         TickSeconds(SwitchSeconds);
         var offer = Shown<GetSkinPopup>(GlobalInfo.GetSkinPopup);
