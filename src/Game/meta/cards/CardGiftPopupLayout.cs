@@ -23,6 +23,10 @@ public static class CardGiftPopupLayout
     private const float GiftGap = 22f, GiftsY = -150f;
     private const float PortraitSize = 230f, PriceTextSize = 52f, PriceIconSize = 70f;
     private static readonly Vector2 GetSize = new(220f, 110f);
+    private const float GetY = 76f;
+    private const float BalanceX = -200f, AdsX = 180f;
+    private const float PortraitTop = 14f, PriceGap = 20f, PriceHeight = 80f;
+    private const float PriceIconX = 50f, PriceTextX = 40f, PriceTextWidth = 120f;
 
     public static void Build(CardGiftPopup popup, RectTransform rect)
     {
@@ -32,10 +36,10 @@ public static class CardGiftPopupLayout
         RectTransform content = window.Content;
 
         BalancePill balance = ui.BalancePill(content, "card", 0, BalanceSize.X);
-        UiFactory.CentreAt(balance, UiFactory.TopMiddle, new Vector2(-200f, TopRowY));
+        UiFactory.CentreAt(balance, UiFactory.TopMiddle, new Vector2(BalanceX, TopRowY));
         popup.cardText = balance.AmountLabel;
         popup.getAdsButton = ui.BigButton(content, "green", "+1", "video", AdsSize.X, AdsSize.Y);
-        UiFactory.CentreAt(popup.getAdsButton, UiFactory.TopMiddle, new Vector2(180f, TopRowY));
+        UiFactory.CentreAt(popup.getAdsButton, UiFactory.TopMiddle, new Vector2(AdsX, TopRowY));
 
         var premium = new List<SkinDataSO>();
         foreach (SkinDataSO skin in SkinManager.InScene(popup.Runtime).SkinDataSO)
@@ -58,16 +62,16 @@ public static class CardGiftPopupLayout
         gift.valueCard = skin.price;
 
         gift.avatar = ui.Picture(root, GameArt.Sprites.Contains(skin.avatarName) ? skin.avatarName : ArtNames.Icon("skin"), "Avatar");
-        gift.avatar.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -14f), new Vector2(PortraitSize));
+        gift.avatar.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -PortraitTop), new Vector2(PortraitSize));
 
-        RectTransform price = UiFactory.Element(root, "Price", UiFactory.TopMiddle, new Vector2(0f, -PortraitSize - 20f), new Vector2(GiftSize.X, 80f));
+        RectTransform price = UiFactory.Element(root, "Price", UiFactory.TopMiddle, new Vector2(0f, -PortraitTop - PortraitSize - PriceGap), new Vector2(GiftSize.X, PriceHeight));
         Image icon = ui.Picture(price, ArtNames.Icon("card"), "Card");
-        icon.RectTransform.Place(UiFactory.Middle, new Vector2(-50f, 0f), new Vector2(PriceIconSize));
+        icon.RectTransform.Place(UiFactory.Middle, new Vector2(-PriceIconX, 0f), new Vector2(PriceIconSize));
         gift.valueCardtext = OutlinedLabel.Create(price, "", PriceTextSize, "Value");
-        gift.valueCardtext.RectTransform.Place(UiFactory.Middle, new Vector2(40f, 0f), new Vector2(120f, 80f));
+        gift.valueCardtext.RectTransform.Place(UiFactory.Middle, new Vector2(PriceTextX, 0f), new Vector2(PriceTextWidth, PriceHeight));
 
         gift.getButton = ui.BigButton(root, "green", PopupTexts.Word(GetKey), null, GetSize.X, GetSize.Y);
-        UiFactory.CentreAt(gift.getButton, UiFactory.BottomMiddle, new Vector2(0f, 76f));
+        UiFactory.CentreAt(gift.getButton, UiFactory.BottomMiddle, new Vector2(0f, GetY));
         return gift;
     }
 }

@@ -12,6 +12,7 @@ public static class ChestPopupLayout
     public static readonly Vector2 WindowSize = new(1000f, 760f);
     private static readonly Vector2 ChestSize = new(420f, 350f);
     private const float ButtonSize = 150f, ButtonGap = 40f, ButtonsY = 100f;
+    private const float RaysLift = 40f, RaysSize = 520f, ChestTop = 20f;
 
     public static void Build(ChestPopup popup, RectTransform rect)
     {
@@ -24,9 +25,9 @@ public static class ChestPopupLayout
         RectTransform content = window.Content;
 
         Image rays = ui.Picture(content, RewardSprites.Rays, "Rays");
-        rays.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, 40f), new Vector2(520f));
+        rays.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, RaysLift), new Vector2(RaysSize));
         Image chest = ui.Picture(content, RewardSprites.Chest, "Chest");
-        chest.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -20f), ChestSize);
+        chest.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -ChestTop), ChestSize);
 
         float step = ButtonSize + ButtonGap;
         popup.getCoinButton = ui.SmallButton(content, "orange", "coin", null, ButtonSize);

@@ -25,6 +25,8 @@ public static class DailyRewardPopupLayout
         - (Columns * CardSize.X + (Columns - 1) * CardGap + BigCardGap + BigCardSize.X)) * 0.5f;
     private const float DayTextSize = 38f, ValueTextSize = 50f, PrizeSize = 118f, BigPrizeSize = 280f;
     private const float MarkSize = 110f;
+    private const float CardMargin = 20f, DayTop = 16f, DayTextHeight = 50f;
+    private const float PrizeLift = 4f, BigPrizeLift = 20f, ValueBottom = 14f, ValueHeight = 64f;
     private static readonly Vector2 ClaimSize = new(420f, 140f);
     private const float ClaimY = 86f;
 
@@ -58,8 +60,9 @@ public static class DailyRewardPopupLayout
         card.RectTransform.Place(UiFactory.TopLeft, at, size);
         RectTransform root = card.RectTransform;
 
-        Label day = UiFactory.Text(root, "", DayTextSize, new Vector2(size.X - 40f, 50f), bold: true);
-        day.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -16f), new Vector2(size.X - 40f, 50f));
+        var dayBox = new Vector2(size.X - 2f * CardMargin, DayTextHeight);
+        Label day = UiFactory.Text(root, "", DayTextSize, dayBox, bold: true);
+        day.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -DayTop), dayBox);
         day.BestFit = true;
         day.MinFontSize = WidgetStyle.CaptionSize;
         popup.dayText[index] = day;
@@ -68,19 +71,19 @@ public static class DailyRewardPopupLayout
         if (big)
         {
             Image glow = ui.Picture(root, RewardSprites.Rays, "Glow");
-            glow.RectTransform.Place(UiFactory.Middle, new Vector2(0f, 20f), new Vector2(size.X));
+            glow.RectTransform.Place(UiFactory.Middle, new Vector2(0f, BigPrizeLift), new Vector2(size.X));
             popup.skinAvatar = ui.Picture(root, ArtNames.Icon("skin"), "Skin");
-            popup.skinAvatar.RectTransform.Place(UiFactory.Middle, new Vector2(0f, 20f), new Vector2(prize));
+            popup.skinAvatar.RectTransform.Place(UiFactory.Middle, new Vector2(0f, BigPrizeLift), new Vector2(prize));
         }
         else
         {
             string icon = DailyRewardPopup.StepCurrency(index) == DataType.life ? "life" : "coin";
             Image picture = ui.Picture(root, ArtNames.Icon(icon), "Prize");
-            picture.RectTransform.Place(UiFactory.Middle, new Vector2(0f, 4f), new Vector2(prize));
+            picture.RectTransform.Place(UiFactory.Middle, new Vector2(0f, PrizeLift), new Vector2(prize));
         }
 
         OutlinedLabel value = OutlinedLabel.Create(root, "", ValueTextSize, "Value");
-        value.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, 14f), new Vector2(size.X - 30f, 64f));
+        value.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, ValueBottom), new Vector2(size.X - 2f * CardMargin, ValueHeight));
         value.FitInside(WidgetStyle.CaptionSize);
         popup.valueText[index] = value;
         if (big) popup.texts.Add(value, DailyRewardPopup.UnlockKey);

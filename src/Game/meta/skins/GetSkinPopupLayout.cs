@@ -22,6 +22,10 @@ public static class GetSkinPopupLayout
     private static readonly Vector2 BuySize = new(340f, 140f), AdsSize = new(300f, 140f), GetSize = new(420f, 150f);
     private const float RowY = 100f, RowGap = 40f;
     private const float PriceTextSize = 56f;
+    private const float GlowLift = 20f;
+    /// <summary>The currency a video gives sits on the video button's top-right corner, hanging over it.</summary>
+    private static readonly Vector2 GainOverhang = new(24f, 30f);
+    private const float GainSize = 70f;
 
     public static void Build(GetSkinPopup popup, RectTransform rect)
     {
@@ -33,7 +37,7 @@ public static class GetSkinPopupLayout
         Image stage = ui.Sliced(content, ArtNames.PanelInset, StageSize, "Stage");
         stage.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -StageTop), StageSize);
         Image glow = ui.Picture(stage.RectTransform, RewardSprites.Rays, "Glow");
-        glow.RectTransform.Place(UiFactory.Middle, new Vector2(0f, 20f), new Vector2(StageSize.X));
+        glow.RectTransform.Place(UiFactory.Middle, new Vector2(0f, GlowLift), new Vector2(StageSize.X));
         glow.Color = new Color(255, 255, 255, 120);
         RectTransform hero = UiFactory.Inset(stage.RectTransform, "Hero", StageInset, StageInset, StageInset, StageInset);
         var figure = hero.Entity.AddComponent<SkeletonGraphic>();
@@ -62,7 +66,7 @@ public static class GetSkinPopupLayout
         HouseButton ads = ui.BigButton(group, "green", "+0", "video", AdsSize.X, AdsSize.Y);
         UiFactory.CentreAt(ads, UiFactory.BottomMiddle, new Vector2(width * 0.5f - AdsSize.X * 0.5f, RowY));
         Image gain = ui.Picture(UiFactory.Rect(ads), ArtNames.Icon(icon), "Gain");
-        gain.RectTransform.Place(UiFactory.TopRight, new Vector2(24f, 30f), new Vector2(70f));
+        gain.RectTransform.Place(UiFactory.TopRight, GainOverhang, new Vector2(GainSize));
         return (group.Entity, buy, buy.Label!, ads, ads.Label!);
     }
 }

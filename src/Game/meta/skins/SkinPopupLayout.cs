@@ -38,6 +38,10 @@ public static class SkinPopupLayout
     private const float PortraitSize = 236f, PortraitTop = 14f;
     private const float LockSize = 78f, MarkSize = 84f;
     private const float PriceHeight = 58f, PriceIconSize = 52f, PriceTextSize = 38f;
+    private const float PriceMargin = 20f, PriceBottom = 12f, PriceInset = 8f;
+    /// <summary>The lock and the worn mark hang this far over the card's corners.</summary>
+    private const float CornerOverhang = 10f;
+    private const float GlowLift = 30f, GlowShare = 0.95f, TabTextMargin = 16f;
 
     public static void Build(SkinPopup popup, RectTransform rect)
     {
@@ -64,7 +68,7 @@ public static class SkinPopupLayout
         Image stage = ui.Sliced(content, ArtNames.PanelInset, StageSize, "Stage");
         stage.RectTransform.Place(UiFactory.TopLeft, new Vector2(StageLeft, -StageTop), StageSize);
         Image glow = ui.Picture(stage.RectTransform, RewardSprites.Rays, "Glow");
-        glow.RectTransform.Place(UiFactory.Middle, new Vector2(0f, 30f), new Vector2(StageSize.X * 0.95f));
+        glow.RectTransform.Place(UiFactory.Middle, new Vector2(0f, GlowLift), new Vector2(StageSize.X * GlowShare));
         glow.Color = new Color(255, 255, 255, 110);
 
         RectTransform hero = UiFactory.Inset(stage.RectTransform, "Hero", StageInset, StageInset, StageInset, StageInset);
@@ -124,7 +128,7 @@ public static class SkinPopupLayout
             Image chosen = ui.Sliced(UiFactory.Rect(tab), ArtNames.Button("orange"), TabSize, "Chosen");
             chosen.RectTransform.StretchToFill();
             OutlinedLabel title = OutlinedLabel.Create(chosen.RectTransform, "", TabTextSize, "Title");
-            UiFactory.StretchInside(title.RectTransform, 16f, 16f, 0f, WidgetStyle.ButtonFaceLift);
+            UiFactory.StretchInside(title.RectTransform, TabTextMargin, TabTextMargin, 0f, WidgetStyle.ButtonFaceLift);
             title.FitInside(WidgetStyle.CaptionSize);
             popup.texts.Add(title, TabKeys[i]);
             popup.titleSelect[i] = chosen.Entity;
@@ -157,18 +161,19 @@ public static class SkinPopupLayout
         RectTransform locked = UiFactory.Inset(root, "Lock", 0f, 0f, 0f, 0f);
         item.lockObj = locked.Entity;
         Image padlock = ui.Picture(locked, ArtNames.Icon("lock"), "Padlock");
-        padlock.RectTransform.Place(UiFactory.TopRight, new Vector2(10f, 10f), new Vector2(LockSize));
-        Image price = ui.Sliced(locked, ArtNames.PanelDark, new Vector2(EntrySize.X - 40f, PriceHeight), "Price");
-        price.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, 12f), new Vector2(EntrySize.X - 40f, PriceHeight));
+        padlock.RectTransform.Place(UiFactory.TopRight, new Vector2(CornerOverhang), new Vector2(LockSize));
+        var priceSize = new Vector2(EntrySize.X - 2f * PriceMargin, PriceHeight);
+        Image price = ui.Sliced(locked, ArtNames.PanelDark, priceSize, "Price");
+        price.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, PriceBottom), priceSize);
         Image currency = ui.Picture(price.RectTransform, ArtNames.Icon("coin"), "Currency");
-        currency.RectTransform.Place(UiFactory.LeftMiddle, new Vector2(6f, 0f), new Vector2(PriceIconSize));
-        item.priceText = UiFactory.Text(price.RectTransform, "", PriceTextSize, new Vector2(EntrySize.X - 40f - PriceIconSize, PriceHeight),
-            WidgetStyle.LightText, bold: true);
-        item.priceText.RectTransform.Place(UiFactory.RightMiddle, new Vector2(-8f, 0f), new Vector2(EntrySize.X - 60f - PriceIconSize, PriceHeight));
+        currency.RectTransform.Place(UiFactory.LeftMiddle, new Vector2(PriceInset, 0f), new Vector2(PriceIconSize));
+        var textSize = new Vector2(priceSize.X - PriceIconSize - 2f * PriceInset, PriceHeight);
+        item.priceText = UiFactory.Text(price.RectTransform, "", PriceTextSize, textSize, WidgetStyle.LightText, bold: true);
+        item.priceText.RectTransform.Place(UiFactory.RightMiddle, new Vector2(-PriceInset, 0f), textSize);
         item.currencyIcon = currency;
 
         Image mark = ui.Picture(root, RewardSprites.Check, "Worn");
-        mark.RectTransform.Place(BottomRight, new Vector2(10f, -10f), new Vector2(MarkSize));
+        mark.RectTransform.Place(BottomRight, new Vector2(CornerOverhang, -CornerOverhang), new Vector2(MarkSize));
         item.sellectObj = mark.Entity;
 
         root.Entity.SetActive(false);

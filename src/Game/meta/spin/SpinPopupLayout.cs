@@ -32,6 +32,9 @@ public static class SpinPopupLayout
     private const float ResultShadeLift = WidgetStyle.RibbonHeight - WidgetStyle.RibbonOverhang;
     private const float PrizeSize = 200f, PrizeTextSize = 84f;
     private static readonly Vector2 ClaimSize = new(320f, 136f), ClaimDoubleSize = new(360f, 136f);
+    private const float ClaimGap = 40f, ClaimY = 100f;
+    private const float ResultMargin = 45f, ResultTitleTop = 30f, ResultTitleHeight = 90f;
+    private const float PrizeY = 70f, PrizeTextHeight = 110f, ResultRaysSize = 420f, RaysDrop = 20f;
 
     public static void Build(SpinPopup popup, RectTransform rect)
     {
@@ -117,20 +120,21 @@ public static class SpinPopupLayout
         card.RaycastTarget = true;
         RectTransform root = card.RectTransform;
 
-        Label title = popup.FittedText(root, RewardKey, WidgetStyle.TitleSize, new Vector2(ResultSize.X - 80f, 90f));
-        title.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -30f), new Vector2(ResultSize.X - 80f, 90f));
+        var titleSize = new Vector2(ResultSize.X - 2f * ResultMargin, ResultTitleHeight);
+        Label title = popup.FittedText(root, RewardKey, WidgetStyle.TitleSize, titleSize);
+        title.RectTransform.Place(UiFactory.TopMiddle, new Vector2(0f, -ResultTitleTop), titleSize);
         Image rays = ui.Picture(root, RewardSprites.Rays, "Rays");
-        rays.RectTransform.Place(UiFactory.Middle, new Vector2(0f, 50f), new Vector2(420f));
+        rays.RectTransform.Place(UiFactory.Middle, new Vector2(0f, PrizeY - RaysDrop), new Vector2(ResultRaysSize));
         popup.collectIcon = ui.Picture(root, ArtNames.Icon("coin"), "Prize");
-        popup.collectIcon.RectTransform.Place(UiFactory.Middle, new Vector2(0f, 70f), new Vector2(PrizeSize));
+        popup.collectIcon.RectTransform.Place(UiFactory.Middle, new Vector2(0f, PrizeY), new Vector2(PrizeSize));
         popup.collectText = OutlinedLabel.Create(root, "", PrizeTextSize, "Amount");
-        popup.collectText.RectTransform.Place(UiFactory.Middle, new Vector2(0f, -70f), new Vector2(ResultSize.X - 100f, 110f));
+        popup.collectText.RectTransform.Place(UiFactory.Middle, new Vector2(0f, -PrizeY), new Vector2(ResultSize.X - 2f * ResultMargin, PrizeTextHeight));
 
-        float width = ClaimSize.X + 40f + ClaimDoubleSize.X;
+        float width = ClaimSize.X + ClaimGap + ClaimDoubleSize.X;
         popup.collectButton = popup.TextButton(ui, root, "blue", ClaimKey, null, ClaimSize);
-        UiFactory.CentreAt(popup.collectButton, UiFactory.BottomMiddle, new Vector2(-width * 0.5f + ClaimSize.X * 0.5f, 100f));
+        UiFactory.CentreAt(popup.collectButton, UiFactory.BottomMiddle, new Vector2(-width * 0.5f + ClaimSize.X * 0.5f, ClaimY));
         popup.collectX2Button = popup.TextButton(ui, root, "green", ClaimDoubleKey, "video", ClaimDoubleSize);
-        UiFactory.CentreAt(popup.collectX2Button, UiFactory.BottomMiddle, new Vector2(width * 0.5f - ClaimDoubleSize.X * 0.5f, 100f));
+        UiFactory.CentreAt(popup.collectX2Button, UiFactory.BottomMiddle, new Vector2(width * 0.5f - ClaimDoubleSize.X * 0.5f, ClaimY));
         popup.reward = result.Entity;
     }
 }
