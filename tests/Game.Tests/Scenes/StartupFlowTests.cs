@@ -54,6 +54,7 @@ public class StartupFlowTests : GameTestBase
     {
         Boot();
         Gamedata.I!.CurrentLevel = currentLevel;
+        Gamedata.I.ShowStorySellectLevel = false; // a player who got this far has seen the map's story
 
         Settle();
 
@@ -66,6 +67,7 @@ public class StartupFlowTests : GameTestBase
     public void Switches_asked_for_while_the_cover_is_up_are_ignored()
     {
         Boot();
+        Gamedata.I!.ShowStorySellectLevel = false; // the map's story would start a level of its own
         Settle();
 
         Switcher.LoadHome(true);
@@ -92,6 +94,7 @@ public class StartupFlowTests : GameTestBase
     {
         Boot();
         Gamedata.I!.CurrentLevel = 5;
+        Gamedata.I.ShowStorySellectLevel = false;
         Settle();
 
         Assert.True(BootClicks.Click("playButton"));

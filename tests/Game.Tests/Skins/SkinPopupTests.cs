@@ -124,7 +124,7 @@ public class SkinPopupTests : MetaPopupFixture
         for (int i = 0; i < 8 * 60; i++)
         {
             Tick();
-            if (popup.skeletonGraphic.figure.State?.CurrentName(0) is { } name) seen.Add(name);
+            if (popup.skeletonGraphic.animator.Playing is { } name) seen.Add(name);
         }
         Assert.Equal(SkinCharacter.Showcase.Select(s => s.Name).ToHashSet(), seen);
     }

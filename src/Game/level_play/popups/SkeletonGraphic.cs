@@ -5,12 +5,10 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// A skeleton drawn inside the UI: the hero on a popup, still in its set-up pose or playing its animations on
-/// real time (so it also moves while the game is paused). The figure is scaled to fit its rectangle (keeping the
-/// proportions of its set-up pose, with <see cref="Margin"/> kept clear) and stands on the rectangle's bottom
-/// edge, centred across it, so any skin or size of figure fills the same frame.
-/// <code>picture.Show(skeletonData, "knight", flip: false);   // dressed and in its set-up pose
-/// picture.Play("run", loop: true);                         // and now running on the spot</code>
+/// A skeleton drawn inside the UI, still, in whatever pose it was last given: the hero on a popup. The figure is
+/// scaled to fit its rectangle (keeping its proportions, with <see cref="Margin"/> kept clear) and stands on the
+/// rectangle's bottom edge, centred across it, so any skin or size of figure fills the same frame.
+/// <code>picture.Show(skeletonData, "knight", flip: false);   // dressed and in its set-up pose</code>
 /// </summary>
 public sealed class SkeletonGraphic : Graphic
 {
@@ -25,14 +23,11 @@ public sealed class SkeletonGraphic : Graphic
     /// <summary>The posed figure's extent in skeleton space, read when it was last posed.</summary>
     [NotCopied] private Vector2 figureMin, figureMax;
     [NotCopied] private bool flipX;
-    [NotCopied] private SkeletonAnimationState? state;
 
     public Skeleton? Skeleton => skeleton;
     /// <summary>Name of the skin shown; null for the default one.</summary>
     public string? SkinName => skeleton?.Skin?.Name;
     public bool FlipX => flipX;
-    /// <summary>The figure's animation tracks, once something was played; null while it stands still.</summary>
-    public SkeletonAnimationState? State => state;
 
     /// <summary>Builds the figure from <paramref name="data"/> in the named skin (an unknown name warns and keeps the default) and poses it.</summary>
     public void Show(SkeletonData data, string? skinName, bool flip)
@@ -40,32 +35,7 @@ public sealed class SkeletonGraphic : Graphic
         skeleton = new Skeleton(data);
         skeleton.SetSkin(skinName);
         flipX = flip;
-        state = null;
         SetToSetupPose();
-    }
-
-    /// <summary>Plays the named animation from its start (null, with a warning, when the skeleton lacks it).</summary>
-    public TrackEntry? Play(string name, bool loop)
-    {
-        if (skeleton is null) return null;
-        state ??= new SkeletonAnimationState(skeleton);
-        return state.SetAnimation(0, name, loop);
-    }
-
-    /// <summary>Queues the named animation after the last one played or queued (see <see cref="SkeletonAnimationState.AddAnimation(int, string, bool, float)"/>).</summary>
-    public TrackEntry? Queue(string name, bool loop, float delay = 0f)
-    {
-        if (skeleton is null) return null;
-        state ??= new SkeletonAnimationState(skeleton);
-        return state.AddAnimation(0, name, loop, delay);
-    }
-
-    protected override void Update()
-    {
-        if (state is null || skeleton is null) return;
-        state.Update(Time.UnscaledDeltaTime);
-        state.Apply();
-        skeleton.UpdateWorldTransforms();
     }
 
     /// <summary>Back to the set-up pose: bones, attachments, colours and draw order.</summary>

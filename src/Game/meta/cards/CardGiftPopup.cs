@@ -28,7 +28,6 @@ public sealed class CardGiftPopup : RewardPopup
     protected override void Awake()
     {
         base.Awake();
-        closeButton.OnClick.AddListener(CloseClick);
         getAdsButton.OnClick.AddListener(GetClick);
     }
 
@@ -70,5 +69,4 @@ public sealed class CardGiftPopup : RewardPopup
         ReportButton("close_button");
     }
 
-    public override void HandleSafeChoice() => CloseClick();
 }

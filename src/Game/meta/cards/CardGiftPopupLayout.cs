@@ -31,7 +31,7 @@ public static class CardGiftPopupLayout
     public static void Build(CardGiftPopup popup, RectTransform rect)
     {
         var ui = new UiFactory(GameArt.Sprites);
-        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, withClose: true);
+        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, popup.CloseClick);
         popup.closeButton = window.CloseButton;
         RectTransform content = window.Content;
 
@@ -41,6 +41,7 @@ public static class CardGiftPopupLayout
         popup.getAdsButton = ui.BigButton(content, "green", "+1", "video", AdsSize.X, AdsSize.Y);
         UiFactory.CentreAt(popup.getAdsButton, UiFactory.TopMiddle, new Vector2(AdsX, TopRowY));
 
+        popup.focus.defaultFocus = popup.getAdsButton.Button;
         var premium = new List<SkinDataSO>();
         foreach (SkinDataSO skin in SkinManager.InScene(popup.Runtime).SkinDataSO)
             if (skin.SkinType == SkinType.Premium) premium.Add(skin);

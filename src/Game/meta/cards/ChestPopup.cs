@@ -30,8 +30,7 @@ public sealed class ChestPopup : RewardPopup
     protected override void OnEnable()
     {
         base.OnEnable();
-        popup.Transform.LocalScale = Microsoft.Xna.Framework.Vector2.Zero;
-        popup.Transform.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack).SetUnscaled();
+        GrowIn(popup, PopSeconds);
     }
 
     public void Init()
@@ -43,7 +42,6 @@ public sealed class ChestPopup : RewardPopup
         getCoinButton.OnClick.AddListener(GetCoinClick);
         getLifeButton.OnClick.AddListener(GetLifeClick);
         getSkinButton.OnClick.AddListener(GetSkinClick);
-        closeButton.OnClick.AddListener(CloseClick);
     }
 
     public void GetSkinClick() => Click();
@@ -57,5 +55,4 @@ public sealed class ChestPopup : RewardPopup
         Pop();
     }
 
-    public override void HandleSafeChoice() => CloseClick();
 }

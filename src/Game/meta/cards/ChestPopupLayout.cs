@@ -17,7 +17,7 @@ public static class ChestPopupLayout
     public static void Build(ChestPopup popup, RectTransform rect)
     {
         var ui = new UiFactory(GameArt.Sprites);
-        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, withClose: true);
+        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, popup.CloseClick);
         // The panel springs in by scale instead of sliding down.
         popup.rootAnim = null;
         popup.popup = window.Window;
@@ -36,5 +36,6 @@ public static class ChestPopupLayout
         UiFactory.CentreAt(popup.getLifeButton, UiFactory.BottomMiddle, new Vector2(0f, ButtonsY));
         popup.getSkinButton = ui.SmallButton(content, "purple", "skin", null, ButtonSize);
         UiFactory.CentreAt(popup.getSkinButton, UiFactory.BottomMiddle, new Vector2(step, ButtonsY));
+        popup.focus.defaultFocus = popup.getCoinButton.Button;
     }
 }

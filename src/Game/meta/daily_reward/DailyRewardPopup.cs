@@ -50,7 +50,6 @@ public sealed class DailyRewardPopup : RewardPopup
     {
         claimButton.OnClick.AddListener(ClaimClick);
         claimX2Button.OnClick.AddListener(ClaimX2Click);
-        closeButton.OnClick.AddListener(CloseClick);
     }
 
     protected override void OnEnable()
@@ -182,8 +181,6 @@ public sealed class DailyRewardPopup : RewardPopup
         AdsManager.Instance.ShowInter(ClosePopup, AdsPlacementType.close_dailly_reward, false, true);
         ReportButton("close_button");
     }
-
-    public override void HandleSafeChoice() => CloseClick();
 
     public void ClosePopup()
     {

@@ -33,7 +33,7 @@ public static class DailyRewardPopupLayout
     public static void Build(DailyRewardPopup popup, RectTransform rect)
     {
         var ui = new UiFactory(GameArt.Sprites);
-        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, withClose: true);
+        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, popup.CloseClick);
         popup.closeButton = window.CloseButton;
         RectTransform content = window.Content;
 
@@ -51,6 +51,7 @@ public static class DailyRewardPopupLayout
         UiFactory.CentreAt(popup.claimButton, UiFactory.BottomMiddle, new Vector2(0f, ClaimY));
         popup.claimX2Button = popup.TextButton(ui, content, "green", ClaimDoubleKey, "video", ClaimSize);
         UiFactory.CentreAt(popup.claimX2Button, UiFactory.BottomMiddle, new Vector2(0f, ClaimY));
+        popup.focus.defaultFocus = popup.claimButton.Button;
     }
 
     private static void BuildCard(UiFactory ui, RectTransform content, DailyRewardPopup popup, int index, Vector2 size, Vector2 at)

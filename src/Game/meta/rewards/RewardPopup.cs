@@ -3,12 +3,15 @@ using EmberIsles.Engine;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// What the home screen's reward and shop popups share beyond the house window of <see cref="LevelPopup"/>: the
-/// moment they opened (for how long they stayed open), the screen reports under one analytics location, and a
-/// catalogue of skins in whichever scene they open.
+/// What the home screen's reward and shop popups share beyond <see cref="MetaScreen"/>: the moment they opened
+/// (for how long they stayed open), the screen reports under one analytics location, and a catalogue of skins in
+/// whichever scene they open.
 /// </summary>
-public abstract class RewardPopup : LevelPopup
+public abstract class RewardPopup : MetaScreen
 {
+    /// <summary>The button name of a screen's opening report.</summary>
+    public const string NoButton = "";
+
     /// <summary>Real seconds since start-up when the popup last opened.</summary>
     public float feature_duration;
 
@@ -18,9 +21,9 @@ public abstract class RewardPopup : LevelPopup
     /// <summary>Records the opening time and reports the screen and its opening.</summary>
     protected void ReportOpened(ScreenGoType screen)
     {
-        feature_duration = Runtime.Time.UnscaledTime;
+        feature_duration = Now;
         TrackingManager.Instance.LogScreenGo(screen.ToString());
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, NoAction);
+        TrackingManager.Instance.LogGameScene(AnalyticsLocation, NoButton);
     }
 
     /// <summary>Reports a button of this popup.</summary>

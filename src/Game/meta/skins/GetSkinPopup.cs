@@ -28,7 +28,6 @@ public sealed class GetSkinPopup : RewardPopup
     protected override void Awake()
     {
         base.Awake();
-        closeButton.OnClick.AddListener(ClosePopup);
         getSkinButton.OnClick.AddListener(GetSkinButton);
         coinButton.OnClick.AddListener(GetSkinCoinButton);
         getSkinCardButton.OnClick.AddListener(GetSkinCardButton);
@@ -111,8 +110,6 @@ public sealed class GetSkinPopup : RewardPopup
         AdsManager.Instance.ShowInter(Close, AdsPlacementType.close_get_skip_popup, false, true);
         ReportButton("close_button");
     }
-
-    public override void HandleSafeChoice() => ClosePopup();
 
     private void TakeForVideo()
     {

@@ -30,7 +30,7 @@ public static class GetSkinPopupLayout
     public static void Build(GetSkinPopup popup, RectTransform rect)
     {
         var ui = new UiFactory(GameArt.Sprites);
-        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, withClose: true);
+        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, popup.ClosePopup);
         popup.closeButton = window.CloseButton;
         RectTransform content = window.Content;
 
@@ -44,6 +44,8 @@ public static class GetSkinPopupLayout
         figure.RaycastTarget = false;
         popup.skeletonGraphic = hero.Entity.AddComponent<SkinCharacter>();
         popup.skeletonGraphic.figure = figure;
+        popup.skeletonGraphic.animator = hero.Entity.AddComponent<SkeletonGraphicAnimator>();
+        popup.skeletonGraphic.animator.graphic = figure;
 
         popup.getSkinButton = popup.TextButton(ui, content, "green", GetKey, "video", GetSize);
         UiFactory.CentreAt(popup.getSkinButton, UiFactory.BottomMiddle, new Vector2(0f, RowY));

@@ -70,7 +70,6 @@ public sealed class SkinPopup : RewardPopup
 
     public void AddEventButton()
     {
-        closeButton.OnClick.AddListener(CloseClick);
         buyCoinButton.OnClick.AddListener(BuyCoinClick);
         tryButton.OnClick.AddListener(TryClick);
         getButton.OnClick.AddListener(GetClick);
@@ -173,8 +172,6 @@ public sealed class SkinPopup : RewardPopup
         Pop();
         ReportButton("close_button");
     }
-
-    public override void HandleSafeChoice() => CloseClick();
 
     /// <summary>The chosen skin is lent for the newest level, which starts at once.</summary>
     private void TrySkin()

@@ -46,7 +46,7 @@ public static class SkinPopupLayout
     public static void Build(SkinPopup popup, RectTransform rect)
     {
         var ui = new UiFactory(GameArt.Sprites);
-        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, withClose: true);
+        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, popup.CloseClick);
         popup.closeButton = window.CloseButton;
         RectTransform content = window.Content;
 
@@ -54,6 +54,7 @@ public static class SkinPopupLayout
         BuildActions(ui, content, popup);
         BuildTabs(ui, content, popup);
         popup.skinItem = BuildEntry(ui, content);
+        popup.focus.defaultFocus = popup.premiumButton;
     }
 
     /// <summary>Entry <paramref name="index"/> of a tab's grid, row by row from the top left.</summary>
@@ -76,6 +77,8 @@ public static class SkinPopupLayout
         figure.RaycastTarget = true;
         var character = hero.Entity.AddComponent<SkinCharacter>();
         character.figure = figure;
+        character.animator = hero.Entity.AddComponent<SkeletonGraphicAnimator>();
+        character.animator.graphic = figure;
         popup.skeletonGraphic = character;
         // Tapping the hero only answers with the click.
         var spirit = hero.Entity.AddComponent<SpiritItem>();

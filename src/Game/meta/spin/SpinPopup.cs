@@ -62,7 +62,6 @@ public sealed class SpinPopup : RewardPopup
 
     public void AddEventButton()
     {
-        closeButton.OnClick.AddListener(CloseClick);
         spinButton.OnClick.AddListener(SpinClick);
         AdsSpinButton.OnClick.AddListener(SpinAdsClick);
         collectButton.OnClick.AddListener(CollectClick);
@@ -235,8 +234,6 @@ public sealed class SpinPopup : RewardPopup
         Pop();
         ReportButton("close_button");
     }
-
-    public override void HandleSafeChoice() => CloseClick();
 
     public void ShowClaimClick()
     {

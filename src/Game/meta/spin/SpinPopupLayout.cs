@@ -39,7 +39,7 @@ public static class SpinPopupLayout
     public static void Build(SpinPopup popup, RectTransform rect)
     {
         var ui = new UiFactory(GameArt.Sprites);
-        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, withClose: true);
+        HousePopup window = popup.BuildWindow(ui, rect, TitleKey, WindowSize, popup.CloseClick);
         popup.closeButton = window.CloseButton;
         RectTransform content = window.Content;
 
@@ -54,6 +54,7 @@ public static class SpinPopupLayout
         popup.AdsSpinButton = popup.TextButton(ui, content, "orange", SpinKey, "video", SpinSize);
         UiFactory.CentreAt(popup.AdsSpinButton, UiFactory.RightMiddle, new Vector2(ButtonsX, ButtonsY));
 
+        popup.focus.defaultFocus = popup.spinButton.Button;
         BuildTurning(ui, content, popup);
         BuildResult(ui, content, popup);
     }

@@ -22,6 +22,7 @@ public sealed class SkinCharacter : Behaviour
     ];
 
     public SkeletonGraphic figure = null!;
+    public SkeletonGraphicAnimator animator = null!;
 
     [NotCopied] private int step;
     [NotCopied] private float stepLeft;
@@ -57,7 +58,7 @@ public sealed class SkinCharacter : Behaviour
     private void PlayStep()
     {
         (string name, bool loop, float seconds) = Showcase[step];
-        figure.Play(name, loop);
+        animator.Play(name, loop);
         stepLeft = seconds;
     }
 }
