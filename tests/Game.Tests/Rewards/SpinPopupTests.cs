@@ -81,8 +81,7 @@ public class SpinPopupTests : MetaPopupFixture
         Assert.Same(popup, Shown<SpinPopup>(GlobalInfo.SpinPopup));
 
         TickSeconds(TurnSeconds + ResultSeconds);
-        Tap(popup.closeButton);
-        Tick();
+        PressBack();
         Assert.Null(Shown<SpinPopup>(GlobalInfo.SpinPopup));
         Assert.Equal(1000, Save.Coin);
 
