@@ -41,6 +41,7 @@ public static class ArtKit
         EffectPainters.Register(registry);
         RewardPainters.Register(registry);
         HomePainters.Register(registry);
+        SponsorPainters.Register(registry);
         Kinds.AddSprites(registry);
         return registry;
     }

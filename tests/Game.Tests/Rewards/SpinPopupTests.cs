@@ -83,6 +83,7 @@ public class SpinPopupTests : MetaPopupFixture
         TickSeconds(TurnSeconds + ResultSeconds);
         PressBack();
         Assert.Null(Shown<SpinPopup>(GlobalInfo.SpinPopup));
+        Assert.Equal("spin", (string)Assert.Single(Analytics.Named("feature_close"))["feature_name"]);
         Assert.Equal(1000, Save.Coin);
 
         popup = OpenSpin();

@@ -73,6 +73,7 @@ public class GetSkinPopupTests : MetaPopupFixture
         Assert.Null(Shown<GetSkinPopup>(GlobalInfo.GetSkinPopup));
         Assert.Null(GameManager.Instance.SkinGetData);
         Assert.Equal(100, Save.Coin);
+        Assert.Equal("get_skin", (string)Assert.Single(Analytics.Named("feature_close"))["feature_name"]);
 
         GoHome(currentLevel: 5, coins: 100);
         Assert.Null(Shown<GetSkinPopup>(GlobalInfo.GetSkinPopup));

@@ -19,6 +19,23 @@ public static class Kinds
         SpikeStrip.Declaration,
         ShowTutorial.Declaration,
         TrySkinTemplate.Declaration,
+        EnemyBaseKind.Declaration,
+        ProjectileKinds.Declaration,
+        Enemy1Kind.Declaration,
+        EnemyTomKind.Declaration,
+        EnemySummonWitherKind.Declaration,
+        Spider2Kind.Declaration,
+        NhimEnemyKind.Declaration,
+        EnemyGoreKind.Declaration,
+        EnemyJumpKind.Declaration,
+        SpiderKind.Declaration,
+        Enemy2ShootKind.Declaration,
+        EnemyCaKind.Declaration,
+        EnemyLavaShootKind.Declaration,
+        EnemyShootKind.Declaration,
+        EnemyFlyKind.Declaration,
+        BatEnemyKind.Declaration,
+        Enemy3ExplosionKind.Declaration,
     ];
 
     /// <summary>

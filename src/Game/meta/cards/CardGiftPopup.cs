@@ -66,6 +66,7 @@ public sealed class CardGiftPopup : RewardPopup
     {
         Click();
         Pop();
+        ReportClosed(FeatureType.card);
         ReportButton("close_button");
     }
 

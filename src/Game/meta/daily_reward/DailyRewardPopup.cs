@@ -184,7 +184,9 @@ public sealed class DailyRewardPopup : RewardPopup
 
     public void ClosePopup()
     {
-        if (Alive(this) && Entity.ActiveInHierarchy) Pop();
+        if (!Alive(this) || !Entity.ActiveInHierarchy) return;
+        ReportClosed(FeatureType.daily_reward);
+        Pop();
     }
 
     /// <summary>Coins or lives of step <paramref name="index"/> (0–5) as configured.</summary>

@@ -26,6 +26,9 @@ public abstract class RewardPopup : MetaScreen
         TrackingManager.Instance.LogGameScene(AnalyticsLocation, NoButton);
     }
 
+    /// <summary>Reports that <paramref name="feature"/> closed, with how long it was open.</summary>
+    protected void ReportClosed(FeatureType feature) => TrackingManager.Instance.LogFeatureClose(feature.ToString(), Now - feature_duration);
+
     /// <summary>Reports a button of this popup.</summary>
     protected void ReportButton(string button) => TrackingManager.Instance.LogGameScene(AnalyticsLocation, button);
 

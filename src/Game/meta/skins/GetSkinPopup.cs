@@ -132,6 +132,9 @@ public sealed class GetSkinPopup : RewardPopup
 
     private void Close()
     {
+        // A second close asked for before the first one's break is over finds the offer gone already.
+        if (!Entity.ActiveInHierarchy) return;
+        ReportClosed(FeatureType.get_skin);
         GameManager.Instance.SkinGetData = null;
         Pop();
     }

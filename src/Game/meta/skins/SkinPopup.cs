@@ -170,6 +170,7 @@ public sealed class SkinPopup : RewardPopup
     {
         Click();
         Pop();
+        ReportClosed(FeatureType.skin);
         ReportButton("close_button");
     }
 

@@ -232,6 +232,7 @@ public sealed class SpinPopup : RewardPopup
         // While the wheel turns its prize is not paid yet; closing then would lose it.
         if (turning) return;
         Pop();
+        ReportClosed(FeatureType.spin);
         ReportButton("close_button");
     }
 
