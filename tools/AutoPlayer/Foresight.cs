@@ -54,6 +54,7 @@ public sealed class Foresight
     private readonly List<Vector2> platformSizes = new();
     private readonly HashSet<Collider> notSolid = new();
     private readonly Dictionary<Collider, Pad> pads = new();
+    private readonly List<(Vector2 At, Vector2 Velocity)> balls = new();
     private PhysicsWorld physics = null!;
     private Entity hero = null!;
     private int solidMask;
@@ -90,6 +91,7 @@ public sealed class Foresight
         platformSizes.Clear();
         notSolid.Clear();
         pads.Clear();
+        balls.Clear();
         runtime.FindObjectsOfType(behaviours);
         foreach (Behaviour b in behaviours)
         {
@@ -104,6 +106,9 @@ public sealed class Foresight
                 platformSizes.Add(deck.Size);
                 notSolid.Add(deck);
             }
+            // A cannonball in flight keeps its line: where it will be is where it is plus its flight.
+            if (b is BoomBullet { rig: { } flying } && MathF.Abs(b.Transform.Position.X - heroX) < HazardReach)
+                balls.Add((b.Transform.Position, flying.Velocity));
             if (b is Bounce bounce && bounce.GetComponent<Collider>() is { } spring)
                 pads[spring] = new Pad(true, new Vector2(0f, bounce.force));
             if (b is FourceObj push && !push.currentFource && (push.layerFource & (1 << Constants.LAYER.PLAYER)) != 0
@@ -138,7 +143,8 @@ public sealed class Foresight
         runtime.FindObjectsOfType(colliders);
         foreach (Collider collider in colliders)
         {
-            if (!collider.Enabled || !collider.Entity.ActiveInHierarchy || ForecastsItself(collider.Entity)) continue;
+            if (!collider.Enabled || !collider.Entity.ActiveInHierarchy || ForecastsItself(collider.Entity)
+                || collider.Entity.GetComponent<BoomBullet>() is not null) continue;
             foreach (string tag in DeadlyTags)
                 if (collider.Entity.CompareTag(tag))
                 {
@@ -374,6 +380,8 @@ public sealed class Foresight
             if (min.X < high.X && max.X > low.X && min.Y < high.Y && max.Y > low.Y) return true;
         foreach (ITimedHazard hazard in timed)
             if (hazard.Threatens(min, max, secondsAhead)) return true;
+        foreach ((Vector2 at, Vector2 velocity) in balls)
+            if (HazardGeometry.CircleTouchesBox(at + velocity * secondsAhead, ProjectileKinds.CannonBallRadius, min, max)) return true;
         return false;
     }
 

@@ -54,7 +54,6 @@ internal static class TrapPainters
     {
         CharacterStyle.AddPart(r, TrapSprites.CannonBarrel, new SKRect(-150, -58, 60, 58), CannonBarrel);
         CharacterStyle.AddPart(r, TrapSprites.CannonBase, new SKRect(-110, -40, 110, 90), CannonBase);
-        CharacterStyle.AddPart(r, TrapSprites.CannonBall, new SKRect(-58, -58, 58, 58), CannonBall);
     }
 
     private static void SawBlade(SKCanvas c)
@@ -281,15 +280,5 @@ internal static class TrapPainters
             using SKPath hub = Shapes.Circle(x, 52, 10);
             CharacterStyle.Flat(c, hub, TrapMaterials.Iron, 3f);
         }
-    }
-
-    private static void CannonBall(SKCanvas c)
-    {
-        using SKPath ball = Shapes.Circle(0, 0, 52);
-        HouseStyle.ShadowedPart(c, ball, TrapMaterials.Iron, O);
-        using SKPath fuse = Shapes.Line(20, -44, 34, -62);
-        CharacterStyle.Line(c, fuse, TrapMaterials.Wood.Deep, 5f);
-        TrapMaterials.Glow(c, 36, -62, 18, SKColors.White, TrapMaterials.LaserHot);
-        CharacterStyle.Glint(c, -18, -20, 12f);
     }
 }

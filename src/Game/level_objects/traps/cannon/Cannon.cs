@@ -82,6 +82,6 @@ public sealed class Cannon : Behaviour, ITimedHazard
         float flying = Time.Time + secondsAhead - nextShotAt;
         if (flying < 0f || boomBullet?.GetComponent<BoomBullet>() is not { } ball) return false;
         Vector2 at = (pointShoot ?? Transform).Position + direction * ball.speed * Time.FixedDeltaTime * flying;
-        return HazardGeometry.CircleTouchesBox(at, BoomBullet.Radius, min, max);
+        return HazardGeometry.CircleTouchesBox(at, ProjectileKinds.CannonBallRadius, min, max);
     }
 }
