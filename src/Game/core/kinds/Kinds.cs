@@ -17,6 +17,7 @@ public static class Kinds
         CheckpointTemplates.Declaration,
         RidingPlaces.Declaration,
         SpikeStrip.Declaration,
+        LavaPoolKind.Declaration,
         SawKind.Declaration,
         SpikeKind.Declaration,
         SpikeFallKind.Declaration,
