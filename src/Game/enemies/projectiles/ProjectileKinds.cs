@@ -31,7 +31,6 @@ public static class ProjectileKinds
     public static readonly Kind Declaration = new Kind("Enemy projectiles")
         .Template(nameof(BulletEnemy), BuildDart)
         .Template(nameof(LavaBullet), BuildLava)
-        .Template(nameof(BoomBullet), BuildCannonBall)
         .Template(nameof(BulletExplosion), BuildBlast)
         .Template(BulletImpactFx, BuildImpact)
         .Sprites(ProjectilePainters.Register)
@@ -77,16 +76,6 @@ public static class ProjectileKinds
         RunObjectParts.Sprite(runtime, glob.Transform, "Look", EnemySprites.LavaBall, Vector2.Zero, EnemyParts.SortingOrder + 2);
         glob.AddComponent<LavaBullet>().rd = body;
         return glob;
-    }
-
-    public static Entity BuildCannonBall(Runtime runtime, Transform? parent)
-    {
-        Entity ball = runtime.CreateEntity(nameof(BoomBullet), parent);
-        Rigidbody body = Flying(ball, 0f);
-        Circle(ball, CannonBallRadius, trigger: false);
-        RunObjectParts.Sprite(runtime, ball.Transform, "Look", EnemySprites.CannonBall, Vector2.Zero, EnemyParts.SortingOrder + 2);
-        ball.AddComponent<BoomBullet>().rig = body;
-        return ball;
     }
 
     /// <summary>The bomber's blast: a white flash, an orange bang and a ring, flames and smoke; it puts itself away.</summary>
