@@ -39,8 +39,8 @@ public sealed class Bounce : Behaviour
         {
             currentAnim = JUMP;
             coil.KillTweens();
-            coil.LocalScale = Vector2.One;
-            coil.TweenScale(new Vector2(1f, SquashScale), SquashSeconds).SetEase(Ease.OutSine).SetLoops(2, LoopType.Yoyo)
+            coil.LocalScale = new Vector2(1f, BounceKind.CoilRest);
+            coil.TweenScale(new Vector2(1f, BounceKind.CoilRest * SquashScale), SquashSeconds).SetEase(Ease.OutSine).SetLoops(2, LoopType.Yoyo)
                 .OnComplete(this, static b => b.currentAnim = IDLE);
         }
         Player.Instance.characterMovement2D.Jump(force);

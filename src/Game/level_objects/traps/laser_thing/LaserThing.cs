@@ -56,6 +56,9 @@ public sealed class LaserThing : Behaviour, ITimedHazard
     private float beamLength;
     private float blinkPhaseEndsAt;
     private bool blinkShowing;
+    private readonly List<float> futureAngles = new();
+    private long forecastFrame = -1;
+    private Sweep forecastSweep;
 
     protected override void Start()
     {
@@ -162,18 +165,7 @@ public sealed class LaserThing : Behaviour, ITimedHazard
         if (laserStart is null || rotatePoint is null || lineRenderer is not { Enabled: true } && laserType != LaserType.NO_ROTATE_TIMER) return false;
         if (isDisable) return false;
         if (laserType == LaserType.NO_ROTATE_TIMER && !ShowingAt(secondsAhead)) return false;
-        float future = angle;
-        if (HeroNear && (laserType == LaserType.NORMAL || laserType == LaserType.RANDOM))
-        {
-            var sweep = Sweep.Of(this);
-            float step = Time.FixedDeltaTime;
-            for (float t = 0f; t < secondsAhead; t += step)
-            {
-                if (laserType == LaserType.NORMAL) sweep.Normal(this, step);
-                else sweep.Burst(this, step, forecast: true);
-            }
-            future = sweep.Angle;
-        }
+        float future = HeroNear && (laserType == LaserType.NORMAL || laserType == LaserType.RANDOM) ? AngleAt(secondsAhead) : angle;
         float turn = MathHelper.ToRadians(future - angle);
         Vector2 pivot = rotatePoint.Position, start = laserStart.Position;
         Vector2 down = -rotatePoint.Up;
@@ -181,6 +173,27 @@ public sealed class LaserThing : Behaviour, ITimedHazard
         Vector2 Rotate(Vector2 v) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
         Vector2 a = pivot + Rotate(start - pivot), b = a + Rotate(down) * beamLength;
         return HazardGeometry.SegmentTouchesBox(a, b, min, max);
+    }
+
+    /// <summary>The sweep's angle a while from now, walked once a frame as far as has been asked.</summary>
+    private float AngleAt(float secondsAhead)
+    {
+        float step = Time.FixedDeltaTime;
+        if (forecastFrame != Time.FrameCount)
+        {
+            forecastFrame = Time.FrameCount;
+            futureAngles.Clear();
+            forecastSweep = Sweep.Of(this);
+            futureAngles.Add(angle);
+        }
+        int wanted = Math.Max(0, (int)(secondsAhead / step));
+        while (futureAngles.Count <= wanted)
+        {
+            if (laserType == LaserType.NORMAL) forecastSweep.Normal(this, step);
+            else forecastSweep.Burst(this, step, forecast: true);
+            futureAngles.Add(forecastSweep.Angle);
+        }
+        return futureAngles[wanted];
     }
 
     private bool ShowingAt(float secondsAhead)

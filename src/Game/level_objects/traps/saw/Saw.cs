@@ -22,6 +22,7 @@ public sealed class Saw : Behaviour, ITimedHazard
     public float angleZ;
     public int dame = DefaultDame;
 
+    [NotCopied] private PathForecast? forecast;
     /// <summary>How far the blade's teeth reach from its middle; the forecast's circle.</summary>
     [NotCopied] public float radius = SawKind.Radius;
     private bool scaled;
@@ -54,9 +55,8 @@ public sealed class Saw : Behaviour, ITimedHazard
 
     public bool Threatens(Vector2 min, Vector2 max, float secondsAhead)
     {
-        var walker = new PathWalker { Position = Transform.Position, Index = index, Increasing = inscrea };
-        float step = Time.FixedDeltaTime;
-        for (float t = 0f; t < secondsAhead && vtMove.Length > 0; t += step) walker.Step(vtMove, speed, step);
-        return HazardGeometry.CircleTouchesBox(walker.Position, radius, min, max);
+        var now = new PathWalker { Position = Transform.Position, Index = index, Increasing = inscrea };
+        Vector2 at = vtMove.Length == 0 ? now.Position : (forecast ??= new PathForecast()).At(Time, now, vtMove, speed, secondsAhead);
+        return HazardGeometry.CircleTouchesBox(at, radius, min, max);
     }
 }

@@ -20,6 +20,7 @@ public sealed class Spike : Behaviour, ITimedHazard
     public Transform? bodySaw;
     public float angleZ;
 
+    [NotCopied] private PathForecast? forecast;
     [NotCopied] public float radius = SpikeKind.Radius;
 
     private bool HeroNear => Player.Instance is { IsAlive: true } hero && MathF.Abs(hero.Transform.Position.X - Transform.Position.X) <= WakeDistance;
@@ -41,9 +42,8 @@ public sealed class Spike : Behaviour, ITimedHazard
 
     public bool Threatens(Vector2 min, Vector2 max, float secondsAhead)
     {
-        var walker = new PathWalker { Position = Transform.Position, Index = index, Increasing = inscrea };
-        float step = Time.FixedDeltaTime;
-        for (float t = 0f; t < secondsAhead && vtMove.Length > 0; t += step) walker.Step(vtMove, speed, step);
-        return HazardGeometry.CircleTouchesBox(walker.Position, radius, min, max);
+        var now = new PathWalker { Position = Transform.Position, Index = index, Increasing = inscrea };
+        Vector2 at = vtMove.Length == 0 ? now.Position : (forecast ??= new PathForecast()).At(Time, now, vtMove, speed, secondsAhead);
+        return HazardGeometry.CircleTouchesBox(at, radius, min, max);
     }
 }
