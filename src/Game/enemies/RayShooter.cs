@@ -92,8 +92,9 @@ public abstract class RayShooter : EnemyBase
     {
         if (template?.Spawn(at) is not { } bullet) return;
         bullet.Init(enemyInform.atkDame, xDirection);
+        // The dart is drawn flying left: turned to the hero's side, it is mirrored when the hero is to the right.
         bool heroOnLeft = Transform.Position.X - HeroPosition.X >= 0f;
-        bullet.Transform.LocalScale = new Vector2(heroOnLeft ? -1f : 1f, 1f);
+        bullet.Transform.LocalScale = new Vector2(heroOnLeft ? 1f : -1f, 1f);
     }
 
     public override void TakeDamage(int dame)
