@@ -38,6 +38,8 @@ public sealed class Foresight
     public const float TrackSeconds = 9f;
     /// <summary>A running hero reaches a moving hazard's space only this near it: farther ones are not asked.</summary>
     public const float HazardReach = 40f;
+    /// <summary>A landing counts on a moving deck only with the whole box this far inside its ends: a near miss there is a fall.</summary>
+    public const float DeckMargin = 0f;
     private const int HitScratch = 16;
 
     private static readonly string[] DeadlyTags = { Constants.TAG.SPIKE, Constants.TAG.DEADWATER, Constants.TAG.TRAP };
@@ -50,7 +52,7 @@ public sealed class Foresight
     private readonly List<Elevator> elevators = new();
     private readonly List<Vector2[]> tracks = new();
     private readonly List<Vector2> platformSizes = new();
-    private readonly HashSet<Collider> carriers = new();
+    private readonly HashSet<Collider> notSolid = new();
     private readonly Dictionary<Collider, Pad> pads = new();
     private PhysicsWorld physics = null!;
     private Entity hero = null!;
@@ -61,6 +63,11 @@ public sealed class Foresight
     private readonly record struct Pad(bool CountsAsJump, Vector2 Velocity);
 
     public HeroTuning Tuning { get; private set; }
+
+    /// <summary>When set, every step of the plays is written here (for looking into a plan that went wrong).</summary>
+    public List<(int Step, Vector2 Center, int Carrier, bool Grounded)>? Traced { get; set; }
+
+    public IReadOnlyList<Vector2[]> Tracks => tracks;
 
     /// <summary>Steps played in the bot's head since the start, for the report.</summary>
     public long StepsPlayed { get; private set; }
@@ -87,19 +94,21 @@ public sealed class Foresight
         elevators.Clear();
         tracks.Clear();
         platformSizes.Clear();
-        carriers.Clear();
+        notSolid.Clear();
         pads.Clear();
         runtime.FindObjectsOfType(behaviours);
         foreach (Behaviour b in behaviours)
         {
             if (!b.IsActiveAndEnabled) continue;
             if (b is ITimedHazard hazard && MathF.Abs(b.Transform.Position.X - heroX) < HazardReach) timed.Add(hazard);
+            // A lever's handle gives way when walked into: the bot pushes it over rather than jumping it.
+            if (b is Cangat { handle: { } handle } && handle.Entity.GetComponent<Collider>() is { } stick) notSolid.Add(stick);
             if (b is Elevator elevator && elevator.GetComponent<BoxCollider>() is { } deck)
             {
                 elevators.Add(elevator);
                 tracks.Add(Track(elevator));
                 platformSizes.Add(deck.Size);
-                carriers.Add(deck);
+                notSolid.Add(deck);
             }
             if (b is Bounce bounce && bounce.GetComponent<Collider>() is { } spring)
                 pads[spring] = new Pad(true, new Vector2(0f, bounce.force));
@@ -203,7 +212,9 @@ public sealed class Foresight
             if (body.Center.Y < killY || TouchesDeadly(body.Center, reach, (step + 1) * Step))
                 return new Outcome(false, blocked, false, body.Center.X * direction);
 
-            standing = body.Grounded ? standing + 1 : 0;
+            Traced?.Add((step, body.Center, body.Carrier, body.Grounded));
+            // Standing counts only once the last press is made and no dash holds the hero up: a plan is not done mid-dash.
+            standing = body.Grounded && body.DashLeft <= 0f && step > lastPress ? standing + 1 : 0;
             if (step >= lastPress && standing >= settleSteps) return new Outcome(true, blocked, true, body.Center.X * direction);
         }
         return new Outcome(true, blocked, body.Grounded, body.Center.X * direction);
@@ -306,8 +317,8 @@ public sealed class Foresight
         {
             Vector2[] track = tracks[e];
             Vector2 deck = track[Math.Min(step + 1, track.Length - 1)];
-            float half = platformSizes[e].X / 2f;
-            if (body.Center.X + size.X / 2f < deck.X - half || body.Center.X - size.X / 2f > deck.X + half) continue;
+            float half = platformSizes[e].X / 2f - DeckMargin;
+            if (body.Center.X + size.X / 2f > deck.X + half || body.Center.X - size.X / 2f < deck.X - half) continue;
             if (bottom < deck.Y - Skin || bottom + dy > deck.Y) continue;
             body.Center.Y = deck.Y + size.Y / 2f + Gap;
             body.Velocity.Y = 0f;
@@ -342,7 +353,7 @@ public sealed class Foresight
         return false;
     }
 
-    /// <summary>The nearest solid the box meets on the way, skipping triggers, the hero's own colliders and elevator decks (worked out apart).</summary>
+    /// <summary>The nearest solid the box meets on the way, skipping triggers, the hero's own colliders, elevator decks (worked out apart) and lever handles (pushed aside).</summary>
     private bool Cast(Vector2 center, Vector2 size, Vector2 move, out float distance, out Collider? what)
     {
         float length = move.Length();
@@ -350,7 +361,7 @@ public sealed class Foresight
         for (int i = 0; i < count; i++)
         {
             RaycastHit hit = hits[i];
-            if (hit.Collider is not { } collider || collider.IsTrigger || IsHero(collider.Entity) || carriers.Contains(collider)) continue;
+            if (hit.Collider is not { } collider || collider.IsTrigger || IsHero(collider.Entity) || notSolid.Contains(collider)) continue;
             distance = hit.Distance;
             what = collider;
             hits.Clear();

@@ -73,8 +73,11 @@ public sealed class HeroBot : ScriptAuthor
     private Vector2 lastGoal;
     private float stuckFor;
 
+    private readonly TextWriter? thoughts;
+
     public HeroBot(TextWriter? thoughts = null)
     {
+        this.thoughts = thoughts;
         planner = new Planner(foresight);
         if (thoughts is not null)
             planner.Searched = (body, run, plan, outcome) => thoughts.WriteLine(
@@ -128,7 +131,11 @@ public sealed class HeroBot : ScriptAuthor
         EnteredAtFrame ??= frame;
         if (player.isDeath)
         {
-            if (!wasDead) Deaths++;
+            if (!wasDead)
+            {
+                Deaths++;
+                thoughts?.WriteLine($"  frame {frame}: died at ({player.Transform.Position.X:0.00}, {player.Transform.Position.Y:0.00})");
+            }
             wasDead = true;
             nearestToGoal = float.MaxValue; // it starts again from the last checkpoint
             planner.Reset();

@@ -17,7 +17,6 @@ public static class Kinds
         CheckpointTemplates.Declaration,
         RidingPlaces.Declaration,
         SpikeStrip.Declaration,
-        ShowTutorial.Declaration,
         EnemyBaseKind.Declaration,
         ProjectileKinds.Declaration,
         Enemy1Kind.Declaration,
@@ -59,6 +58,7 @@ public static class Kinds
         PlantSwayKind.Declaration,
         SlabKind.Declaration,
         LevelSwitchKind.Declaration,
+        ShowTutorial.Declaration,
     ];
 
     /// <summary>

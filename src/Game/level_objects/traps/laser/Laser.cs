@@ -28,9 +28,11 @@ public sealed class Laser : Behaviour
     private void FitTrap(Vector2 s, Vector2 e)
     {
         if (beam is null || beam.GetComponent<BoxCollider>() is not { } trap) return;
-        Vector2 d = e - s;
-        beam.Transform.Position = (s + e) / 2f;
-        beam.Transform.Rotation = MathHelper.ToDegrees(MathF.Atan2(d.Y, d.X));
+        Vector2 d = e - s, middle = (s + e) / 2f;
+        float turn = MathHelper.ToDegrees(MathF.Atan2(d.Y, d.X));
+        // Placed only when the beam moved: a trigger that is moved is rebuilt.
+        if (Vector2.DistanceSquared(beam.Transform.Position, middle) > 1e-6f) beam.Transform.Position = middle;
+        if (MathF.Abs(beam.Transform.Rotation - turn) > 0.01f) beam.Transform.Rotation = turn;
         float length = d.Length();
         if (MathF.Abs(trap.Size.X - length) > 0.01f) trap.Size = new Vector2(length, trap.Size.Y);
     }

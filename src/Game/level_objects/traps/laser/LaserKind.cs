@@ -6,7 +6,7 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// The "Laser" template: two emitters facing each other with a humming beam between, the beam carrying a
-/// <see cref="LaserTrap"/> trigger. The level places it at the first emitter and points <c>endTrans</c> at a
+/// <see cref="LaserTrap"/> trigger (the trap itself on the laser's object, so a level sets its <c>dame</c> there). The level places it at the first emitter and points <c>endTrans</c> at a
 /// marker where the second stands. This kind also registers every laser's pictures.
 /// </summary>
 public static class LaserKind
@@ -25,10 +25,12 @@ public static class LaserKind
         Transform start = TrapParts.Point(runtime, root.Transform, "Start", Vector2.Zero);
         Transform end = TrapParts.Point(runtime, root.Transform, "End", DefaultReach);
         RunObjectParts.Sprite(runtime, start, "Emitter", TrapSprites.LaserEmitter, Vector2.Zero, TrapKinds.BackOrder);
+        // The beam's trigger reports to the laser's own body, where the level can set the laser trap's damage.
+        TrapParts.Kinematic(root);
+        root.AddComponent<LaserTrap>();
         Entity beam = RunObjectParts.Child(runtime, root.Transform, "Beam", DefaultReach / 2f);
         beam.Tag = Constants.TAG.TRAP;
         TrapParts.Box(beam, new Vector2(DefaultReach.Length(), TrapThickness), Vector2.Zero, trigger: true);
-        beam.AddComponent<LaserTrap>();
         root.AddComponent(new Laser
         {
             startTrans = start, endTrans = end, beam = beam,

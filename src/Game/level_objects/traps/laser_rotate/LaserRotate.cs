@@ -44,19 +44,45 @@ public sealed class LaserRotate : Behaviour, ITimedHazard
         return d.LengthSquared() > 0f ? Vector2.Normalize(d) : Vector2.UnitY;
     }
 
-    /// <summary>The rays as they stand, turned on by the spinner they ride, if any.</summary>
+    /// <summary>
+    /// The rays where the spinner they ride (if any) will have turned them, each cast again against what stands
+    /// there (a ray that points at a wall now may point out of a pit then). Worked out once a frame per step ahead.
+    /// </summary>
     public bool Threatens(Vector2 min, Vector2 max, float secondsAhead)
     {
-        RotateObject? spinner = GetComponentInParent<RotateObject>();
-        float turn = spinner is { Enabled: true } ? spinner.speed * secondsAhead : 0f;
-        Vector2 pivot = spinner?.Transform.Position ?? Vector2.Zero;
-        Matrix spin = Matrix.CreateTranslation(-pivot.X, -pivot.Y, 0f) * Matrix.CreateRotationZ(MathHelper.ToRadians(turn))
-                      * Matrix.CreateTranslation(pivot.X, pivot.Y, 0f);
-        for (int i = 0; i < startTrans.Length && i < endTrans.Length; i++)
+        float step = Time.FixedDeltaTime;
+        int wanted = Math.Max(0, (int)(secondsAhead / step));
+        if (forecastFrame != Time.FrameCount)
         {
-            Vector2 a = Vector2.Transform(startTrans[i].Position, spin), b = Vector2.Transform(endTrans[i].Position, spin);
-            if (HazardGeometry.SegmentTouchesBox(a, b, min, max)) return true;
+            forecastFrame = Time.FrameCount;
+            forecast.Clear();
         }
+        while (forecast.Count <= wanted) forecast.Add(Rays(forecast.Count * step));
+        (Vector2 A, Vector2 B)[] rays = forecast[wanted];
+        for (int i = 0; i < rays.Length; i++)
+            if (HazardGeometry.SegmentTouchesBox(rays[i].A, rays[i].B, min, max)) return true;
         return false;
     }
+
+    private (Vector2, Vector2)[] Rays(float secondsAhead)
+    {
+        RotateObject? spinner = GetComponentInParent<RotateObject>();
+        float turn = spinner is { Enabled: true } ? MathHelper.ToRadians(spinner.speed * secondsAhead) : 0f;
+        Vector2 pivot = spinner?.Transform.Position ?? Transform.Position;
+        (float sin, float cos) = MathF.SinCos(turn);
+        int count = Math.Min(startTrans.Length, direction.Length);
+        var rays = new (Vector2, Vector2)[count];
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 r = startTrans[i].Position - pivot, d = WorldDirection(startTrans[i], direction[i]);
+            Vector2 a = pivot + new Vector2(r.X * cos - r.Y * sin, r.X * sin + r.Y * cos);
+            Vector2 towards = new(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+            RaycastHit hit = LaserLayers.Solid(Runtime.Physics, a, towards, LaserNormal.Reach, LaserLayers.PastHero);
+            rays[i] = (a, hit ? hit.Point : a + towards * LaserNormal.Reach);
+        }
+        return rays;
+    }
+
+    private readonly List<(Vector2 A, Vector2 B)[]> forecast = new();
+    private long forecastFrame = -1;
 }
