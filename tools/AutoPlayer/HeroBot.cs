@@ -61,6 +61,7 @@ public sealed class HeroBot : ScriptAuthor
     private readonly List<RescueBoxV2> cages = new();
     private readonly List<BulletEnemy> darts = new();
     private readonly List<LavaBullet> globs = new();
+    private readonly List<BaseUIMenu> screens = new();
     private long homeSince = -1;
     private readonly Foresight foresight = new();
     private readonly Planner planner;
@@ -195,8 +196,17 @@ public sealed class HeroBot : ScriptAuthor
     private void PressPlay(long frame)
     {
         if (homeSince < 0) homeSince = frame;
-        if ((frame - homeSince) % HomePlayEvery != HomePlayEvery - 1) return;
+        if ((frame - homeSince) % HomePlayEvery != HomePlayEvery - 1 || !HomePanelOnTop()) return;
         Click(PlayButton);
+    }
+
+    /// <summary>Play is on the home panel; a popup over it (the level map walking the hero to the new level) is let be.</summary>
+    private bool HomePanelOnTop()
+    {
+        CanvasManager.GetAllOpenedUI(screens);
+        bool onTop = screens.Count > 0 && screens[^1].UIIdentifier == GlobalInfo.HomeMenu;
+        screens.Clear();
+        return onTop;
     }
 
     /// <summary>A dart flying at the hero, about level with it and near.</summary>
