@@ -50,10 +50,11 @@ public sealed class Table
             ReplaySession.PrepareDataDirectory(data, level);
             var bot = new HeroBot();
             int code = Launcher.Run(ReplaySession.Arguments(data, frameCap, trace), TextWriter.Null, TextWriter.Null, bot);
-            (int stars, int coins, string diedAt) = Read(trace, level);
-            bool won = code == Launcher.Success && bot.Level == level && bot.WonAtFrame is not null;
+            (int stars, int coins, List<string> died, bool unlocked) = Read(trace, level);
+            // The first levels lead straight on into the next one, which the bot then plays too: only this level counts.
+            bool won = code == Launcher.Success && bot.WonAtFrame is not null && unlocked;
             double seconds = ((bot.WonAtFrame ?? frameCap) - (bot.EnteredAtFrame ?? 0)) / 60.0;
-            return new Row(level, won, seconds, bot.Deaths, stars, coins, diedAt);
+            return new Row(level, won, seconds, died.Count, stars, coins, string.Join(" ", died));
         }
         finally
         {
@@ -61,17 +62,21 @@ public sealed class Table
         }
     }
 
-    /// <summary>The run's most stars and coins while in the level, and where the hero stood each time it died.</summary>
-    private static (int Stars, int Coins, string DiedAt) Read(string trace, int level)
+    /// <summary>
+    /// The run's most stars and coins while in the level, where the hero stood each time it died there, and
+    /// whether the next level was unlocked.
+    /// </summary>
+    private static (int Stars, int Coins, List<string> Died, bool Unlocked) Read(string trace, int level)
     {
         int stars = 0, coins = 0;
-        bool wasDead = false;
+        bool wasDead = false, unlocked = false;
         var died = new List<string>();
         string scene = LoadSceceManager.LevelSceneName(level);
         foreach (string line in File.ReadLines(trace))
         {
             using JsonDocument document = JsonDocument.Parse(line);
             JsonElement root = document.RootElement;
+            unlocked |= root.GetProperty("currentLevel").GetInt32() > level || level == Campaign.LevelCount;
             if (root.GetProperty("scene").GetString() != scene) continue;
             if (root.TryGetProperty("runStars", out JsonElement s)) stars = Math.Max(stars, s.GetInt32());
             if (root.TryGetProperty("runCoins", out JsonElement c)) coins = Math.Max(coins, c.GetInt32());
@@ -80,6 +85,6 @@ public sealed class Table
             if (dead && !wasDead) died.Add(hero.GetProperty("x").GetDouble().ToString("0", CultureInfo.InvariantCulture));
             wasDead = dead;
         }
-        return (stars, coins, string.Join(" ", died));
+        return (stars, coins, died, unlocked);
     }
 }
