@@ -42,6 +42,7 @@ public static class Kinds
         SlabKind.Declaration,
         LevelSwitchKind.Declaration,
         ShowTutorial.Declaration,
+        TrySkinTemplate.Declaration,
         EnemyBaseKind.Declaration,
         ProjectileKinds.Declaration,
         Enemy1Kind.Declaration,
