@@ -18,8 +18,8 @@ public class LeverTests : TrapArena
         lever.moveX = moveX;
         lever.moveRevese = reverse;
         lever.time = 2;
-        lever.isVisible = true;
         Tick(2);
+        Assert.True(lever.isVisible); // on screen, so its clank is heard
         return (lever, gate.Transform);
     }
 
@@ -50,6 +50,7 @@ public class LeverTests : TrapArena
         Tick(2);
         Assert.False(lever.moveUp);
         Assert.True(lever.audioPlaying);
+        Assert.Equal(1, Playing(lever.swichAudio)); // the run the other way clanks again
         Assert.True(gate.Position.Y < risen);
         Assert.Equal(-lever.time, lever.speed);
 
