@@ -40,7 +40,6 @@ public sealed class HammerDown : Behaviour, ITimedHazard
     private readonly List<Collider> probed = new(4);
     private bool touchingHero;
 
-
     protected override void Start()
     {
         startY = Transform.LocalPosition.Y;
