@@ -55,6 +55,26 @@ public class SettingsTests : HomeFixture
         Assert.Contains(Analytics.Named("game_screen"), e => (string)e["button"] == "music_off_button");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sponsor_switch_shows_the_consent_given_and_turning_it_changes_the_answer(bool given)
+    {
+        var consent = new Ads.FixedConsent { CanRequestAds = given };
+        PlatformServices.Consent = consent;
+        OpenHome(5);
+        var settings = Push<SettingPopup>(GlobalInfo.SettingPopup);
+        Assert.Equal(given, settings.adsToggle.Toggle.IsOn);
+        int sdkStarts = consent.SdkStarts;
+
+        Tap(settings.adsToggle);
+
+        Assert.Equal(!given, consent.CanRequestAds);
+        Assert.Equal(!given, settings.adsToggle.Toggle.IsOn);
+        Assert.Equal(given ? sdkStarts : sdkStarts + 1, consent.SdkStarts); // allowing starts the ads at once
+        Assert.Empty(Logs.Errors);
+    }
+
     [Fact]
     public void Choosing_Russian_saves_it_lights_it_and_retitles_the_open_screens()
     {
