@@ -12,6 +12,8 @@ public sealed class LavaPool : Behaviour
     public const float DefaultLength = 4f;
     public const float DefaultDepth = 3f;
     public const float DefaultFlowSpeed = 0.5f;
+    /// <summary>A narrower pool is still drawn and felt this wide.</summary>
+    public const float MinimumLength = 0.5f;
     /// <summary>How thick the bright crust is drawn over the darker body.</summary>
     public const float CrustThickness = 1f;
     /// <summary>One crust picture covers this many units along the pool.</summary>
@@ -28,7 +30,7 @@ public sealed class LavaPool : Behaviour
 
     protected override void Start()
     {
-        float w = MathF.Max(0.5f, length), d = MathF.Max(CrustThickness, depth);
+        float w = MathF.Max(MinimumLength, length), d = MathF.Max(CrustThickness, depth);
         if (crust is not null)
         {
             crust.PositionCount = 2;
@@ -39,8 +41,9 @@ public sealed class LavaPool : Behaviour
         }
         if (body is not null)
         {
-            body.Size = new Vector2(w, d - CrustThickness * 0.5f);
-            body.Transform.LocalPosition = new Vector2(0f, -CrustThickness * 0.5f);
+            // The body starts halfway down the crust, so no gap shows under the crust's ripples.
+            body.Size = new Vector2(w, d - CrustThickness / 2f);
+            body.Transform.LocalPosition = new Vector2(0f, -CrustThickness / 2f);
         }
         BoxCollider hit = Entity.AddComponent<BoxCollider>();
         hit.IsTrigger = true;
