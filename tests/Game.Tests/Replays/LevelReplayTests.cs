@@ -17,6 +17,8 @@ public sealed class LevelReplayTests : IDisposable
     private readonly LogRecorder logs = new();
     private readonly Log.Sink sink;
 
+    static LevelReplayTests() => SharedSoundCache.Use();
+
     public LevelReplayTests()
     {
         sink = logs.Record;
