@@ -38,10 +38,6 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.Water, PickupSounds.Water, Frequent),
         new SoundRecipe(SoundNames.Appear, PickupSounds.Appear, Frequent),
         new SoundRecipe(SoundNames.Puff, PickupSounds.Puff, Frequent),
-        new SoundRecipe(SoundNames.Spring, ObjectSounds.Spring),
-        new SoundRecipe(SoundNames.Lever, ObjectSounds.Lever),
-        new SoundRecipe(SoundNames.PressureButton, ObjectSounds.PressureButton),
-        new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
 
         new SoundRecipe(SoundNames.BossWarning, BossSounds.BossWarning, Frequent),
         new SoundRecipe(SoundNames.BossRoar, BossSounds.BossRoar),

@@ -41,6 +41,8 @@ public static class SoundNames
     public const string PressureButton = "PressureButton";
     public const string DoorMove = "DoorMove";
     public const string SwordTrap = "SwordTrap";
+    public const string CannonShot = "CannonShot";
+    public const string HammerSlam = "HammerSlam";
 
     // Enemies
     public const string EnemyShoot = "EnemyShoot";

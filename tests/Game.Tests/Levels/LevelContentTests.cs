@@ -13,7 +13,17 @@ public class LevelContentTests : GameTestBase
 {
     public LevelContentTests() : base(shippedContent: true) { }
 
-    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 7, 8, 9, 10, 11 };
+    /// <summary>Every level whose map ships, so a new map is judged without being listed.</summary>
+    public static TheoryData<int> ShippedLevels
+    {
+        get
+        {
+            var levels = new TheoryData<int>();
+            foreach (string path in LevelContentCheck.ShippedMaps(ShippedContent.Folder))
+                if (int.TryParse(Path.GetFileNameWithoutExtension(path).AsSpan(LevelSceneBuilder.ScenePrefix.Length), out int level)) levels.Add(level);
+            return levels;
+        }
+    }
 
     /// <summary>How far off a surface a standing object may be, in world units.</summary>
     private const float OnGroundTolerance = 0.05f;
