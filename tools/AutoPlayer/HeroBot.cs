@@ -40,7 +40,7 @@ public sealed class HeroBot : ScriptAuthor
     public const float StuckSeconds = 1.5f;
     /// <summary>In a level without an exit door the bot heads for this far short of the ground's far end.</summary>
     public const float NoDoorGoalInset = 2f;
-    /// <summary>On the home screen the bot presses play after this many frames there, and again this often until a level opens.</summary>
+    /// <summary>On the home screen the bot presses play, and again after this many frames until a level opens.</summary>
     public const int HomePlayEvery = 120;
     public const string PlayButton = "playButton";
     /// <summary>A dart nearer than this, coming at the hero about level with it, is jumped.</summary>
@@ -191,12 +191,28 @@ public sealed class HeroBot : ScriptAuthor
         else WatchForStuck(distance, frame);
     }
 
-    /// <summary>A level past the tutorial opens on the home screen: play, once it has been up a moment.</summary>
+    /// <summary>
+    /// A level past the tutorial opens on the home screen: play, once the home panel is on top and its button takes
+    /// a press (a click that finds nothing would be a warning in the trace), and again now and then until a level opens.
+    /// </summary>
     private void PressPlay(long frame)
     {
-        if (homeSince < 0) homeSince = frame;
-        if ((frame - homeSince) % HomePlayEvery != HomePlayEvery - 1) return;
+        if (!PlayButtonReady()) return;
+        if (homeSince >= 0 && frame - homeSince < HomePlayEvery) return;
+        homeSince = frame;
         Click(PlayButton);
+    }
+
+    private static bool PlayButtonReady()
+    {
+        for (int layer = CanvasManager.OpenedUIStack.Length - 1; layer >= 0; layer--)
+        {
+            List<BaseUIMenu> open = CanvasManager.OpenedUIStack[layer];
+            for (int i = open.Count - 1; i >= 0; i--)
+                if (Component.Alive(open[i]))
+                    return open[i] is HomePanel { playButton: { IsAlive: true } play } && play.Button.IsInteractable() && play.Entity.ActiveInHierarchy;
+        }
+        return false;
     }
 
     /// <summary>A dart flying at the hero, about level with it and near.</summary>
