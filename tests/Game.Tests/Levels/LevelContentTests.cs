@@ -76,7 +76,12 @@ public class LevelContentTests : GameTestBase
             Assert.True(door is not null, $"{box}: it unlocks nothing");
             shown.Add(door!);
         }
-        // A hidden object stays hidden for good unless a rescue shows it.
+        foreach (TiledObject trigger in Typed(map, nameof(TriggerActiveObject)))
+            foreach (TiledProperty property in trigger.Properties.Items)
+                if (property.Name.StartsWith(nameof(TriggerActiveObject.activeObjec), StringComparison.Ordinal)
+                    && property.Type == TiledPropertyType.Object && map.FindObject((int)property.Value) is { } switchedOn)
+                    shown.Add(switchedOn);
+        // A hidden object stays hidden for good unless a rescue or an activation trigger shows it.
         foreach (TiledObject o in map.Objects)
             if (!o.Visible) Assert.True(shown.Contains(o), $"{o} starts hidden and nothing shows it");
     }
