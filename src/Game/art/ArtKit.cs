@@ -39,7 +39,9 @@ public static class ArtKit
         BossPortraitPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
+        RewardPainters.Register(registry);
         HomePainters.Register(registry);
+        SponsorPainters.Register(registry);
         Kinds.AddSprites(registry);
         return registry;
     }

@@ -24,6 +24,7 @@ public static class SoundCatalogue
 
         new SoundRecipe(SoundNames.ButtonClick, InterfaceSounds.ButtonClick, Soft),
         new SoundRecipe(SoundNames.CoinCollectUI, InterfaceSounds.CoinCollectUI, Frequent),
+        new SoundRecipe(SoundNames.SpinTick, RewardSounds.SpinTick, Frequent),
 
         new SoundRecipe(SoundNames.PlayerJump, HeroSounds.PlayerJump, Frequent),
         new SoundRecipe(SoundNames.Attack1, HeroSounds.Attack1, Frequent),

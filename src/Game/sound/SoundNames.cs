@@ -15,6 +15,7 @@ public static class SoundNames
     // Interface
     public const string ButtonClick = "ButtonClick";
     public const string CoinCollectUI = "CoinCollectUI";
+    public const string SpinTick = "SpinTick";
 
     // Hero
     public const string PlayerJump = "PlayerJump";

@@ -17,6 +17,8 @@ public static class Kinds
         CheckpointTemplates.Declaration,
         RidingPlaces.Declaration,
         SpikeStrip.Declaration,
+        ShowTutorial.Declaration,
+        TrySkinTemplate.Declaration,
         EnemyBaseKind.Declaration,
         ProjectileKinds.Declaration,
         Enemy1Kind.Declaration,
@@ -58,7 +60,6 @@ public static class Kinds
         PlantSwayKind.Declaration,
         SlabKind.Declaration,
         LevelSwitchKind.Declaration,
-        ShowTutorial.Declaration,
     ];
 
     /// <summary>
