@@ -54,6 +54,7 @@ public sealed class Foresight
     private readonly List<Vector2> platformSizes = new();
     private readonly HashSet<Collider> notSolid = new();
     private readonly Dictionary<Collider, Pad> pads = new();
+    private readonly List<(Vector2 At, Vector2 Velocity)> balls = new();
     private PhysicsWorld physics = null!;
     private Entity hero = null!;
     private int solidMask;
@@ -63,11 +64,6 @@ public sealed class Foresight
     private readonly record struct Pad(bool CountsAsJump, Vector2 Velocity);
 
     public HeroTuning Tuning { get; private set; }
-
-    /// <summary>When set, every step of the plays is written here (for looking into a plan that went wrong).</summary>
-    public List<(int Step, Vector2 Center, int Carrier, bool Grounded)>? Traced { get; set; }
-
-    public IReadOnlyList<Vector2[]> Tracks => tracks;
 
     /// <summary>Steps played in the bot's head since the start, for the report.</summary>
     public long StepsPlayed { get; private set; }
@@ -96,6 +92,7 @@ public sealed class Foresight
         platformSizes.Clear();
         notSolid.Clear();
         pads.Clear();
+        balls.Clear();
         runtime.FindObjectsOfType(behaviours);
         foreach (Behaviour b in behaviours)
         {
@@ -110,6 +107,9 @@ public sealed class Foresight
                 platformSizes.Add(deck.Size);
                 notSolid.Add(deck);
             }
+            // A cannonball in flight keeps its line: where it will be is where it is plus its flight.
+            if (b is BoomBullet { rig: { } flying } && MathF.Abs(b.Transform.Position.X - heroX) < HazardReach)
+                balls.Add((b.Transform.Position, flying.Velocity));
             if (b is Bounce bounce && bounce.GetComponent<Collider>() is { } spring)
                 pads[spring] = new Pad(true, new Vector2(0f, bounce.force));
             if (b is FourceObj push && !push.currentFource && (push.layerFource & (1 << Constants.LAYER.PLAYER)) != 0
@@ -144,7 +144,8 @@ public sealed class Foresight
         runtime.FindObjectsOfType(colliders);
         foreach (Collider collider in colliders)
         {
-            if (!collider.Enabled || !collider.Entity.ActiveInHierarchy || ForecastsItself(collider.Entity)) continue;
+            if (!collider.Enabled || !collider.Entity.ActiveInHierarchy || ForecastsItself(collider.Entity)
+                || collider.Entity.GetComponent<BoomBullet>() is not null) continue;
             foreach (string tag in DeadlyTags)
                 if (collider.Entity.CompareTag(tag))
                 {
@@ -212,7 +213,6 @@ public sealed class Foresight
             if (body.Center.Y < killY || TouchesDeadly(body.Center, reach, (step + 1) * Step))
                 return new Outcome(false, blocked, false, body.Center.X * direction);
 
-            Traced?.Add((step, body.Center, body.Carrier, body.Grounded));
             // Standing counts only once the last press is made and no dash holds the hero up: a plan is not done mid-dash.
             standing = body.Grounded && body.DashLeft <= 0f && step > lastPress ? standing + 1 : 0;
             if (step >= lastPress && standing >= settleSteps) return new Outcome(true, blocked, true, body.Center.X * direction);
@@ -381,6 +381,8 @@ public sealed class Foresight
             if (min.X < high.X && max.X > low.X && min.Y < high.Y && max.Y > low.Y) return true;
         foreach (ITimedHazard hazard in timed)
             if (hazard.Threatens(min, max, secondsAhead)) return true;
+        foreach ((Vector2 at, Vector2 velocity) in balls)
+            if (HazardGeometry.CircleTouchesBox(at + velocity * secondsAhead, ProjectileKinds.CannonBallRadius, min, max)) return true;
         return false;
     }
 

@@ -12,9 +12,9 @@ namespace EmberIsles.AutoPlayer;
 /// gate, a cage that hides the exit, or else the exit door), lets the <see cref="Planner"/> choose when to tap
 /// JUMP or DASH so that it clears pits, walls, steps and spikes, jumps for a goal over its head, swings at an
 /// enemy in reach (one that blocks its way gets swung at until it falls), jumps a dart flying at it, holds back
-/// while a glob of lava comes down just ahead, and jumps when it has stopped getting anywhere. It stands still
-/// when its plan says to wait (for a hazard to pass, an elevator to come). On the home screen (a level past the
-/// tutorial starts there) it presses play. Once the level is won it lets go of everything.
+/// while a glob of lava comes down just ahead, and jumps when it has stopped getting anywhere. It stands still when
+/// its plan says to wait (for a hazard to pass, an elevator to come). On the home screen
+/// (a level past the tutorial starts there) it presses play. Once the level is won it lets go of everything.
 /// </summary>
 public sealed class HeroBot : ScriptAuthor
 {

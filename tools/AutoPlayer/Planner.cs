@@ -107,14 +107,6 @@ public sealed class Planner
         currentOutcome = bestOutcome;
         if (!bestOutcome.Good) restLeft = RestAfterFailure;
         Searched?.Invoke(body, run, best, bestOutcome);
-        if (Environment.GetEnvironmentVariable("AUTOPLAYER_TRACE") is { Length: > 0 })
-        {
-            foresight.Traced = new();
-            foresight.Play(body, direction, goalX, best, SettleTime);
-            foreach (var s in foresight.Traced) if (s.Step % 5 == 0) Console.WriteLine($"    step {s.Step}: ({s.Center.X:0.00}, {s.Center.Y:0.00}) carrier {s.Carrier} ground {s.Grounded}");
-            foreach (var t in foresight.Tracks) Console.WriteLine($"    deck now ({t[0].X:0.00}, {t[0].Y:0.00}) in 0.5 s ({t[25].X:0.00}, {t[25].Y:0.00}) in 1 s ({t[50].X:0.00}, {t[50].Y:0.00})");
-            foresight.Traced = null;
-        }
         return current;
     }
 

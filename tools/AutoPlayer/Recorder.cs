@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using EmberIsles.Desktop;
 
 namespace EmberIsles.AutoPlayer;
@@ -104,31 +103,25 @@ public sealed class Recorder
         $"{bot.Swings} swings, stuck {bot.TimesStuck} times, {bot.PlanSearches} plan searches, {bot.StepsForeseen} steps foreseen; last seen at " +
         $"({bot.LastHeroPosition.X:0.0}, {bot.LastHeroPosition.Y:0.0}).";
 
-    /// <summary>What a trace line says about the machine rather than the game: timings, memory, collections.</summary>
-    private static readonly string[] MachineFields =
-        ["updateMs", "drawMs", "presentMs", "fps", "maxFrameMs", "allocatedBytes", "collections", "residentMB", "peakResidentMB"];
-
-    /// <summary>
-    /// The first frame whose trace line differs in what the game did (the replay runs fewer frames; its closing
-    /// line repeats its last). The machine's own figures differ from run to run and are left out.
-    /// </summary>
+    /// <summary>The first frame whose trace line differs (the replay runs fewer frames; its closing line repeats its last).</summary>
     private static string? FirstDifference(string botTrace, string replayTrace)
     {
         string[] bot = File.ReadAllLines(botTrace), replay = File.ReadAllLines(replayTrace);
         int frames = replay.Length - 1;
         if (bot.Length < frames) return $"the bot's session has {bot.Length} lines, the replay {frames}.";
         for (int i = 0; i < frames; i++)
-        {
-            string a = GameState(bot[i]), b = GameState(replay[i]);
-            if (a != b) return $"line {i + 1}:\n  bot:    {a}\n  replay: {b}";
-        }
+            if (Play(bot[i]) != Play(replay[i])) return $"line {i + 1}:\n  bot:    {bot[i]}\n  replay: {replay[i]}";
         return null;
     }
 
-    private static string GameState(string line)
+    /// <summary>How long a frame took and how much memory the process holds differ from run to run; the play does not.</summary>
+    private static readonly string[] MachineFields =
+        ["updateMs", "drawMs", "presentMs", "fps", "maxFrameMs", "allocatedBytes", "collections", "residentMB", "peakResidentMB"];
+
+    private static string Play(string traceLine)
     {
-        if (JsonNode.Parse(line) is not JsonObject state) return line;
-        foreach (string field in MachineFields) state.Remove(field);
-        return state.ToJsonString();
+        var line = System.Text.Json.Nodes.JsonNode.Parse(traceLine)!.AsObject();
+        foreach (string field in MachineFields) line.Remove(field);
+        return line.ToJsonString();
     }
 }

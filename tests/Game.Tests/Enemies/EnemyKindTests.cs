@@ -143,7 +143,7 @@ public class EnemyKindTests : EnemyArena
     {
         GameManager.levelSelected = 3;
         StartFight();
-        BoomBullet template = CannonKind.BuildBall(Runtime, null).GetComponent<BoomBullet>()!;
+        BoomBullet template = ProjectileKinds.BuildCannonBall(Runtime, null).GetComponent<BoomBullet>()!;
         template.Entity.SetActive(false);
         template.CreatePool();
 

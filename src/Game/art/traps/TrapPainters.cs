@@ -33,7 +33,7 @@ internal static class TrapPainters
 
     public static void RegisterHammer(PainterRegistry r)
     {
-        CharacterStyle.AddPart(r, TrapSprites.HammerHead, new SKRect(-HammerWidth / 2f, -HammerHeight, HammerWidth / 2f, 0), HammerHead);
+        CharacterStyle.AddPart(r, TrapSprites.HammerHead, new SKRect(-HammerWidth / 2f, -HammerHeight - 14f, HammerWidth / 2f, 14f), HammerHead);
         CharacterStyle.AddPart(r, TrapSprites.HammerShaft, new SKRect(-22, -64, 22, 0), HammerShaft);
     }
 
@@ -54,7 +54,6 @@ internal static class TrapPainters
     {
         CharacterStyle.AddPart(r, TrapSprites.CannonBarrel, new SKRect(-150, -58, 60, 58), CannonBarrel);
         CharacterStyle.AddPart(r, TrapSprites.CannonBase, new SKRect(-110, -40, 110, 90), CannonBase);
-        CharacterStyle.AddPart(r, TrapSprites.CannonBall, new SKRect(-58, -58, 58, 58), CannonBall);
     }
 
     private static void SawBlade(SKCanvas c)
@@ -152,21 +151,31 @@ internal static class TrapPainters
         HouseStyle.Part(c, ring, TrapMaterials.Iron, 4f);
     }
 
+    /// <summary>A mallet head: a dark iron drum lying across, steel end caps, red bands and a row of studs on its face.</summary>
     private static void HammerHead(SKCanvas c)
     {
-        float w = HammerWidth / 2f;
-        using SKPath head = Shapes.RoundRect(-w, -HammerHeight, w, 0, 18);
-        HouseStyle.ShadowedPart(c, head, TrapMaterials.Iron, O);
-        foreach (float x in new[] { -w * 0.62f, w * 0.62f })
+        float w = HammerWidth / 2f, h = HammerHeight;
+        const float studs = 5, stud = 16f;
+        for (int i = 0; i < studs; i++)
         {
-            using SKPath band = Shapes.RoundRect(x - 16, -HammerHeight - 4, x + 16, 4, 6);
+            float x = -w + 34f + i * (2f * w - 68f) / (studs - 1);
+            using SKPath point = Shapes.RoundedPolygon(3f, x - stud, -10f, x + stud, -10f, x, 12f);
+            HouseStyle.Part(c, point, TrapMaterials.Steel, O);
+        }
+        using SKPath drum = Shapes.RoundRect(-w + 22f, -h + 8f, w - 22f, -8f, 26f);
+        HouseStyle.ShadowedPart(c, drum, TrapMaterials.Iron, O);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using SKPath cap = Shapes.RoundRect(side < 0 ? -w : w - 34f, -h, side < 0 ? -w + 34f : w, 0f, 14f);
+            HouseStyle.Part(c, cap, TrapMaterials.Steel, O);
+            using SKPath band = Shapes.RoundRect(side * w * 0.42f - 14f, -h + 6f, side * w * 0.42f + 14f, -6f, 6f);
             HouseStyle.Part(c, band, TrapMaterials.Warning, O);
         }
-        using SKPath face = Shapes.RoundRect(-w + 10, -24, w - 10, -6, 6);
-        CharacterStyle.Fill(c, face, TrapMaterials.Steel.Light.WithAlpha(200));
-        using SKPath socket = Shapes.RoundRect(-30, -HammerHeight - 10, 30, -HammerHeight + 28, 8);
+        using SKPath socket = Shapes.RoundRect(-30, -h - 12, 30, -h + 26, 8);
         HouseStyle.Part(c, socket, TrapMaterials.Steel, O);
-        CharacterStyle.Glint(c, -w * 0.3f, -HammerHeight * 0.7f, 12f);
+        using SKPath shine = Shapes.RoundRect(-w + 44f, -h + 22f, w - 44f, -h + 34f, 6f);
+        CharacterStyle.Fill(c, shine, SKColors.White.WithAlpha(90));
+        CharacterStyle.Glint(c, -w * 0.25f, -h * 0.62f, 10f);
     }
 
     private static void HammerShaft(SKCanvas c)
@@ -271,15 +280,5 @@ internal static class TrapPainters
             using SKPath hub = Shapes.Circle(x, 52, 10);
             CharacterStyle.Flat(c, hub, TrapMaterials.Iron, 3f);
         }
-    }
-
-    private static void CannonBall(SKCanvas c)
-    {
-        using SKPath ball = Shapes.Circle(0, 0, 52);
-        HouseStyle.ShadowedPart(c, ball, TrapMaterials.Iron, O);
-        using SKPath fuse = Shapes.Line(20, -44, 34, -62);
-        CharacterStyle.Line(c, fuse, TrapMaterials.Wood.Deep, 5f);
-        TrapMaterials.Glow(c, 36, -62, 18, SKColors.White, TrapMaterials.LaserHot);
-        CharacterStyle.Glint(c, -18, -20, 12f);
     }
 }

@@ -23,5 +23,4 @@ public static class TrapSprites
     public const string LaserSpark = "traps/laser_spark";
     public const string CannonBarrel = "traps/cannon_barrel";
     public const string CannonBase = "traps/cannon_base";
-    public const string CannonBall = "traps/cannon_ball";
 }

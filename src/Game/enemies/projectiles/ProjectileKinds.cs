@@ -31,6 +31,7 @@ public static class ProjectileKinds
     public static readonly Kind Declaration = new Kind("Enemy projectiles")
         .Template(nameof(BulletEnemy), BuildDart)
         .Template(nameof(LavaBullet), BuildLava)
+        .Template(nameof(BoomBullet), BuildCannonBall)
         .Template(nameof(BulletExplosion), BuildBlast)
         .Template(BulletImpactFx, BuildImpact)
         .Sprites(ProjectilePainters.Register)
@@ -69,6 +70,13 @@ public static class ProjectileKinds
         Entity glob = Shot(runtime, parent, nameof(LavaBullet), LavaGravity, LavaRadius, trigger: true, EnemySprites.LavaBall, out Rigidbody body);
         glob.AddComponent<LavaBullet>().rd = body;
         return glob;
+    }
+
+    public static Entity BuildCannonBall(Runtime runtime, Transform? parent)
+    {
+        Entity ball = Shot(runtime, parent, nameof(BoomBullet), 0f, CannonBallRadius, trigger: false, EnemySprites.CannonBall, out Rigidbody body);
+        ball.AddComponent<BoomBullet>().rig = body;
+        return ball;
     }
 
     /// <summary>The bomber's blast: a white flash, an orange bang and a ring, flames and smoke; it puts itself away.</summary>

@@ -21,6 +21,7 @@ public sealed class Bounce : Behaviour
     public Transform? coil;
     public const float SquashSeconds = 0.12f;
     public const float SquashScale = 0.45f;
+    public static readonly float ProbeClearance = HeroBuilder.GroundCheckSize.Y / 2f + 0.02f;
 
     private Action<TrackEntry>? backToIdle;
 
@@ -43,7 +44,11 @@ public sealed class Bounce : Behaviour
             coil.TweenScale(new Vector2(1f, BounceKind.CoilRest * SquashScale), SquashSeconds).SetEase(Ease.OutSine).SetLoops(2, LoopType.Yoyo)
                 .OnComplete(this, static b => b.currentAnim = IDLE);
         }
-        Player.Instance.characterMovement2D.Jump(force);
+        CharacterMovement2D hero = Player.Instance.characterMovement2D;
+        hero.Jump(force);
+        // Thrown from a contact, the hero still stands on the pad until the next step: its ground probe, which
+        // looks a little below the soles, would call that a landing and give the spent jump back.
+        hero.rig.Position += new Vector2(0f, ProbeClearance);
     }
 
     private void Idle()

@@ -26,7 +26,10 @@ public static class CangatKind
     public static Entity Build(Runtime runtime, Transform? parent)
     {
         Entity lever = TrapParts.Root(runtime, parent, nameof(Cangat));
-        RunObjectParts.Sprite(runtime, lever.Transform, "Mount", GadgetSprites.LeverBase, Vector2.Zero, GadgetParts.Order + 1);
+        // The mount is drawn by the lever's own object: whether the camera sees it is what lets the lever clank.
+        SpriteRenderer mount = lever.AddComponent<SpriteRenderer>();
+        mount.Sprite = GameArt.Get(GadgetSprites.LeverBase);
+        mount.SortingOrder = GadgetParts.Order + 1;
         Entity handle = RunObjectParts.Child(runtime, lever.Transform, "Handle", new Vector2(0f, HingeHeight));
         handle.Layer = TrapKinds.SolidLayer;
         handle.Transform.LocalRotation = RestTilt;

@@ -30,5 +30,7 @@ public sealed class Slab : Behaviour
         SpriteRenderer picture = RunObjectParts.Sprite(Runtime, Transform, "Picture", GadgetSprites.Slab, new Vector2(0f, size.Y / 2f), TrapKinds.BackOrder);
         picture.DrawMode = SpriteDrawMode.Sliced;
         picture.Size = size;
+        // Behind the ground, as the key gate is: a gate that sinks goes into the earth, not over it.
+        picture.SortingLayer = RunObjectParts.GateLayer;
     }
 }

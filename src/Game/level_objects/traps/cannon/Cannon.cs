@@ -28,11 +28,17 @@ public sealed class Cannon : Behaviour, ITimedHazard
 
     /// <summary>When the next ball leaves the muzzle, in game seconds.</summary>
     private float nextShotAt;
+    // The loop's waits, made once: a wait made each shot is garbage each shot.
+    private Wait? untilShot, untilFire, untilIdle;
     private Vector2 barrelRest;
+    private float recoilStartedAt = float.NegativeInfinity;
 
     protected override void Start()
     {
         boomBullet.CreatePool();
+        untilShot = Wait.ForSeconds(timeDelay);
+        untilFire = Wait.ForSeconds(FireDelay);
+        untilIdle = Wait.ForSeconds(IdleDelay);
         if (barrel is not null) barrelRest = barrel.LocalPosition;
         StartRoutine(Firing());
     }
@@ -42,15 +48,24 @@ public sealed class Cannon : Behaviour, ITimedHazard
         while (true)
         {
             nextShotAt = Time.Time + timeDelay + FireDelay;
-            yield return Wait.ForSeconds(timeDelay);
+            yield return untilShot;
             Play(SHOOTANIM, loop: false);
-            yield return Wait.ForSeconds(FireDelay);
+            yield return untilFire;
             if (boomBullet.Spawn((pointShoot ?? Transform).Position) is { } ball && ball.GetComponent<BoomBullet>() is { } bullet)
                 bullet.Init(direction);
             AudioManager.Instance.PlaySound(Sound.SoundNames.CannonShot);
-            yield return Wait.ForSeconds(IdleDelay);
+            yield return untilIdle;
             Play(IDLEANIM, loop: true);
         }
+    }
+
+    /// <summary>The barrel kicks back and returns over the wind-up of a shot, worked out from its start (no tween to collect).</summary>
+    protected override void Update()
+    {
+        if (barrel is null || skeleton is not null) return;
+        float t = (Time.Time - recoilStartedAt) / FireDelay;
+        float kick = t is >= 0f and < 1f ? MathF.Sin(MathF.PI * t) * RecoilDistance : 0f;
+        barrel.LocalPosition = barrelRest - Vector2.Normalize(direction) * kick;
     }
 
     private void Play(string animation, bool loop)
@@ -58,12 +73,7 @@ public sealed class Cannon : Behaviour, ITimedHazard
         if (currentAnim == animation) return;
         currentAnim = animation;
         if (skeleton is not null) skeleton.SetAnimation(0, animation, loop);
-        else if (barrel is not null && animation == SHOOTANIM)
-        {
-            barrel.KillTweens();
-            barrel.LocalPosition = barrelRest;
-            barrel.TweenLocalMove(barrelRest - direction * RecoilDistance, FireDelay / 2f).SetEase(Ease.OutSine).SetLoops(2, LoopType.Yoyo);
-        }
+        else if (animation == SHOOTANIM) recoilStartedAt = Time.Time;
     }
 
     /// <summary>The next ball, once it is out: where it will have flown by then.</summary>
@@ -72,6 +82,6 @@ public sealed class Cannon : Behaviour, ITimedHazard
         float flying = Time.Time + secondsAhead - nextShotAt;
         if (flying < 0f || boomBullet?.GetComponent<BoomBullet>() is not { } ball) return false;
         Vector2 at = (pointShoot ?? Transform).Position + direction * ball.speed * Time.FixedDeltaTime * flying;
-        return HazardGeometry.CircleTouchesBox(at, BoomBullet.Radius, min, max);
+        return HazardGeometry.CircleTouchesBox(at, ProjectileKinds.CannonBallRadius, min, max);
     }
 }

@@ -6,8 +6,8 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// The "Cannon" template: a barrel on a wooden carriage standing on the ground (the origin under its wheels),
-/// firing to its left (turn it with <c>direction</c> and a mirrored look with a negative x scale), and its
-/// cannonball template, kept hidden, that the pool copies.
+/// firing to its left (turn it with <c>direction</c>), and under it, kept hidden, a copy of the cannonball
+/// template that its pool copies.
 /// </summary>
 public static class CannonKind
 {
@@ -16,7 +16,6 @@ public static class CannonKind
 
     public static readonly Kind Declaration = new Kind(nameof(Cannon))
         .Template(nameof(Cannon), Build)
-        .Template(nameof(BoomBullet), BuildBall)
         .Sprites(TrapPainters.RegisterCannon)
         .Sound(new Sound.SoundRecipe(Sound.SoundNames.CannonShot, Sound.TrapSounds.CannonShot));
 
@@ -26,23 +25,10 @@ public static class CannonKind
         RunObjectParts.Sprite(runtime, cannon.Transform, "Carriage", TrapSprites.CannonBase, new Vector2(0f, 0.7f), TrapKinds.BackOrder);
         SpriteRenderer barrel = RunObjectParts.Sprite(runtime, cannon.Transform, "Barrel", TrapSprites.CannonBarrel, BarrelAt, TrapKinds.BackOrder - 1);
         Transform muzzle = TrapParts.Point(runtime, cannon.Transform, "PointShoot", MuzzleAt);
-        Entity ball = BuildBall(runtime, cannon.Transform);
-        ball.SetActive(false);
+        Entity? ball = runtime.Resources.Instantiate(nameof(BoomBullet), cannon.Transform);
+        if (ball is null) Log.Warning($"Cannon: there is no '{nameof(BoomBullet)}' template; it fires nothing.");
+        else ball.SetActive(false);
         cannon.AddComponent(new Cannon { pointShoot = muzzle, boomBullet = ball, barrel = barrel.Transform });
         return cannon;
-    }
-
-    public static Entity BuildBall(Runtime runtime, Transform? parent)
-    {
-        Entity ball = TrapParts.Root(runtime, parent, nameof(BoomBullet), Constants.TAG.TRAP);
-        ball.Layer = TrapKinds.SolidLayer;
-        Rigidbody body = ball.AddComponent<Rigidbody>();
-        body.GravityScale = 0f;
-        body.FreezeRotation = true;
-        CircleCollider round = ball.AddComponent<CircleCollider>();
-        round.Radius = BoomBullet.Radius;
-        RunObjectParts.Sprite(runtime, ball.Transform, "Picture", TrapSprites.CannonBall, Vector2.Zero, TrapKinds.FrontOrder);
-        ball.AddComponent(new BoomBullet { rig = body });
-        return ball;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using EmberIsles.Engine;
 using Microsoft.Xna.Framework;
 
@@ -39,11 +38,11 @@ public sealed class HammerDown : Behaviour, ITimedHazard
     private float retractStartedAt = float.NegativeInfinity;
     private float retractFromY;
     private readonly List<Collider> probed = new(4);
-
-    protected override void Awake() => startY = Transform.LocalPosition.Y;
+    private bool touchingHero;
 
     protected override void Start()
     {
+        startY = Transform.LocalPosition.Y;
         if (target is null) Log.Warning($"HammerDown '{Name}' has no 'target'; it will never strike.");
     }
 
@@ -53,6 +52,7 @@ public sealed class HammerDown : Behaviour, ITimedHazard
     protected override void Update()
     {
         if (target is null) return;
+        if (isContracting) Rise();
         if (!moving && !isContracting)
         {
             startTime -= Time.DeltaTime;
@@ -70,6 +70,8 @@ public sealed class HammerDown : Behaviour, ITimedHazard
         }
         float squared = Vector2.DistanceSquared(Transform.Position, target.Position);
         canKill = squared > SafeNearTargetSquared && squared <= SafeFarFromTargetSquared && !isContracting;
+        // A head that met the hero while still too high to kill presses on it: it kills once it may.
+        if (touchingHero && canKill) Player.Instance.Death();
     }
 
     private bool HitsGround()
@@ -88,10 +90,16 @@ public sealed class HammerDown : Behaviour, ITimedHazard
     {
         if (collision.Entity.CompareTag(Constants.TAG.PLAYER))
         {
+            touchingHero = true;
             if (canKill) Player.Instance.Death();
             return;
         }
         if (!isContracting) Retract();
+    }
+
+    protected override void OnCollisionExit(Collision collision)
+    {
+        if (collision.Entity.CompareTag(Constants.TAG.PLAYER)) touchingHero = false;
     }
 
     private void Retract()
@@ -100,17 +108,23 @@ public sealed class HammerDown : Behaviour, ITimedHazard
         canKill = false;
         moving = false;
         isContracting = true;
+        AudioManager.Instance.PlaySound(Sound.SoundNames.HammerSlam);
         retractStartedAt = Time.Time;
         retractFromY = Transform.Position.Y;
-        StartRoutine(Retracting());
     }
 
-    private IEnumerator Retracting()
+    /// <summary>
+    /// The retract, worked out from the time of the strike rather than by a routine and a tween, so a hammer
+    /// slamming all level long makes no garbage: it rests, then rises to where it started, then slams again.
+    /// </summary>
+    private void Rise()
     {
-        yield return Wait.ForSeconds(RestAtBottom);
-        Transform.KillTweens();
-        Transform.TweenLocalMoveY(startY, contractingTime).SetEase(Ease.Linear);
-        yield return Wait.ForSeconds(contractingTime);
+        float since = Time.Time - retractStartedAt;
+        if (since < RestAtBottom) return;
+        Vector2 local = Transform.LocalPosition;
+        float fromLocal = Transform.Parent is { } parent ? parent.InverseTransformPoint(new Vector2(Transform.Position.X, retractFromY)).Y : retractFromY;
+        Transform.LocalPosition = new Vector2(local.X, MathHelper.Lerp(fromLocal, startY, MathF.Min(1f, (since - RestAtBottom) / contractingTime)));
+        if (since < RestAtBottom + contractingTime) return;
         moving = true;
         isContracting = false;
         canKill = true;

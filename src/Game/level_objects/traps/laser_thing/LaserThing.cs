@@ -23,6 +23,8 @@ public sealed class LaserThing : Behaviour, ITimedHazard
     public const float BlinkOffSeconds = 2f;
     /// <summary>A burst lasts between this much less than <see cref="_activateTime"/> and all of it.</summary>
     public const float BurstSpread = 2f;
+    /// <summary>The damaging trigger follows the beam's length in steps of this much.</summary>
+    public const float TrapResizeStep = 0.25f;
 
     public float speed = 30f;
     public float leftMaxAngle = -65f;
@@ -113,7 +115,8 @@ public sealed class LaserThing : Behaviour, ITimedHazard
             lineRenderer.SetPosition(1, end);
         }
         beamLength = Vector2.Distance(start, end);
-        if (beamTrap is not null)
+        // Resized only when the beam's length has changed by a good step: every resize rebuilds the trigger.
+        if (beamTrap is not null && MathF.Abs(beamTrap.Size.Y - beamLength) > TrapResizeStep)
         {
             beamTrap.Size = new Vector2(beamTrap.Size.X, beamLength);
             beamTrap.Offset = new Vector2(0f, -beamLength / 2f);
@@ -122,6 +125,7 @@ public sealed class LaserThing : Behaviour, ITimedHazard
 
     private IEnumerator Blink()
     {
+        Wait lit = Wait.ForSeconds(shootingTimer), dark = Wait.ForSeconds(BlinkOffSeconds);
         while (true)
         {
             if (HeroNear)
@@ -131,12 +135,12 @@ public sealed class LaserThing : Behaviour, ITimedHazard
             }
             blinkShowing = true;
             blinkPhaseEndsAt = Time.Time + shootingTimer;
-            yield return Wait.ForSeconds(shootingTimer);
+            yield return lit;
             shootable = false;
             Show(false);
             blinkShowing = false;
             blinkPhaseEndsAt = Time.Time + BlinkOffSeconds;
-            yield return Wait.ForSeconds(BlinkOffSeconds);
+            yield return dark;
         }
     }
 
@@ -156,7 +160,7 @@ public sealed class LaserThing : Behaviour, ITimedHazard
     {
         if (lineRenderer is not null) lineRenderer.Enabled = on;
         if (hitEffectCreate is not null && hitEffectCreate.ActiveSelf != on) hitEffectCreate.SetActive(on);
-        if (beamTrap is not null) beamTrap.Enabled = on;
+        if (beamTrap is not null && beamTrap.Entity.ActiveSelf != on) beamTrap.Entity.SetActive(on);
     }
 
     /// <summary>The beam where the sweep will have turned it; a dark or frozen laser threatens nothing new.</summary>

@@ -5,8 +5,8 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// The "LaserThing" template: a turret hanging from its mount (the origin), its head turning about the mount and
-/// firing down its barrel; a spark where the beam ends; a damaging trigger along the beam, whose
+/// The "LaserThing" template: a turret hanging from its mount (the origin), turning about it and firing down its
+/// barrel; a spark where the beam ends; a damaging trigger along the beam, whose
 /// <see cref="LaserTrap"/> sits on the turret itself so a level sets its <c>dame</c> there.
 /// </summary>
 public static class LaserThingKind
@@ -18,8 +18,10 @@ public static class LaserThingKind
 
     public static Entity Build(Runtime runtime, Transform? parent)
     {
+        // The turret turns as a whole: its trigger then keeps its place on the turret's body as it sweeps, and is not
+        // rebuilt each step.
         Entity root = TrapParts.Root(runtime, parent, nameof(LaserThing));
-        Transform head = RunObjectParts.Child(runtime, root.Transform, "RotatePoint", Vector2.Zero).Transform;
+        Transform head = root.Transform;
         RunObjectParts.Sprite(runtime, head, "Head", TrapSprites.LaserHead, Vector2.Zero, TrapKinds.BackOrder);
         Transform muzzle = TrapParts.Point(runtime, head, "LaserStart", MuzzleOffset);
         // The trigger along the beam reports to the turret's own body, where the level can set the laser trap's damage.

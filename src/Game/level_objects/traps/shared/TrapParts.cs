@@ -34,10 +34,13 @@ internal static class TrapParts
         return box;
     }
 
-    /// <summary>A strip repeated up from <paramref name="at"/> for <paramref name="length"/> units (a chain, a shaft).</summary>
+    /// <summary>
+    /// A strip repeated up from <paramref name="at"/> for <paramref name="length"/> units (a chain, a shaft); its
+    /// sprite's pivot is the middle of its foot, so the strip grows up from there.
+    /// </summary>
     public static SpriteRenderer Tiled(Runtime runtime, Transform parent, string name, string sprite, Vector2 at, float width, float length, int order)
     {
-        SpriteRenderer strip = RunObjectParts.Sprite(runtime, parent, name, sprite, at + new Vector2(0f, length / 2f), order);
+        SpriteRenderer strip = RunObjectParts.Sprite(runtime, parent, name, sprite, at, order);
         strip.DrawMode = SpriteDrawMode.Tiled;
         strip.Size = new Vector2(width, length);
         return strip;

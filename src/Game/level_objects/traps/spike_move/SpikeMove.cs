@@ -21,13 +21,18 @@ public sealed class SpikeMove : Behaviour, ITimedHazard
     /// <summary>When the leg under way began, in game seconds, and whether it heads for the end.</summary>
     private float legStartedAt;
     private bool towardEnd;
+    private Wait? legWait;
 
     protected override void Start()
     {
         tartget ??= Transform;
         pointStart = tartget.Position;
         if (pointEnd is null) Log.Warning($"SpikeMove '{Name}' has no 'pointEnd'; it stays where it is.");
-        else StartRoutine(Loop());
+        else
+        {
+            legWait = Wait.ForSeconds(timeMove + timeDealy);
+            StartRoutine(Loop());
+        }
     }
 
     private IEnumerator Loop()
@@ -44,7 +49,7 @@ public sealed class SpikeMove : Behaviour, ITimedHazard
         towardEnd = toEnd;
         legStartedAt = Time.Time;
         tartget!.TweenMoveY(toEnd ? pointEnd!.Position.Y : pointStart.Y, timeMove).SetEase(MoveEase);
-        return Wait.ForSeconds(timeMove + timeDealy);
+        return legWait!;
     }
 
     protected override void OnCollisionEnter(Collision collision)
