@@ -50,10 +50,10 @@ public sealed class Table
             ReplaySession.PrepareDataDirectory(data, level);
             var bot = new HeroBot();
             int code = Launcher.Run(ReplaySession.Arguments(data, frameCap, trace), TextWriter.Null, TextWriter.Null, bot);
-            (int stars, int coins, string diedAt) = Read(trace, level);
-            bool won = code == Launcher.Success && bot.Level == level && bot.WonAtFrame is not null;
-            double seconds = ((bot.WonAtFrame ?? frameCap) - (bot.EnteredAtFrame ?? 0)) / 60.0;
-            return new Row(level, won, seconds, bot.Deaths, stars, coins, diedAt);
+            Reading run = Read(trace, level, bot.WonAtFrame ?? long.MaxValue);
+            // The first levels lead straight on into the next one, which the bot then plays too: only this level counts.
+            bool won = code == Launcher.Success && bot.WonAtFrame is not null && run.Unlocked;
+            return new Row(level, won, run.Seconds, run.Died.Count, run.Stars, run.Coins, string.Join(" ", run.Died));
         }
         finally
         {
@@ -61,25 +61,37 @@ public sealed class Table
         }
     }
 
-    /// <summary>The run's most stars and coins while in the level, and where the hero stood each time it died.</summary>
-    private static (int Stars, int Coins, string DiedAt) Read(string trace, int level)
+    private readonly record struct Reading(double Seconds, int Stars, int Coins, List<string> Died, bool Unlocked);
+
+    /// <summary>
+    /// From the trace: the game time from the hero's first frame in the level to <paramref name="wonAtFrame"/> (or
+    /// the last frame there), the run's most stars and coins in the level, where the hero stood each time it died
+    /// there, and whether the next level was unlocked.
+    /// </summary>
+    private static Reading Read(string trace, int level, long wonAtFrame)
     {
         int stars = 0, coins = 0;
-        bool wasDead = false;
+        double? entered = null;
+        double last = 0;
+        bool wasDead = false, unlocked = false;
         var died = new List<string>();
         string scene = LoadSceceManager.LevelSceneName(level);
         foreach (string line in File.ReadLines(trace))
         {
             using JsonDocument document = JsonDocument.Parse(line);
             JsonElement root = document.RootElement;
+            unlocked |= root.GetProperty("currentLevel").GetInt32() > level || level == Campaign.LevelCount;
             if (root.GetProperty("scene").GetString() != scene) continue;
             if (root.TryGetProperty("runStars", out JsonElement s)) stars = Math.Max(stars, s.GetInt32());
             if (root.TryGetProperty("runCoins", out JsonElement c)) coins = Math.Max(coins, c.GetInt32());
             if (!root.TryGetProperty("hero", out JsonElement hero)) continue;
+            double time = root.GetProperty("time").GetDouble();
+            entered ??= time;
+            if (root.GetProperty("frame").GetInt64() <= wonAtFrame) last = time;
             bool dead = hero.GetProperty("dead").GetBoolean();
             if (dead && !wasDead) died.Add(hero.GetProperty("x").GetDouble().ToString("0", CultureInfo.InvariantCulture));
             wasDead = dead;
         }
-        return (stars, coins, string.Join(" ", died));
+        return new Reading(last - (entered ?? last), stars, coins, died, unlocked);
     }
 }
