@@ -47,6 +47,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(Runtime runtime)
     {
+        textures.BeginFrame(runtime.Scenes.Active);
         DrawList list = runtime.Rendering.BuildFrame();
         screen = runtime.Screen;
         viewport = new Rectangle(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
