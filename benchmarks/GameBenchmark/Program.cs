@@ -199,7 +199,7 @@ public static class Program
             args.Remove("--headless");
             args.AddRange(["--window", $"{WindowWidth}x{WindowHeight}"]);
         }
-        return Launcher.Run(args, TextWriter.Null, Console.Error, author: null, uncapped: windowed);
+        return Launcher.Run(args, TextWriter.Null, Console.Error, author: null, stop: null, uncapped: windowed);
     }
 
     /// <summary>A plain windowed start that stops soon after its first frame, for the launch time.</summary>

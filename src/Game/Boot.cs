@@ -19,15 +19,15 @@ public static class Boot
         runtime.Scenes.Load(LoadingScene.Name);
     }
 
-    /// <summary>Scenes (the loading scene first, so it has build index 0) and screen builders.</summary>
+    /// <summary>Scenes (the loading scene first, so it has build index 0), every kind's templates, and screen builders.</summary>
     public static void Register(Runtime runtime)
     {
         LoadingScene.Register(runtime);
         HomeScene.Register(runtime);
         runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
+        Kinds.RegisterTemplates(runtime);
         TemporaryHomeScreen.Register(runtime);
         GamePlayPanel.Register(runtime);
-        ShowTutorial.Register(runtime);
         NPCPopup.Register(runtime);
         PausePopup.Register(runtime);
         RevivePopup.Register(runtime);

@@ -19,7 +19,7 @@ public static class ArtKit
     public const int ArtKitVersion = 2;
     private const ulong KeySeed = 0xD6E8FEB86659FD93UL;
 
-    /// <summary>Every painter of the game. Adding a theme means adding its Register call here.</summary>
+    /// <summary>Every painter of the game: the kit's own (adding a theme means adding its Register call here), then every kind's.</summary>
     public static PainterRegistry CreateRegistry()
     {
         var registry = new PainterRegistry();
@@ -39,8 +39,7 @@ public static class ArtKit
         BossPortraitPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
-        LevelObjectPainters.Register(registry);
-        PickupPainters.Register(registry);
+        Kinds.AddSprites(registry);
         return registry;
     }
 

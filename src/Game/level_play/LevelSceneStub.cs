@@ -25,7 +25,7 @@ public sealed class LevelSceneStub : Behaviour
     {
         if (!sceneName.StartsWith(Prefix, StringComparison.Ordinal)) return null;
         if (!int.TryParse(sceneName.AsSpan(Prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)) return null;
-        if (level < 1 || level > Gamedata.MaximumLevel) return null;
+        if (!Campaign.IsLevel(level)) return null;
         return scene => Build(scene, level);
     }
 

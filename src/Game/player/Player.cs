@@ -20,8 +20,8 @@ public sealed class Player : SingletonBehaviour<Player>
     /// flashes of 0.1 s red and 0.1 s normal take as long).
     /// </summary>
     public const float ReviveGraceSeconds = 1f;
-    /// <summary>Dead: the body stops where it is vertically (constraint 6).</summary>
-    public const RigidbodyConstraints DeadConstraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+    /// <summary>Dead: the body stops where it is, across as well as up and down, so a hero killed at a run does not slide on.</summary>
+    public const RigidbodyConstraints DeadConstraints = RigidbodyConstraints.FreezeAll;
     /// <summary>Alive: only rotation is held (constraint 4).</summary>
     public const RigidbodyConstraints AliveConstraints = RigidbodyConstraints.FreezeRotation;
     /// <summary>Idle copies pooled of the hero's own effects when the level starts.</summary>
@@ -128,9 +128,12 @@ public sealed class Player : SingletonBehaviour<Player>
 
     // ---- damage and death -----------------------------------------------------------------------------------
 
+    /// <summary>Nothing hurts a hero that is dead, in its grace window, or through the exit door (the run is won).</summary>
+    private bool Untouchable => IsRevivel || isDeath || GameManager.isWin;
+
     public void TakeDamage(int dame)
     {
-        if (IsRevivel || isDeath) return;
+        if (Untouchable) return;
         VibrationManager.VibrateMedium();
         playerInform.currentHp -= dame;
         UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
@@ -142,8 +145,9 @@ public sealed class Player : SingletonBehaviour<Player>
 
     public void Death()
     {
-        if (IsRevivel || isDeath) return;
+        if (Untouchable) return;
         isDeath = true;
+        characterMovement2D.rig.Velocity = Vector2.Zero;
         characterMovement2D.rig.Constraints = DeadConstraints;
         Look?.SetDieAnim();
         deathFx.Spawn(Transform.Position);

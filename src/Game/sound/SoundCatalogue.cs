@@ -1,14 +1,19 @@
 namespace EmberIsles.Game.Sound;
 
-/// <summary>Every clip the game can play, music first (the longest renders start first when rendering in parallel).</summary>
+/// <summary>
+/// Every clip the game can play: music first (the longest renders start first when rendering in parallel), then the
+/// hero's and the interface's, then each kind's own (<see cref="Kinds"/>).
+/// </summary>
 public static class SoundCatalogue
 {
     /// <summary>Effects heard many times a minute sit a little lower than the rare, big ones.</summary>
-    private const float Frequent = -6f;
-    private const float Soft = -8f;
+    public const float Frequent = -6f;
+    public const float Soft = -8f;
 
-    public static IReadOnlyList<SoundRecipe> All { get; } = new[]
-    {
+    public static IReadOnlyList<SoundRecipe> All { get; } = [.. Own(), .. Kinds.Sounds()];
+
+    private static SoundRecipe[] Own() =>
+    [
         SoundRecipe.Music(HomeTune.Compose),
         SoundRecipe.Music(MeadowTune.Compose),
         SoundRecipe.Music(JungleTune.Compose),
@@ -30,18 +35,12 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.MountUp, HeroSounds.MountUp),
         new SoundRecipe(SoundNames.MountOff, HeroSounds.MountOff),
 
-        new SoundRecipe(SoundNames.CoinCollect, PickupSounds.CoinCollect, Frequent),
-        new SoundRecipe(SoundNames.StarCollect, PickupSounds.StarCollect),
-        new SoundRecipe(SoundNames.CheckPoint, PickupSounds.CheckPoint),
-        new SoundRecipe(SoundNames.Bubble, PickupSounds.Bubble),
-        new SoundRecipe(SoundNames.ChestOpen, PickupSounds.ChestOpen),
         new SoundRecipe(SoundNames.Water, PickupSounds.Water, Frequent),
         new SoundRecipe(SoundNames.Appear, PickupSounds.Appear, Frequent),
         new SoundRecipe(SoundNames.Puff, PickupSounds.Puff, Frequent),
         new SoundRecipe(SoundNames.Spring, ObjectSounds.Spring),
         new SoundRecipe(SoundNames.Lever, ObjectSounds.Lever),
         new SoundRecipe(SoundNames.PressureButton, ObjectSounds.PressureButton),
-        new SoundRecipe(SoundNames.DoorMove, ObjectSounds.DoorMove),
         new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
 
         new SoundRecipe(SoundNames.EnemyShoot, EnemySounds.EnemyShoot, Frequent),
@@ -63,5 +62,5 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
         new SoundRecipe(SoundNames.RockBreak, BossSounds.RockBreak, Frequent),
         new SoundRecipe(SoundNames.MagicBurst, BossSounds.MagicBurst, Frequent),
-    };
+    ];
 }

@@ -56,13 +56,4 @@ public class MusicTests : AudioTestBase
         Assert.Equal((levelTune, 0.5f, true), (Music.Clip, Music.Volume, Music.IsPlaying));
         Assert.Empty(Logs.Warnings);
     }
-
-    [Theory]
-    [InlineData(1, "Bg_Meadow")]
-    [InlineData(12, "Bg_Meadow")]
-    [InlineData(13, "Bg_Jungle")]
-    [InlineData(36, "Bg_Desert")]
-    [InlineData(37, "Bg_Snow")]
-    [InlineData(60, "Bg_Volcano")]
-    public void Each_level_plays_its_islands_tune(int level, string tune) => Assert.Equal(tune, PlayMusicLevel.TuneOfLevel(level));
 }

@@ -29,7 +29,7 @@ public class StartupMusicTests : GameTestBase
         Tick((int)((Loading.DefaultTimeLoading + 3f) / Frame));
         Assert.Equal("Level 1", Runtime.Scenes.Active.Name);
         Assert.Same(audio, AudioManager.Instance);
-        Assert.Equal((PlayMusicLevel.TuneOfLevel(1), PlayMusicLevel.MusicVolume, true), (Music.Clip!.Name, Music.Volume, Music.IsPlaying));
+        Assert.Equal((Campaign.TuneOf(1), PlayMusicLevel.MusicVolume, true), (Music.Clip!.Name, Music.Volume, Music.IsPlaying));
         Assert.Empty(Logs.Errors);
     }
 

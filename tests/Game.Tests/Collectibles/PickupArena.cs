@@ -20,7 +20,7 @@ public abstract class PickupArena : HealthArena
         SharedArt.Use();
         HeroArt.HeroContent.CopyInto(ContentPath);
         LoadingServices.Start(Runtime);
-        CollectibleTemplates.RegisterIfMissing(Runtime);
+        Kinds.RegisterTemplates(Runtime);
     }
 
     protected static Gamedata Save => Gamedata.I!;

@@ -59,7 +59,7 @@ public class ProgressStripTests : HudFixture
         Assert.True(Panel.progress[stripIndex].ActiveSelf);
         Assert.False(Panel.progress[1 - stripIndex].ActiveSelf);
         ProgressGameplay strip = Panel.progress[stripIndex].GetComponent<ProgressGameplay>()!;
-        Assert.Equal(stripIndex == 0 ? GamePlayPanelLayout.EarlyChapterMarks : GamePlayPanelLayout.LateChapterMarks, strip.checkPoinProgress.Length);
+        Assert.Equal(stripIndex == 0 ? Campaign.EarlyChapterLength : Campaign.ChapterLength, strip.checkPoinProgress.Length);
         AssertMarks(strip, shown, current);
         Entity picture = Assert.Single(strip.bossAvatar, a => a.ActiveSelf);
         Assert.Equal(boss, picture.GetComponentInChildren<Image>()!.Sprite!.Name);

@@ -103,7 +103,7 @@ public class DeathTests : HealthArena
 
         Seconds(Player.ReviveGraceSeconds);
         Assert.False(Hero_.IsRevivel);
-        RunTo(4f);
-        Assert.True(Hero_.IsDeath());
+        Hold(Key.A);
+        TickUntil(Hero_.IsDeath, seconds: 1f, "a death on the way back through the row");
     }
 }

@@ -6,17 +6,6 @@ namespace EmberIsles.Game.Tests.World;
 
 public sealed class WorldArtTests
 {
-    [Theory]
-    [InlineData(1, 0)]
-    [InlineData(12, 0)]
-    [InlineData(13, 1)]
-    [InlineData(36, 2)]
-    [InlineData(37, 3)]
-    [InlineData(60, 4)]
-    [InlineData(0, 0)]
-    [InlineData(99, 4)]
-    public void Twelve_levels_make_an_island(int level, int island) => Assert.Equal(island, WorldArt.IslandOfLevel(level));
-
     public static TheoryData<int> Islands => new() { 0, 1, 2, 3, 4 };
 
     [Theory]

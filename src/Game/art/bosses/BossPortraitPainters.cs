@@ -5,7 +5,7 @@ namespace EmberIsles.Game.Art;
 /// <summary>
 /// A round portrait of each chapter boss, for the progress strip and the boss levels: the boss's head on a badge
 /// coloured for its home, in the house style. Named by boss, in chapter order (levels 6, 12, 24, 36, 48, 60).
-/// <code>GameArt.Get(BossPortraitPainters.Name(0)); // "bosses/slime"</code>
+/// <code>GameArt.Get(Campaign.Bosses[0].Portrait); // "bosses/slime"</code>
 /// </summary>
 public static class BossPortraitPainters
 {
@@ -16,11 +16,6 @@ public static class BossPortraitPainters
     public const string Golem = "bosses/golem";
     public const string LavaBeast = "bosses/lava_beast";
     public const string Octopus = "bosses/octopus";
-
-    /// <summary>The portraits in chapter order: the boss of levels 6, 12, 24, 36, 48 and 60.</summary>
-    public static readonly IReadOnlyList<string> InChapterOrder = [Slime, Ogre, Bat, Golem, LavaBeast, Octopus];
-
-    public static string Name(int chapterBoss) => InChapterOrder[chapterBoss];
 
     internal static void Register(PainterRegistry registry)
     {

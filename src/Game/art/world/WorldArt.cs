@@ -9,8 +9,7 @@ namespace EmberIsles.Game.Art;
 /// </summary>
 public static class WorldArt
 {
-    public const int IslandCount = 5;
-    public const int LevelsPerIsland = 12;
+    public const int IslandCount = Campaign.IslandCount;
 
     // ---- backdrop strips: tile horizontally; their bottom rows are one flat colour continued below them ---------
 
@@ -60,9 +59,6 @@ public static class WorldArt
     private static readonly string[] sun = Names("sun");
 
     public static IReadOnlyList<IslandTheme> Themes => themes;
-
-    /// <summary>The island a level belongs to (levels 1–60, twelve an island).</summary>
-    public static int IslandOfLevel(int level) => Math.Clamp((level - 1) / LevelsPerIsland, 0, IslandCount - 1);
 
     /// <summary>The island's theme; an index out of range logs a warning and gets the meadow.</summary>
     public static IslandTheme Theme(int island) => themes[Checked(island)];

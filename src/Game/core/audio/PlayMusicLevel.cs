@@ -15,10 +15,6 @@ public sealed class PlayMusicLevel : Behaviour
     /// <summary>Real seconds between a boss's death and the level music starting again.</summary>
     public const float RestartDelay = 1f;
 
-    /// <summary>Each island's tune, island by island from the meadow.</summary>
-    private static readonly string[] islandTunes =
-        [SoundNames.MeadowMusic, SoundNames.JungleMusic, SoundNames.DesertMusic, SoundNames.SnowMusic, SoundNames.VolcanoMusic];
-
     public AudioClip? bgMusic;
 
     private readonly Action playLevelMusic;
@@ -30,12 +26,9 @@ public sealed class PlayMusicLevel : Behaviour
         onBossDeath = OnBossDeath;
     }
 
-    /// <summary>The name of the tune of level <paramref name="level"/>: its island's.</summary>
-    public static string TuneOfLevel(int level) => islandTunes[WorldArt.IslandOfLevel(level)];
-
     /// <summary>The music of level <paramref name="level"/> on <paramref name="entity"/>.</summary>
     public static PlayMusicLevel AddTo(Entity entity, int level) =>
-        entity.AddComponent(new PlayMusicLevel { bgMusic = SoundBank.Shared.Get(TuneOfLevel(level)) });
+        entity.AddComponent(new PlayMusicLevel { bgMusic = SoundBank.Shared.Get(Campaign.TuneOf(level)) });
 
     protected override void OnEnable() => this.RegisterListener(EventID.BossDeath, onBossDeath);
 

@@ -1,4 +1,6 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Sound;
 
 namespace EmberIsles.Game;
 
@@ -14,20 +16,20 @@ public static class CheckpointTemplates
     public const string Chest = "Chest";
     public const string BigChest = "BigChest";
 
-    /// <summary>Registers each of these templates that nothing else has registered under its name yet.</summary>
-    public static void RegisterIfMissing(Runtime runtime)
-    {
-        Register(runtime, CheckPoint, CheckPointBuilder.Build);
-        Register(runtime, KeyDoor, KeyGateBuilder.BuildKey);
-        Register(runtime, DoorKey, KeyGateBuilder.BuildGate);
-        Register(runtime, Door, ExitDoorBuilder.Build);
-        Register(runtime, RescueBoxV2, RescueBoxBuilder.Build);
-        Register(runtime, Chest, static (r, parent) => ChestBuilder.Build(r, parent, big: false));
-        Register(runtime, BigChest, static (r, parent) => ChestBuilder.Build(r, parent, big: true));
-    }
-
-    private static void Register(Runtime runtime, string name, Func<Runtime, Transform?, Entity> build)
-    {
-        if (!runtime.Resources.Exists(name)) runtime.Resources.Register(name, build);
-    }
+    /// <summary>These objects share their painters and part helpers, so they are declared together.</summary>
+    public static readonly Kind Declaration = new Kind("Run objects")
+        .Template(CheckPoint, CheckPointBuilder.Build)
+        .Template(KeyDoor, KeyGateBuilder.BuildKey)
+        .Template(DoorKey, KeyGateBuilder.BuildGate)
+        .Template(Door, ExitDoorBuilder.Build)
+        .Template(RescueBoxV2, RescueBoxBuilder.Build)
+        .Template(Chest, static (r, parent) => ChestBuilder.Build(r, parent, big: false))
+        .Template(BigChest, static (r, parent) => ChestBuilder.Build(r, parent, big: true))
+        .Sprites(LevelObjectPainters.Register)
+        .Rig(CheckpointRig.FileName, CheckpointRig.Build)
+        .Rig(ChestRig.FileName, ChestRig.Build)
+        .Rig(PrisonerRig.FileName, PrisonerRig.Build)
+        .Sound(new SoundRecipe(SoundNames.CheckPoint, PickupSounds.CheckPoint),
+            new SoundRecipe(SoundNames.ChestOpen, PickupSounds.ChestOpen),
+            new SoundRecipe(SoundNames.DoorMove, ObjectSounds.DoorMove));
 }

@@ -1,4 +1,6 @@
 using EmberIsles.Engine;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Sound;
 
 namespace EmberIsles.Game;
 
@@ -6,7 +8,7 @@ namespace EmberIsles.Game;
 /// The pickup templates a level map can name by type, and the burst pickups chests throw. Each template's origin
 /// is the pickup's centre. For pooling, <see cref="Template(string)"/> gives one inactive template entity per name
 /// and scene, built by the registered builder and kept under an inactive holder, so it never wakes itself.
-/// <code>CollectibleTemplates.RegisterIfMissing(runtime);
+/// <code>Kinds.RegisterTemplates(runtime);
 /// Entity coin = CollectibleTemplates.Template(CollectibleTemplates.CoinBurst)!;
 /// coin.CreatePool(20);
 /// coin.Spawn(chestMouth)?.GetComponent&lt;ShowCollideCoin&gt;()?.ShowFly(new Vector2(2f, 17f));</code>
@@ -42,32 +44,30 @@ public static class CollectibleTemplates
         templates.Clear();
     });
 
-    public static void RegisterIfMissing(Runtime runtime)
-    {
-        Add(runtime, Coin, PickupBuilder.Coin);
-        Add(runtime, StarCollect, PickupBuilder.Star);
-        Add(runtime, Lives, PickupBuilder.Life);
-        Add(runtime, HeartItem, PickupBuilder.Heart);
-        Add(runtime, Card, PickupBuilder.Card);
-        Add(runtime, SpawnBubble, PickupBuilder.BubbleSource);
-        Add(runtime, BubbleItem, PickupBuilder.Bubble);
-        Add(runtime, CoinFlyUpDown, PickupBuilder.CoinWave);
-        Add(runtime, CoinBurst, PickupBuilder.CoinBurst);
-        Add(runtime, LivesBurst, PickupBuilder.LifeBurst);
-        Add(runtime, CardBurst, PickupBuilder.CardBurst);
-    }
-
-    private static void Add(Runtime runtime, string name, Func<Runtime, Transform?, Entity> build)
-    {
-        if (!runtime.Resources.Exists(name)) runtime.Resources.Register(name, build);
-    }
+    /// <summary>The pickups share one builder and one set of painters, so they are declared together.</summary>
+    public static readonly Kind Declaration = new Kind("Collectibles")
+        .Template(Coin, PickupBuilder.Coin)
+        .Template(StarCollect, PickupBuilder.Star)
+        .Template(Lives, PickupBuilder.Life)
+        .Template(HeartItem, PickupBuilder.Heart)
+        .Template(Card, PickupBuilder.Card)
+        .Template(SpawnBubble, PickupBuilder.BubbleSource)
+        .Template(BubbleItem, PickupBuilder.Bubble)
+        .Template(CoinFlyUpDown, PickupBuilder.CoinWave)
+        .Template(CoinBurst, PickupBuilder.CoinBurst)
+        .Template(LivesBurst, PickupBuilder.LifeBurst)
+        .Template(CardBurst, PickupBuilder.CardBurst)
+        .Sprites(PickupPainters.Register)
+        .Sound(new SoundRecipe(SoundNames.CoinCollect, PickupSounds.CoinCollect, SoundCatalogue.Frequent),
+            new SoundRecipe(SoundNames.StarCollect, PickupSounds.StarCollect),
+            new SoundRecipe(SoundNames.Bubble, PickupSounds.Bubble));
 
     /// <summary>The template entity of <paramref name="name"/> in the game's running scene; see <see cref="Template(Runtime, string)"/>.</summary>
     public static Entity? Template(string name) => Template(GameRuntime.Current, name);
 
     /// <summary>
     /// The inactive template entity of <paramref name="name"/> in the active scene, built once per scene by the
-    /// builder registered under that name (these templates are registered when missing), to spawn copies of through
+    /// builder registered under that name (the kinds' templates are registered when missing), to spawn copies of through
     /// <see cref="ObjectPool"/>. An unknown name logs an error and gives null.
     /// </summary>
     public static Entity? Template(Runtime runtime, string name)
@@ -80,7 +80,7 @@ public static class CollectibleTemplates
             holder = shelf;
         }
         if (templates.TryGetValue(name, out Entity? kept) && !kept.IsDestroyed) return kept;
-        RegisterIfMissing(runtime);
+        Kinds.RegisterTemplates(runtime);
         Entity? made = runtime.Resources.Instantiate(name, shelf.Transform);
         if (made is null)
         {

@@ -40,7 +40,7 @@ public static class PickupPreview
                 ground.Transform.Position = new Vector2(0f, -0.5f);
                 ground.AddComponent<BoxCollider>().Size = new Vector2(60f, 1f);
                 scene.CreateEntity(nameof(FxManager)).AddComponent<FxManager>();
-                CollectibleTemplates.RegisterIfMissing(runtime);
+                Kinds.RegisterTemplates(runtime);
             });
             runtime.Scenes.Load("Preview");
             runtime.Tick(Frame);

@@ -14,8 +14,6 @@ namespace EmberIsles.Game;
 /// </summary>
 public sealed class GamePlayPanel : BaseUIMenu
 {
-    /// <summary>From this progress level on the second progress strip shows.</summary>
-    public const int LateProgressLevel = 13;
     public const string AnalyticsLocation = "game_play_panel";
     public const string AnalyticsScreen = "gameplay";
     public const string PauseButtonName = "pause_button";
@@ -23,7 +21,7 @@ public sealed class GamePlayPanel : BaseUIMenu
     public const string DefaultAvatar = "avatar/knight";
 
     public HouseButton pauseButton = null!;
-    /// <summary>The progress strip for levels below <see cref="LateProgressLevel"/> (0) and from it on (1).</summary>
+    /// <summary>The progress strip for levels below <see cref="Campaign.FirstLongChapterLevel"/> (0) and from it on (1).</summary>
     public Entity[] progress = new Entity[2];
     public HpBar hpBar = null!;
     public StarUiGameplay starUi = null!;
@@ -47,8 +45,8 @@ public sealed class GamePlayPanel : BaseUIMenu
     {
         pauseButton.OnClick.AddListener(PauseClick);
         int level = ProgressLevel();
-        if (progress.Length > 0) SetShown(progress[0], level < LateProgressLevel);
-        if (progress.Length > 1) SetShown(progress[1], level >= LateProgressLevel);
+        if (progress.Length > 0) SetShown(progress[0], level < Campaign.FirstLongChapterLevel);
+        if (progress.Length > 1) SetShown(progress[1], level >= Campaign.FirstLongChapterLevel);
     }
 
     protected override void Update()

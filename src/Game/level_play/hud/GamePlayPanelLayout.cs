@@ -32,13 +32,6 @@ public static class GamePlayPanelLayout
     public const float StarGlowShare = 1.9f;
     public static readonly Vector2 ProgressStripSize = new(920f, 110f);
     public const float ProgressStripGap = 24f;
-    /// <summary>Levels 1–6 and 7–12 are chapters of six levels; from level 13 on a chapter has twelve.</summary>
-    public const int EarlyChapterMarks = 6;
-    public const int LateChapterMarks = 12;
-    /// <summary>The late strip's first picture is the boss of the second chapter index ((13 − 1) / 12 = 1).</summary>
-    public const int LateStripFirstChapter = 1;
-    /// <summary>The bosses of the six-mark chapters (levels 6 and 12); the rest (24, 36, 48, 60) are on the twelve-mark strip.</summary>
-    public const int EarlyChapterBosses = 2;
 
     public const float PauseSize = 120f;
 
@@ -128,15 +121,16 @@ public static class GamePlayPanelLayout
     private static void BuildProgressStrips(GamePlayPanel panel, RectTransform rect)
     {
         float stripMiddleY = -EdgeMargin - StarTraySize.Y - ProgressStripGap - ProgressStripSize.Y / 2f;
-        string[] bosses = [.. BossPortraitPainters.InChapterOrder];
-        (int Marks, string[] Bosses, int Distance)[] strips =
-            [(EarlyChapterMarks, bosses[..EarlyChapterBosses], 0), (LateChapterMarks, bosses[EarlyChapterBosses..], LateStripFirstChapter)];
+        int[] strips = [Campaign.EarlyChapterLength, Campaign.ChapterLength];
         for (int i = 0; i < panel.progress.Length && i < strips.Length; i++)
         {
             RectTransform holder = UiElements.Rect(rect.Transform, $"Progress {i}", TopCentre, new Vector2(0f, stripMiddleY), ProgressStripSize);
             holder.Pivot = Middle;
             holder.Entity.SetActive(false);
-            ProgressStripBuilder.Build(holder, strips[i].Marks, strips[i].Bosses, strips[i].Distance);
+            int marks = strips[i];
+            var portraits = new List<string>();
+            foreach (CampaignBoss boss in Campaign.BossesOfChapters(marks)) portraits.Add(boss.Portrait);
+            ProgressStripBuilder.Build(holder, marks, portraits, Campaign.FirstChapterIndexOf(marks));
             panel.progress[i] = holder.Entity;
         }
     }

@@ -87,9 +87,10 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         if (SavedData() is not { } data) return;
         int level = GameManager.levelSelected;
-        data.SetStarLevelCollect(level - 1, starCollect);
+        data.KeepBestStars(level - 1, starCollect);
         GameManager.isWin = true;
         GameManager.coinCollect += AdsManager.Instance.CoinReward();
+        QuitSave.Won();
         if (data.CurrentLevel == level) data.CurrentLevel += 1;
         AdsManager.Instance.ShowInter(afterWinBreak, AdsPlacementType.win_game, true, false);
         TrackingManager.Instance.LogEndLevel(true, play_checkpoint, starCollect, DefaultSkinGet, WonSuccess, WonReason);

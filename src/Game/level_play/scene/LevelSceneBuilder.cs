@@ -7,10 +7,9 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// Builds the scene "Level N" from <c>content/levels/Level N.tmj</c>. Object layers named "terrain" hold the
-/// ground (closed shapes become static ground on the ground layer, drawn as meshes); objects without a type
-/// elsewhere are markers ("StartPoint" is where the hero's feet stand at the start); objects with a type are
-/// entities made by the template registered under that type, placed at the object's centre (a point object: the
-/// point), whose custom properties then set fields by name (object references reach markers and entities).
+/// ground (closed shapes become static ground on the ground layer, drawn as meshes); every other object is placed
+/// by <see cref="LevelObjectPlacer"/>: markers ("StartPoint" is where the hero's feet stand at the start) and
+/// entities made from the templates their types name.
 /// The ground is drawn with the island's textures and the island's backdrop sits behind it. A map that cannot be
 /// read gives one error line and a scene that goes straight back home.
 /// <code>runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);</code>
@@ -19,36 +18,37 @@ public static class LevelSceneBuilder
 {
     public const string ScenePrefix = "Level ";
     public const string FileFormat = "levels/Level {0}.tmj";
+    public const string ReplayFormat = "replays/Level {0}.txt";
     public const string TerrainLayer = "terrain";
     public const string StartMarker = "StartPoint";
     public const string GroundTag = "Ground";
-    public const int LevelsPerIsland = 12;
-    public static readonly int[] BossLevels = [6, 12, 24, 36, 48, 60];
 
     /// <summary>
     /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
-    /// is not made yet gets the stand-in scene that says so.
+    /// is not made yet gets the stand-in scene that says so; a level that ships (its winning replay is in the
+    /// content) and has lost its map is built anyway, so the missing map is reported as an error.
     /// </summary>
     public static Action<Scene>? BuilderFor(string sceneName)
     {
         if (!sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal)) return null;
         if (!int.TryParse(sceneName.AsSpan(ScenePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)) return null;
-        if (level < 1 || level > Gamedata.MaximumLevel) return null;
-        if (!HasMap(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
+        if (!Campaign.IsLevel(level)) return null;
+        if (!HasMap(GameRuntime.Current, level) && !Ships(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
         return scene => Build(scene, level);
     }
 
     public static bool HasMap(Runtime runtime, int level) => File.Exists(runtime.Resources.ContentPath(FileOf(level)));
+
+    /// <summary>Every level that ships has the replay that proves it winnable.</summary>
+    public static bool Ships(Runtime runtime, int level) =>
+        File.Exists(runtime.Resources.ContentPath(string.Format(CultureInfo.InvariantCulture, ReplayFormat, level)));
 
     public static string FileOf(int level) => string.Format(CultureInfo.InvariantCulture, FileFormat, level);
 
     public static void Build(Scene scene, int level)
     {
         Runtime runtime = scene.Runtime;
-        CollectibleTemplates.RegisterIfMissing(runtime);
-        CheckpointTemplates.RegisterIfMissing(runtime);
-        SpikeStrip.RegisterIfMissing(runtime);
-        RidingPlaces.RegisterIfMissing(runtime);
+        Kinds.RegisterTemplates(runtime);
         TiledMap map;
         try
         {
@@ -69,39 +69,14 @@ public static class LevelSceneBuilder
         PlayMusicLevel.AddTo(info.Entity, level);
         BuildGround(scene, map, info);
 
-        var madeFor = new Dictionary<TiledObject, Transform>();
         Transform markers = scene.CreateEntity("Markers").Transform;
         Transform entities = scene.CreateEntity("Entities").Transform;
-        var placed = new List<(Entity Entity, TiledObject Source)>();
-        foreach (TiledObject o in map.Objects)
+        new LevelObjectPlacer().Place(runtime, map, markers, entities, static o => !IsTerrain(o.Layer));
+        if (FindDoor(map) is { } door)
         {
-            if (IsTerrain(o.Layer)) continue;
-            if (o.Type.Length == 0)
-            {
-                Entity marker = scene.CreateEntity(o.Name.Length > 0 ? o.Name : $"Marker {o.Id}", markers);
-                marker.Transform.Position = o.Center;
-                madeFor[o] = marker.Transform;
-                continue;
-            }
-            Entity? made = runtime.Resources.Exists(o.Type) ? runtime.Resources.Instantiate(o.Type, entities) : null;
-            if (made is null)
-            {
-                Log.Warning($"{map.FileName}: {o} names the template '{o.Type}', which does not exist; left out.");
-                continue;
-            }
-            made.Transform.Position = o.Center;
-            made.Transform.Rotation = o.Rotation;
-            if (!o.Visible) made.SetActive(false);
-            madeFor[o] = made.Transform;
-            placed.Add((made, o));
-            if (o.Type == CheckpointTemplates.Door && !info.hasDoor)
-            {
-                info.hasDoor = true;
-                info.doorPoint = o.Center;
-            }
+            info.hasDoor = true;
+            info.doorPoint = door.Center;
         }
-        var applier = new TiledPropertyApplier(map, o => madeFor.GetValueOrDefault(o));
-        foreach ((Entity entity, TiledObject source) in placed) applier.ApplyToEntity(entity, source);
 
         if (map.TryGetMarker(StartMarker, out Vector2 start)) info.startPoint = start;
         else
@@ -119,7 +94,7 @@ public static class LevelSceneBuilder
         framing.hero = hero.Transform;
         framing.groundMin = info.groundMin;
         framing.groundMax = info.groundMax;
-        LevelBackdrop.Build(runtime, GameArt.Sprites, IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
+        LevelBackdrop.Build(runtime, GameArt.Sprites, Campaign.IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
         UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
     }
 
@@ -131,19 +106,21 @@ public static class LevelSceneBuilder
         LevelSetup setup = info.Entity.AddComponent<LevelSetup>();
         setup.level = info.level;
         setup.posStartPlayer = start.Transform;
-        setup.isLevelBoss = IsBossLevel(info.level);
+        setup.isLevelBoss = Campaign.IsBossLevel(info.level);
         LevelManager run = scene.CreateEntity(nameof(LevelManager)).AddComponent<LevelManager>();
         run.player = info.hero!.GetComponent<Player>();
         run.levelPlay = info.Entity;
     }
 
-    /// <summary>The last level of each chapter is a boss level.</summary>
-    public static bool IsBossLevel(int level) => Array.IndexOf(BossLevels, level) >= 0;
+    /// <summary>The level's exit: its first exit door, in map order.</summary>
+    public static TiledObject? FindDoor(TiledMap map)
+    {
+        foreach (TiledObject o in map.Objects)
+            if (o.Type == CheckpointTemplates.Door && !IsTerrain(o.Layer)) return o;
+        return null;
+    }
 
-    /// <summary>Levels 1–12 are the first island, 13–24 the second, and so on.</summary>
-    public static int IslandOf(int level) => Math.Clamp((level - 1) / LevelsPerIsland, 0, WorldArt.IslandCount - 1);
-
-    private static bool IsTerrain(TiledLayer? layer)
+    public static bool IsTerrain(TiledLayer? layer)
     {
         for (TiledLayer? l = layer; l is not null; l = l.Parent)
             if (string.Equals(l.Name, TerrainLayer, StringComparison.OrdinalIgnoreCase)
@@ -170,7 +147,7 @@ public static class LevelSceneBuilder
             outlines.Add(piece.Outline);
         }
         if (outlines.Count == 0) Log.Warning($"{map.FileName}: the map has no ground (no closed shapes in a '{TerrainLayer}' layer).");
-        else GroundBuilder.Build(scene.Runtime, GameArt.Sprites, IslandOf(info.level), outlines, root);
+        else GroundBuilder.Build(scene.Runtime, GameArt.Sprites, Campaign.IslandOf(info.level), outlines, root);
     }
 
     private static Camera BuildCamera(Scene scene)

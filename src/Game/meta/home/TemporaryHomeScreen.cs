@@ -43,6 +43,7 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
         if (GameManager.isWin && data is not null)
         {
             data.Coin += GameManager.coinCollect;
+            QuitSave.Claimed();
             TrackingManager.Instance.ResourceSource(DataType.coin, GameManager.coinCollect, data.Coin, ItemType.rewarded_win, ItemCollectType.reward);
             levelText.Text = "Level " + (level - 1).ToString(CultureInfo.InvariantCulture) + " won: +"
                 + GameManager.coinCollect.ToString(CultureInfo.InvariantCulture) + " coins";

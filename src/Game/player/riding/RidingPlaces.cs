@@ -29,11 +29,10 @@ public static class RidingPlaces
     private static readonly Color Spark = new(0xFF, 0xC8, 0x4A, 0xFF);
     private static readonly Color SparkGone = new(0xFF, 0x52, 0x10, 0x00);
 
-    public static void RegisterIfMissing(Runtime runtime)
-    {
-        if (!runtime.Resources.Exists(MountTemplate)) runtime.Resources.Register(MountTemplate, (r, parent) => Build(r, parent, mount: true));
-        if (!runtime.Resources.Exists(DismountTemplate)) runtime.Resources.Register(DismountTemplate, (r, parent) => Build(r, parent, mount: false));
-    }
+    /// <summary>The mount's pictures and sounds belong to the hero's own kit; the places only name their templates.</summary>
+    public static readonly Kind Declaration = new Kind("Riding places")
+        .Template(MountTemplate, static (r, parent) => Build(r, parent, mount: true))
+        .Template(DismountTemplate, static (r, parent) => Build(r, parent, mount: false));
 
     public static Entity Build(Runtime runtime, Transform? parent, bool mount)
     {

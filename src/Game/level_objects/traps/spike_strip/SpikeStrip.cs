@@ -6,11 +6,11 @@ namespace EmberIsles.Game;
 /// <summary>
 /// A row of iron spikes standing on the ground, <see cref="width"/> units wide, its origin the middle of its base.
 /// It does nothing itself: it is tagged "Spike", and the hero dies on touching it (<see cref="Player"/>). Levels
-/// place it under the template name "Spikes", with a "width" property; a wide row at the bottom of a pit is a kill floor.
+/// place it by its class name with a "width" property; a wide row at the bottom of a pit is a kill floor.
 /// </summary>
 public sealed class SpikeStrip : Behaviour
 {
-    public const string TemplateName = "Spikes";
+    public const string TemplateName = nameof(SpikeStrip);
     public const float DefaultWidth = 3f;
     public const float SpikeWidth = 0.6f;
     public const float SpikeHeight = 0.95f;
@@ -32,10 +32,8 @@ public sealed class SpikeStrip : Behaviour
     /// <summary>The box that kills, in the strip's local space.</summary>
     public Vector2 HitSize => new(MathF.Max(SpikeWidth, width) - 2f * HitInset, SpikeHeight - HitInset);
 
-    public static void RegisterIfMissing(Runtime runtime)
-    {
-        if (!runtime.Resources.Exists(TemplateName)) runtime.Resources.Register(TemplateName, Build);
-    }
+    /// <summary>Drawn with shapes, silent: touching it is the hero's death, which has its own sound.</summary>
+    public static readonly Kind Declaration = new Kind(nameof(SpikeStrip)).Template(TemplateName, Build);
 
     public static Entity Build(Runtime runtime, Transform? parent)
     {

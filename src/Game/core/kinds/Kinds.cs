@@ -1,0 +1,62 @@
+using EmberIsles.Engine;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Sound;
+
+namespace EmberIsles.Game;
+
+/// <summary>
+/// Every kind a level can place, one line each. Adding an enemy, trap, gadget or boss is its folder (its behaviour
+/// and its <see cref="Kind"/> declaration) plus its line here; the runtime's templates, the art kit, the skeleton
+/// files and the sound bank all read this list.
+/// </summary>
+public static class Kinds
+{
+    public static IReadOnlyList<Kind> All { get; } =
+    [
+        CollectibleTemplates.Declaration,
+        CheckpointTemplates.Declaration,
+        RidingPlaces.Declaration,
+        SpikeStrip.Declaration,
+        ShowTutorial.Declaration,
+    ];
+
+    /// <summary>
+    /// Registers every kind's templates with <paramref name="runtime"/> that nothing has registered under the name
+    /// yet (a test may have put its own in place). Safe to call again: a level scene built without the game's
+    /// start-up calls it too.
+    /// </summary>
+    public static void RegisterTemplates(Runtime runtime)
+    {
+        foreach (Kind kind in All)
+            foreach (KindTemplate template in kind.Templates)
+                if (!runtime.Resources.Exists(template.Name)) runtime.Resources.Register(template.Name, template.Build);
+    }
+
+    /// <summary>True when some kind declares a template called <paramref name="name"/>.</summary>
+    public static bool DeclaresTemplate(string name)
+    {
+        foreach (Kind kind in All)
+            foreach (KindTemplate template in kind.Templates)
+                if (template.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Adds every kind's painters to the art kit's registry.</summary>
+    public static void AddSprites(PainterRegistry registry)
+    {
+        foreach (Kind kind in All)
+            foreach (Action<PainterRegistry> register in kind.SpritePainters) register(registry);
+    }
+
+    public static IEnumerable<KindRig> Rigs()
+    {
+        foreach (Kind kind in All)
+            foreach (KindRig rig in kind.Rigs) yield return rig;
+    }
+
+    public static IEnumerable<SoundRecipe> Sounds()
+    {
+        foreach (Kind kind in All)
+            foreach (SoundRecipe recipe in kind.Sounds) yield return recipe;
+    }
+}
