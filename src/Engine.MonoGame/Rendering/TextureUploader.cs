@@ -5,9 +5,10 @@ namespace EmberIsles.Engine.MonoGame;
 /// <summary>
 /// GPU copies of runtime textures: made on first draw, refreshed when the texture's version moves on. The copy
 /// rides along in <see cref="Texture.HostData"/> so finding it costs no lookup. A reloadable texture (an atlas page
-/// of the disk cache) gives up its pixels in memory once on the GPU, and a while after each scene switch the GPU
-/// copies of reloadable textures that nothing has drawn since the switch are let go: only what the open scene
-/// draws is held. Either comes back from the cache when it is drawn again.
+/// of the disk cache) is read straight into one reused buffer and uploaded from there, so its pixels are never kept
+/// in managed memory, and a while after each scene switch the GPU copies of reloadable textures that nothing has
+/// drawn since the switch are let go: only what the open scene draws is held. Either comes back from the cache
+/// when it is drawn again.
 /// </summary>
 internal sealed class TextureUploader : IDisposable
 {
@@ -24,6 +25,7 @@ internal sealed class TextureUploader : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly List<Uploaded> owned = new();
+    private byte[] scratch = [];
     private long frame;
     private Scene? scene;
     private long switchedAt = -1;
@@ -59,8 +61,15 @@ internal sealed class TextureUploader : IDisposable
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        gpu.SetData(texture.Pixels);
-        texture.ReleasePixels(); // only a reloadable texture lets go; the GPU copy is the one in use
+        if (texture.Reloadable)
+        {
+            int length = texture.Width * texture.Height * 4;
+            if (scratch.Length < length) scratch = GC.AllocateUninitializedArray<byte>(length);
+            texture.ReadPixels(scratch);
+            gpu.SetData(scratch, 0, length);
+            texture.ReleasePixels(); // were they read by someone else, the GPU copy is the one in use now
+        }
+        else gpu.SetData(texture.Pixels);
         var made = new Uploaded { Gpu = gpu, Source = texture, Version = texture.Version, LastDrawnFrame = frame };
         owned.Add(made);
         texture.HostData = made;
@@ -69,14 +78,23 @@ internal sealed class TextureUploader : IDisposable
 
     private void ReleaseUndrawnSince(long since)
     {
+        int released = 0;
+        long held = 0;
         for (int i = owned.Count - 1; i >= 0; i--)
         {
             Uploaded uploaded = owned[i];
-            if (!uploaded.Source.Reloadable || uploaded.LastDrawnFrame >= since) continue;
+            if (!uploaded.Source.Reloadable || uploaded.LastDrawnFrame >= since)
+            {
+                held += (long)uploaded.Gpu.Width * uploaded.Gpu.Height * 4;
+                continue;
+            }
             uploaded.Gpu.Dispose();
             if (ReferenceEquals(uploaded.Source.HostData, uploaded)) uploaded.Source.HostData = null;
             owned.RemoveAt(i);
+            released++;
         }
+        NativeHeap.Trim(); // the old scene's pages and the new scene's loading leave the C heap holding free memory
+        Log.Info($"Textures after the switch to '{scene?.Name}': {owned.Count} on the GPU ({held / (1024 * 1024)} MB), {released} let go.");
     }
 
     public void Dispose()

@@ -4,14 +4,15 @@ namespace EmberIsles.Engine;
 /// Pixels in memory: RGBA, 8 bits a channel, premultiplied alpha, rows top to bottom. The host uploads them to
 /// the GPU when first drawn and again whenever <see cref="Version"/> changes. A texture made with a loader (an
 /// atlas page in the disk cache) reads its pixels when first asked for, and may let them go again
-/// (<see cref="ReleasePixels"/>) once the host holds its own copy, since they can always be read back.
+/// (<see cref="ReleasePixels"/>) once the host holds its own copy, since they can always be read back; a host can
+/// also have them read straight into a buffer of its own (<see cref="ReadPixels"/>) and keep none here at all.
 /// </summary>
 public sealed class Texture
 {
     private static int nextId;
 
     private byte[]? pixels;
-    private readonly Func<byte[]>? load;
+    private readonly Action<byte[]>? load;
     private readonly object loadGate = new();
 
     public int Id { get; } = Interlocked.Increment(ref nextId);
@@ -36,8 +37,11 @@ public sealed class Texture
         if (this.pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer does not match the size.", nameof(pixels));
     }
 
-    /// <summary>A texture whose pixels <paramref name="load"/> reads (exactly width × height × 4 bytes) when first needed.</summary>
-    public Texture(string name, int width, int height, Func<byte[]> load)
+    /// <summary>
+    /// A texture whose pixels <paramref name="load"/> writes into the array it is given (width × height × 4 bytes
+    /// at its start) when they are first needed.
+    /// </summary>
+    public Texture(string name, int width, int height, Action<byte[]> load)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a size.");
         Name = name;
@@ -56,14 +60,26 @@ public sealed class Texture
         lock (loadGate) pixels = null;
     }
 
+    /// <summary>
+    /// The pixels written into the start of <paramref name="buffer"/> (at least width × height × 4 bytes): copied when
+    /// held here, read by the loader otherwise, without keeping them.
+    /// </summary>
+    public void ReadPixels(byte[] buffer)
+    {
+        int length = Width * Height * 4;
+        if (buffer.Length < length) throw new ArgumentException($"Texture '{Name}' needs a buffer of {length} bytes.", nameof(buffer));
+        byte[]? held = pixels;
+        if (held is not null || load is null) Array.Copy(held ?? Pixels, buffer, length);
+        else load(buffer);
+    }
+
     private byte[] Load()
     {
         lock (loadGate)
         {
             if (pixels is not null) return pixels;
-            byte[] loaded = load!();
-            if (loaded.Length != Width * Height * 4)
-                throw new InvalidOperationException($"Texture '{Name}' loaded {loaded.Length} bytes; {Width * Height * 4} were expected.");
+            var loaded = GC.AllocateUninitializedArray<byte>(Width * Height * 4);
+            load!(loaded);
             return pixels = loaded;
         }
     }

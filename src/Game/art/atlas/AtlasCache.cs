@@ -63,7 +63,10 @@ public static class AtlasCache
                 }
                 int page = p;
                 ulong checksum = index.Checksums[p];
-                pages[p] = new AtlasPage(size.X, size.Y, () => ReadPage(path, size, checksum) ?? Redrawn(path, page, redraw));
+                pages[p] = new AtlasPage(size.X, size.Y, buffer =>
+                {
+                    if (!ReadPage(path, size, checksum, buffer)) Redrawn(path, page, redraw).CopyTo(buffer, 0);
+                });
             }
             return new BakedAtlas(pages, index.Entries);
         }
@@ -157,28 +160,28 @@ public static class AtlasCache
         }
     }
 
-    /// <summary>The page's pixels, or null when the file is gone, short or fails its checksum.</summary>
-    private static byte[]? ReadPage(string path, Point size, ulong checksum)
+    /// <summary>Reads the page's pixels into the start of <paramref name="pixels"/>; false when the file is gone, short or fails its checksum.</summary>
+    private static bool ReadPage(string path, Point size, ulong checksum, byte[] pixels)
     {
         try
         {
-            if (!File.Exists(path)) return null;
+            if (!File.Exists(path)) return false;
             using SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
-            long length = (long)size.X * size.Y * 4;
-            if (RandomAccess.GetLength(file) != length) return null;
-            byte[] pixels = GC.AllocateUninitializedArray<byte>((int)length);
+            int length = size.X * size.Y * 4;
+            if (RandomAccess.GetLength(file) != length) return false;
+            Span<byte> target = pixels.AsSpan(0, length);
             int read = 0;
-            while (read < pixels.Length)
+            while (read < length)
             {
-                int count = RandomAccess.Read(file, pixels.AsSpan(read), read);
-                if (count <= 0) return null;
+                int count = RandomAccess.Read(file, target[read..], read);
+                if (count <= 0) return false;
                 read += count;
             }
-            return PixelChecksum.Compute(pixels) == checksum ? pixels : null;
+            return PixelChecksum.Compute(target) == checksum;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return false;
         }
     }
 
