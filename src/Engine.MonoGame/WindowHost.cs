@@ -42,7 +42,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             paths.Add(request.Path);
         }
 
-        NativeHeap.LimitArenas();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
