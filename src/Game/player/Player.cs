@@ -45,6 +45,8 @@ public sealed class Player : SingletonBehaviour<Player>
     public bool isRidding;
     /// <summary>The post-revive grace window: no damage and no death while set.</summary>
     public bool IsRevivel;
+    /// <summary>The level run that answers deaths and gives the respawn point; it hands itself over when it starts.</summary>
+    public ILevelRun? levelRun;
     /// <summary>
     /// The skeletal look that hides the hero at death, flashes it after a revive and swaps in the mount; looked
     /// for on the hero when not set. Without one only the effects show a death; the grace window is timed here.
@@ -55,7 +57,6 @@ public sealed class Player : SingletonBehaviour<Player>
     [NotCopied] private bool lookSearched;
     [NotCopied] private Action? callLevelDeath;
     [NotCopied] private Action? endGrace;
-    [NotCopied] private Action<bool>? setGrace;
 
     public bool IsRidding => isRidding;
 
@@ -67,17 +68,12 @@ public sealed class Player : SingletonBehaviour<Player>
         if (!ReferenceEquals(Cached, this)) return; // a second hero: the base has removed this one
         callLevelDeath = CallLevelDeath;
         endGrace = EndGrace;
-        setGrace = SetGrace;
         Scene scene = Entity.Scene;
         bloodFxPlayer ??= PlayerEffects.CreateBlood(scene);
         deathFx ??= PlayerEffects.CreateDeath(scene);
     }
 
-    protected override void OnEnable()
-    {
-        Entity.Layer = Constants.LAYER.PLAYER;
-        HeroWiring.SetReviveGrace = setGrace;
-    }
+    protected override void OnEnable() => Entity.Layer = Constants.LAYER.PLAYER;
 
     /// <summary>The look dresses itself in the worn skin when it starts; <see cref="SetSkinCharacter"/> dresses it again.</summary>
     protected override void Start()
@@ -85,11 +81,6 @@ public sealed class Player : SingletonBehaviour<Player>
         startPosition = Transform.Position;
         bloodFxPlayer.CreatePool(EffectPoolSize);
         deathFx.CreatePool(EffectPoolSize);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(HeroWiring.SetReviveGrace, setGrace)) HeroWiring.SetReviveGrace = null;
     }
 
     private AnimationController? Look
@@ -153,14 +144,17 @@ public sealed class Player : SingletonBehaviour<Player>
         deathFx.Spawn(Transform.Position);
         Entity.Layer = Constants.LAYER.FORGOTTEN;
         Invoke(nameof(CallLevelDeath), callLevelDeath!, LevelDeathDelay);
-        PlayerServices.logPlayerDeath?.Invoke();
+        Tracking()?.LogPlayerDeath();
     }
 
     private void CallLevelDeath()
     {
-        if (PlayerServices.levelDeath is { } levelDeath) levelDeath();
+        if (levelRun is { } run) run.Death();
         else Revive();
     }
+
+    /// <summary>Analytics, when the game's services are running (a hero alone in a sandbox has none).</summary>
+    private TrackingManager? Tracking() => Runtime.FindObjectOfType<TrackingManager>();
 
     /// <summary>Back at the last checkpoint with full health and the riding state it died with; the velocity is kept.</summary>
     public void Revive()
@@ -169,7 +163,7 @@ public sealed class Player : SingletonBehaviour<Player>
         else StartGraceWithoutLook();
         isDeath = false;
         Rigidbody body = characterMovement2D.rig;
-        body.Position = PlayerServices.checkPoint?.Invoke() ?? startPosition;
+        body.Position = levelRun?.RespawnPosition() ?? startPosition;
         body.Constraints = AliveConstraints;
         Entity.SetActive(true);
         playerInform.currentHp = playerInform.maxHp;
@@ -177,7 +171,7 @@ public sealed class Player : SingletonBehaviour<Player>
         UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
         Entity.Layer = Constants.LAYER.PLAYER;
         RiddingBooster(isRidding);
-        PlayerServices.logPlayerRevive?.Invoke();
+        Tracking()?.LogPlayerRevive();
     }
 
     private void StartGraceWithoutLook()
@@ -188,8 +182,6 @@ public sealed class Player : SingletonBehaviour<Player>
     }
 
     private void EndGrace() => IsRevivel = false;
-
-    private void SetGrace(bool value) => IsRevivel = value;
 
     /// <summary>The contact rule: touching anything tagged "Spike" kills at once, whatever the health.</summary>
     protected override void OnCollisionEnter(Collision collision)

@@ -1,5 +1,6 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game.Tests.LevelRun;
@@ -184,9 +185,9 @@ public class LevelRunTests : LevelRunFixture
         Entity services = Runtime.CreateEntity("Scene switcher");
         Runtime.DontDestroyOnLoad(services);
         loader = services.AddComponent<LoadSceceManager>();
-        Canvas canvas = UiElements.Canvas(services.Transform, "FadeCover", LoadingScene.FadeSortOrder);
+        Canvas canvas = UiFactory.Canvas(services.Transform, "FadeCover", LoadingScene.FadeSortOrder);
         FadeManager fade = canvas.Entity.AddComponent<FadeManager>();
-        fade.cover = UiElements.FullScreen(canvas.Transform, "Cover").Entity.AddComponent<Image>();
+        fade.cover = UiFactory.Cover(canvas.RectTransform, "Cover").Entity.AddComponent<Image>();
         loader.fadeManager = fade;
         loader.isFading = true;
         fade.FadeIn(null);

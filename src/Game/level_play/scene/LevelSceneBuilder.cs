@@ -1,6 +1,7 @@
 using System.Globalization;
 using EmberIsles.Engine;
 using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -95,7 +96,7 @@ public static class LevelSceneBuilder
         framing.groundMin = info.groundMin;
         framing.groundMax = info.groundMax;
         LevelBackdrop.Build(runtime, GameArt.Sprites, Campaign.IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
-        UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
+        UiFactory.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
     }
 
     /// <summary>The run's two objects: the set-up, with the start point as the first respawn point, and the run.</summary>
