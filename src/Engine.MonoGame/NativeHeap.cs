@@ -3,29 +3,12 @@ using System.Runtime.InteropServices;
 namespace EmberIsles.Engine.MonoGame;
 
 /// <summary>
-/// The C heap under the window: the software GL driver draws on a thread per core, and the C library gives every
-/// such thread a heap of its own that keeps what it once held. Fewer heaps, trimmed after a scene switch, keep
-/// resident memory to what is in use. Only glibc on Linux has these calls; elsewhere nothing is done.
+/// The C heap under the window: the software GL driver draws on a thread per core, and the C library keeps what
+/// those threads once held for them. Trimmed after a scene switch, resident memory comes back to what is in use.
+/// Only glibc on Linux has the call; elsewhere nothing is done.
 /// </summary>
 internal static class NativeHeap
 {
-    private const int ArenaMaxOption = -8; // M_ARENA_MAX
-    private const int MaxArenas = 2;
-
-    /// <summary>Call before the graphics device exists, so its threads share the few heaps.</summary>
-    public static void LimitArenas()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            _ = mallopt(ArenaMaxOption, MaxArenas);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Not glibc: its heaps are its own business.
-        }
-    }
-
     /// <summary>Gives memory the C heap holds but does not use back to the system.</summary>
     public static void Trim()
     {
@@ -36,11 +19,9 @@ internal static class NativeHeap
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
+            // Not glibc: its heap is its own business.
         }
     }
-
-    [DllImport("libc", EntryPoint = "mallopt")]
-    private static extern int mallopt(int option, int value);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int malloc_trim(nuint pad);
