@@ -93,6 +93,7 @@ internal sealed class TextureUploader : IDisposable
             owned.RemoveAt(i);
             released++;
         }
+        scratch = []; // the scene's pages are up; one drawn later reads into a new buffer
         NativeHeap.Trim(); // the old scene's pages and the new scene's loading leave the C heap holding free memory
         Log.Info($"Textures after the switch to '{scene?.Name}': {owned.Count} on the GPU ({held / (1024 * 1024)} MB), {released} let go.");
     }
