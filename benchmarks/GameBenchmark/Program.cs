@@ -73,12 +73,17 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Levels that have both a map and a replay, in order.</summary>
+    /// <summary>Levels that have both a map and a replay, in order (the campaign may have gaps while it is made).</summary>
     private static List<int> ShippedLevels(string content)
     {
         var levels = new List<int>();
-        for (int level = 1; File.Exists(Path.Combine(content, "levels", $"Level {level}.tmj")); level++)
-            if (File.Exists(ReplaySession.FileOf(content, level))) levels.Add(level);
+        foreach (string map in Directory.GetFiles(Path.Combine(content, "levels"), "Level *.tmj"))
+        {
+            string number = Path.GetFileNameWithoutExtension(map)["Level ".Length..];
+            if (int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && File.Exists(ReplaySession.FileOf(content, level)))
+                levels.Add(level);
+        }
+        levels.Sort();
         return levels;
     }
 
