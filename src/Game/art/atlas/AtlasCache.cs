@@ -63,9 +63,12 @@ public static class AtlasCache
                 }
                 int page = p;
                 ulong checksum = index.Checksums[p];
+                // Opened now and kept: another copy of the game that writes a cache of its own here later
+                // replaces the files by renaming, and this handle still reads the pages this index describes.
+                SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
                 pages[p] = new AtlasPage(size.X, size.Y, buffer =>
                 {
-                    if (!ReadPage(path, size, checksum, buffer)) Redrawn(path, page, redraw).CopyTo(buffer, 0);
+                    if (!ReadPage(file, size, checksum, buffer)) Redrawn(path, page, redraw).CopyTo(buffer, 0);
                 });
             }
             return new BakedAtlas(pages, index.Entries);
@@ -160,13 +163,11 @@ public static class AtlasCache
         }
     }
 
-    /// <summary>Reads the page's pixels into the start of <paramref name="pixels"/>; false when the file is gone, short or fails its checksum.</summary>
-    private static bool ReadPage(string path, Point size, ulong checksum, byte[] pixels)
+    /// <summary>Reads the page's pixels into the start of <paramref name="pixels"/>; false when the file is short or fails its checksum.</summary>
+    private static bool ReadPage(SafeFileHandle file, Point size, ulong checksum, byte[] pixels)
     {
         try
         {
-            if (!File.Exists(path)) return false;
-            using SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
             int length = size.X * size.Y * 4;
             if (RandomAccess.GetLength(file) != length) return false;
             Span<byte> target = pixels.AsSpan(0, length);
@@ -179,7 +180,7 @@ public static class AtlasCache
             }
             return PixelChecksum.Compute(target) == checksum;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             return false;
         }
