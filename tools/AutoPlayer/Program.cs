@@ -14,8 +14,14 @@ public static class Program
     public static int Main(string[] args)
     {
         var levels = new List<int>();
+        bool table = false;
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--table")
+            {
+                table = true;
+                continue;
+            }
             if (args[i] == "--level" && i + 1 < args.Length
                 && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level >= 1)
             {
@@ -23,9 +29,12 @@ public static class Program
                 i++;
                 continue;
             }
-            Console.Error.WriteLine($"error: unexpected '{args[i]}' (usage: --level N, repeatable)");
+            Console.Error.WriteLine($"error: unexpected '{args[i]}' (usage: [--table] [--level N]…)");
             return 2;
         }
+        if (table)
+            return new Table(Console.Out).Print(levels.Count > 0 ? levels : Enumerable.Range(1, Game.Campaign.LevelCount),
+                Path.Combine(RepositoryRoot(), "content")) ? 0 : 1;
         if (levels.Count == 0) levels.AddRange(DefaultLevels);
 
         var recorder = new Recorder(Path.Combine(RepositoryRoot(), "content"), Console.Out);
