@@ -27,7 +27,6 @@ public static class Boot
         Kinds.RegisterTemplates(runtime);
         TemporaryHomeScreen.Register(runtime);
         GamePlayPanel.Register(runtime);
-        ShowTutorial.Register(runtime);
         NPCPopup.Register(runtime);
         PausePopup.Register(runtime);
         RevivePopup.Register(runtime);

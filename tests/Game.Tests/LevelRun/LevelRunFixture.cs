@@ -26,7 +26,7 @@ public abstract class LevelRunFixture : ShippedGameTestBase
     {
         LoadingServices.Start(Runtime);
         GamePlayPanel.Register(Runtime);
-        ShowTutorial.Register(Runtime);
+        Kinds.RegisterTemplates(Runtime);
         RegisterStandInPopups();
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         Save.CurrentLevel = currentLevel;

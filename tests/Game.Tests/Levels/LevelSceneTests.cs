@@ -13,7 +13,7 @@ public class LevelSceneTests : GameTestBase
         SharedArt.Use();
         LoadingServices.Start(Runtime);
         GamePlayPanel.Register(Runtime);
-        ShowTutorial.Register(Runtime);
+        Kinds.RegisterTemplates(Runtime);
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
     }
 

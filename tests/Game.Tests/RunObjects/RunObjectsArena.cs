@@ -22,7 +22,7 @@ public abstract class RunObjectsArena : GameTestBase
         SharedArt.Use();
         LoadingServices.Start(Runtime);
         GamePlayPanel.Register(Runtime);
-        ShowTutorial.Register(Runtime);
+        Kinds.RegisterTemplates(Runtime);
         Runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
     }
 

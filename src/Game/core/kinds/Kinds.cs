@@ -17,6 +17,7 @@ public static class Kinds
         CheckpointTemplates.Declaration,
         RidingPlaces.Declaration,
         SpikeStrip.Declaration,
+        ShowTutorial.Declaration,
     ];
 
     /// <summary>

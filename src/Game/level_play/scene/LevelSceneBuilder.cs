@@ -7,10 +7,9 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// Builds the scene "Level N" from <c>content/levels/Level N.tmj</c>. Object layers named "terrain" hold the
-/// ground (closed shapes become static ground on the ground layer, drawn as meshes); objects without a type
-/// elsewhere are markers ("StartPoint" is where the hero's feet stand at the start); objects with a type are
-/// entities made by the template registered under that type, placed at the object's centre (a point object: the
-/// point), whose custom properties then set fields by name (object references reach markers and entities).
+/// ground (closed shapes become static ground on the ground layer, drawn as meshes); every other object is placed
+/// by <see cref="LevelObjectPlacer"/>: markers ("StartPoint" is where the hero's feet stand at the start) and
+/// entities made from the templates their types name.
 /// The ground is drawn with the island's textures and the island's backdrop sits behind it. A map that cannot be
 /// read gives one error line and a scene that goes straight back home.
 /// <code>runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);</code>
@@ -64,39 +63,14 @@ public static class LevelSceneBuilder
         PlayMusicLevel.AddTo(info.Entity, level);
         BuildGround(scene, map, info);
 
-        var madeFor = new Dictionary<TiledObject, Transform>();
         Transform markers = scene.CreateEntity("Markers").Transform;
         Transform entities = scene.CreateEntity("Entities").Transform;
-        var placed = new List<(Entity Entity, TiledObject Source)>();
-        foreach (TiledObject o in map.Objects)
+        new LevelObjectPlacer().Place(runtime, map, markers, entities, static o => !IsTerrain(o.Layer));
+        if (FindDoor(map) is { } door)
         {
-            if (IsTerrain(o.Layer)) continue;
-            if (o.Type.Length == 0)
-            {
-                Entity marker = scene.CreateEntity(o.Name.Length > 0 ? o.Name : $"Marker {o.Id}", markers);
-                marker.Transform.Position = o.Center;
-                madeFor[o] = marker.Transform;
-                continue;
-            }
-            Entity? made = runtime.Resources.Exists(o.Type) ? runtime.Resources.Instantiate(o.Type, entities) : null;
-            if (made is null)
-            {
-                Log.Warning($"{map.FileName}: {o} names the template '{o.Type}', which does not exist; left out.");
-                continue;
-            }
-            made.Transform.Position = o.Center;
-            made.Transform.Rotation = o.Rotation;
-            if (!o.Visible) made.SetActive(false);
-            madeFor[o] = made.Transform;
-            placed.Add((made, o));
-            if (o.Type == CheckpointTemplates.Door && !info.hasDoor)
-            {
-                info.hasDoor = true;
-                info.doorPoint = o.Center;
-            }
+            info.hasDoor = true;
+            info.doorPoint = door.Center;
         }
-        var applier = new TiledPropertyApplier(map, o => madeFor.GetValueOrDefault(o));
-        foreach ((Entity entity, TiledObject source) in placed) applier.ApplyToEntity(entity, source);
 
         if (map.TryGetMarker(StartMarker, out Vector2 start)) info.startPoint = start;
         else
@@ -132,7 +106,15 @@ public static class LevelSceneBuilder
         run.levelPlay = info.Entity;
     }
 
-    private static bool IsTerrain(TiledLayer? layer)
+    /// <summary>The level's exit: its first exit door, in map order.</summary>
+    public static TiledObject? FindDoor(TiledMap map)
+    {
+        foreach (TiledObject o in map.Objects)
+            if (o.Type == CheckpointTemplates.Door && !IsTerrain(o.Layer)) return o;
+        return null;
+    }
+
+    public static bool IsTerrain(TiledLayer? layer)
     {
         for (TiledLayer? l = layer; l is not null; l = l.Parent)
             if (string.Equals(l.Name, TerrainLayer, StringComparison.OrdinalIgnoreCase)

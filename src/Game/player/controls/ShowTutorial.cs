@@ -17,7 +17,8 @@ public sealed class ShowTutorial : Behaviour
     public int idButton;
     public bool isDone;
 
-    public static void Register(Runtime runtime) => runtime.Resources.Register(TemplateName, Build);
+    /// <summary>An invisible trigger: no pictures or sounds of its own (the hint it shows is the control pad's).</summary>
+    public static readonly Kind Declaration = new Kind(nameof(ShowTutorial)).Template(TemplateName, Build);
 
     public static Entity Build(Runtime runtime, Transform? parent)
     {
