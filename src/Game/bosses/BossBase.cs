@@ -30,7 +30,7 @@ public abstract class BossBase : EnemyBase
     [NotCopied] private Action? firstAction;
 
     /// <summary>The order of the death steps, from the death table every boss follows.</summary>
-    protected enum DeathOrder
+    public enum DeathOrder
     {
         /// <summary>Sound, (the slime's effect), stop, event, base death.</summary>
         SoundFirst,
