@@ -29,6 +29,7 @@ public static class GameStart
         Game.GameStatics.ResetAll();
         session.ClickHandler = Game.BootClicks.Click;
         session.TraceFields = Game.BootTrace.WriteFields;
+        session.Quitting = Game.QuitSave.Run;
         Game.Boot.Start(session.Runtime);
     }
 }

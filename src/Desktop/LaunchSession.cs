@@ -29,6 +29,9 @@ public sealed class LaunchSession
     /// <summary>Presses the button in a field of the topmost screen for <c>FRAME click FIELD</c>; false when there is none.</summary>
     public Func<string, bool>? ClickHandler { get; set; }
 
+    /// <summary>Run once when the run ends (the window closed, the last frame, a stop signal), before the closing trace line.</summary>
+    public Action? Quitting { get; set; }
+
     /// <summary>The game's own trace fields (level, hero, coin, screens…), written after <c>timeScale</c>.</summary>
     public Action<Utf8JsonWriter, Runtime>? TraceFields { get; set; }
 }

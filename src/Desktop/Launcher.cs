@@ -8,9 +8,10 @@ using EmberIsles.Engine.MonoGame;
 namespace EmberIsles.Desktop;
 
 /// <summary>
-/// From command line to exit code: reads the options, opens the log, builds the runtime and its first scene,
-/// and runs it in a window or headless with the script and trace attached. Exit codes: 0 done, 1 crashed,
-/// 2 bad command line or script.
+/// From command line to exit code: reads the options, takes the data directory, opens the log, builds the
+/// runtime and its first scene, and runs it in a window or headless with the script and trace attached. Exit
+/// codes: 0 done (also after a terminate signal), 1 crashed, 2 bad command line or script, or a data directory
+/// that another copy of the game is using. Nothing is written before all of that is known good.
 /// </summary>
 public static class Launcher
 {
@@ -22,10 +23,20 @@ public static class Launcher
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors) => Run(args, output, errors, null);
 
     /// <summary>A launch whose keys are played by <paramref name="author"/> (a bot), which writes its script as it plays.</summary>
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author) =>
+        Run(args, output, errors, author, null);
+
+    /// <summary>
+    /// As above, stopped early when <paramref name="stop"/> is requested (as by a terminate signal);
+    /// <paramref name="uncapped"/> runs a window with the fixed step off, as many frames as it can draw (benchmarks).
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, ScriptAuthor? author, StopSignals? stop,
+        bool uncapped = false)
     {
         CommandLineOptions options;
         InputScript? script;
+        string dataDirectory, logPath;
+        string? tracePath;
         try
         {
             options = CommandLineParser.Parse(args);
@@ -37,6 +48,9 @@ public static class Launcher
             if (author is not null && options.InputFile is not null)
                 throw new UsageException("--input cannot be given when a bot plays the keys");
             script = author?.Script ?? (options.InputFile is null ? null : InputScript.Load(options.InputFile));
+            dataDirectory = options.DataDirectory ?? DesktopPaths.DefaultDataDirectory();
+            logPath = OutputPathCheck.Check("--log", options.LogFile ?? Path.Combine(dataDirectory, LogFileName), dataDirectory, null);
+            tracePath = options.TraceFile is null ? null : OutputPathCheck.Check("--trace", options.TraceFile, dataDirectory, logPath);
         }
         catch (UsageException bad)
         {
@@ -44,9 +58,10 @@ public static class Launcher
             return BadUsage;
         }
 
-        string dataDirectory = options.DataDirectory ?? DesktopPaths.DefaultDataDirectory();
+        DataDirectoryLock? directoryLock = null;
         LogFile? log = null;
         TraceWriter? trace = null;
+        string lockProblem;
         try
         {
             try
@@ -57,19 +72,28 @@ public static class Launcher
             {
                 throw new UsageException($"--data-dir: cannot create '{dataDirectory}': {error.Message}");
             }
-            log = LogFile.Open(options.LogFile ?? Path.Combine(dataDirectory, LogFileName), errors);
-            trace = options.TraceFile is null ? null : new TraceWriter(options.TraceFile, options.TraceEvery);
+            // Before the log: a second copy must not start the first one's log afresh.
+            directoryLock = DataDirectoryLock.TryAcquire(new DataDirectory(dataDirectory), out bool inUse, out lockProblem);
+            if (inUse) throw new UsageException($"the data directory '{dataDirectory}' is in use by another copy of the game");
+            // The trace first: a trace that cannot be opened must not have started the log afresh.
+            trace = tracePath is null ? null : new TraceWriter(tracePath, options.TraceEvery);
+            log = LogFile.Open(logPath, errors);
         }
         catch (UsageException bad)
         {
+            DisposeTrace(trace);
             log?.Dispose();
+            directoryLock?.Dispose();
             errors.WriteLine($"error: {bad.Message}");
             return BadUsage;
         }
 
+        using StopSignals signals = stop ?? new StopSignals();
         try
         {
-            return Play(options, script, author, dataDirectory, trace);
+            if (directoryLock is null)
+                Log.Warning($"The data directory could not be locked ({lockProblem}); going on without keeping a second copy of the game out.");
+            return Play(options, script, author, dataDirectory, trace, tracePath, signals, uncapped);
         }
         catch (Exception crash)
         {
@@ -79,12 +103,14 @@ public static class Launcher
         }
         finally
         {
-            trace?.Dispose();
+            DisposeTrace(trace);
             log.Dispose();
+            directoryLock?.Dispose();
         }
     }
 
-    private static int Play(CommandLineOptions options, InputScript? script, ScriptAuthor? author, string dataDirectory, TraceWriter? trace)
+    private static int Play(CommandLineOptions options, InputScript? script, ScriptAuthor? author, string dataDirectory,
+        TraceWriter? trace, string? tracePath, StopSignals stop, bool uncapped)
     {
         int seed = options.Seed ?? Environment.TickCount;
         Log.Info($"Ember Isles starting: {(options.Headless ? "headless" : "windowed")}, data in {dataDirectory}, seed {seed}"
@@ -96,19 +122,35 @@ public static class Launcher
 
         var feed = new InputFeed();
         InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler, Author = author };
-        if (trace is not null) trace.ExtraFields = session.TraceFields;
+        var timings = new FrameTimings();
+        if (trace is not null)
+        {
+            trace.ExtraFields = session.TraceFields;
+            trace.Timings = timings;
+        }
 
+        HeadlessHost? headless = null;
+        WindowHost? window = null;
+        bool traceWorks = trace is not null;
         var host = new HostOptions
         {
             Title = Game.GameInfo.Title,
             WindowWidth = options.WindowSize?.Width ?? HostOptions.DefaultWindowWidth,
             WindowHeight = options.WindowSize?.Height ?? HostOptions.DefaultWindowHeight,
             FrameLimit = options.Frames,
+            FixedStep = !uncapped,
+            Timings = timings,
             Screenshots = options.Screenshots,
             Audio = options.Headless ? null : session.Audio,
             Input = feed,
             BeforeFrame = player is null ? null : player.BeforeFrame,
-            AfterFrame = trace is null ? null : trace.AfterFrame,
+            AfterFrame = runtime =>
+            {
+                if (traceWorks) traceWorks = TryTrace(trace!, tracePath!, runtime, final: false);
+                if (!stop.Requested) return;
+                headless?.RequestStop();
+                window?.Exit();
+            },
         };
 
         foreach (var shot in options.Screenshots)
@@ -118,35 +160,42 @@ public static class Launcher
         if (options.Headless)
         {
             if (options.Screenshots.Count > 0) Log.Warning("--screenshot needs a window; ignored with --headless.");
-            RunHeadless(runtime, host);
+            headless = new HeadlessHost(runtime, host);
+            if (!stop.Requested) headless.Run();
         }
         else
         {
-            using var window = new WindowHost(runtime, host);
-            window.Run();
+            using (window = new WindowHost(runtime, host)) window.Run();
         }
 
-        trace?.WriteFinal(runtime);
-        Log.Info($"Ember Isles stopped after {runtime.Time.FrameCount} frames.");
+        // Closing the window, the last frame and a terminate signal all end here.
+        session.Quitting?.Invoke();
+        timings.EndFrame(); // a window that quits in its update never draws that frame
+        if (traceWorks) TryTrace(trace!, tracePath!, runtime, final: true);
+        Log.Info(timings.Summary());
+        Log.Info($"Ember Isles stopped after {runtime.Time.FrameCount} frames{(stop.Requested ? " on a stop signal" : "")}.");
         return Success;
     }
 
-    private static void RunHeadless(Runtime runtime, HostOptions host)
+    /// <summary>One trace line; false (and one warning) when the trace file stops taking lines: the game goes on without it.</summary>
+    private static bool TryTrace(TraceWriter trace, string path, Runtime runtime, bool final)
     {
-        var headless = new HeadlessHost(runtime, host);
-        ConsoleCancelEventHandler stop = (_, e) =>
-        {
-            e.Cancel = true; // finish the frame, write the closing trace line, then leave
-            headless.RequestStop();
-        };
-        Console.CancelKeyPress += stop;
         try
         {
-            headless.Run();
+            if (final) trace.WriteFinal(runtime);
+            else trace.AfterFrame(runtime);
+            return true;
         }
-        finally
+        catch (Exception error) when (error is IOException or NotSupportedException or ObjectDisposedException)
         {
-            Console.CancelKeyPress -= stop;
+            Log.Warning($"The trace '{path}' cannot be written ({error.Message}); the game goes on without it.");
+            return false;
         }
+    }
+
+    private static void DisposeTrace(TraceWriter? trace)
+    {
+        try { trace?.Dispose(); }
+        catch (Exception error) when (error is IOException or NotSupportedException) { }
     }
 }

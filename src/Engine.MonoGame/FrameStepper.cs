@@ -19,12 +19,17 @@ internal sealed class FrameStepper
 
     public bool LimitReached => options.FrameLimit is long limit && FramesRun >= limit;
 
+    /// <summary>Runs one frame's hooks and tick, inside a frame the host has begun on <see cref="HostOptions.Timings"/>.</summary>
     public void Step()
     {
         options.BeforeFrame?.Invoke(runtime);
         options.Input.Apply(runtime.Input);
         runtime.Tick(HostOptions.FrameSeconds);
         FramesRun++;
-        options.AfterFrame?.Invoke(runtime);
+        if (options.AfterFrame is null) return;
+        // The trace reads the frame; what it costs is the measuring's, not the frame's.
+        options.Timings.BeginAside();
+        options.AfterFrame(runtime);
+        options.Timings.EndAside();
     }
 }

@@ -9,9 +9,12 @@ public sealed class HeadlessHost
     private readonly FrameStepper stepper;
     private volatile bool stopRequested;
 
+    private readonly FrameTimings timings;
+
     public HeadlessHost(Runtime runtime, HostOptions options)
     {
         Runtime = runtime;
+        timings = options.Timings;
         stepper = new FrameStepper(runtime, options);
     }
 
@@ -23,6 +26,12 @@ public sealed class HeadlessHost
 
     public void Run()
     {
-        while (!stopRequested && !stepper.LimitReached) stepper.Step();
+        while (!stopRequested && !stepper.LimitReached)
+        {
+            timings.BeginFrame();
+            stepper.Step();
+            timings.EndUpdate();
+            timings.EndFrame();
+        }
     }
 }

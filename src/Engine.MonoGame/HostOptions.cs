@@ -28,6 +28,15 @@ public sealed class HostOptions
     /// <summary>Merges hardware and scripted input into the runtime before every frame.</summary>
     public InputFeed Input { get; init; } = new();
 
+    /// <summary>
+    /// Windowed: one frame per 60th of a second, in step with the display (the default), or false for as many
+    /// frames as the machine can draw, each still one 60th of game time (benchmarks).
+    /// </summary>
+    public bool FixedStep { get; init; } = true;
+
+    /// <summary>Where the host times its frames; the trace and the log at exit read it.</summary>
+    public FrameTimings Timings { get; init; } = new();
+
     /// <summary>Runs before each frame's input reaches the runtime (scripts write the feed here).</summary>
     public Action<Runtime>? BeforeFrame { get; init; }
 

@@ -25,16 +25,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool fullScreenKeyWasDown;
     private bool applyingSize;
 
-    /// <summary>Frames after which start-up work is over and allocation is counted (reported at exit).</summary>
-    public const int SteadyFromFrame = 120;
-    private long steadyAllocationMark;
-    private long screenshotAllocation;
+    private readonly FrameTimings timings;
 
     public WindowHost(Runtime runtime, HostOptions options)
     {
         Runtime = runtime;
         this.options = options;
         stepper = new FrameStepper(runtime, options);
+        timings = options.Timings;
         runtime.Rumble = rumble;
         windowedSize = new Point(options.WindowWidth, options.WindowHeight);
         foreach (ScreenshotRequest request in options.Screenshots)
@@ -49,11 +47,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
             GraphicsProfile = GraphicsProfile.HiDef, // atlases may be larger than the low profile allows
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = options.FixedStep,
             HardwareModeSwitch = false,              // fullscreen is a borderless window at desktop size
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = options.FixedStep;
         TargetElapsedTime = TimeSpan.FromSeconds(HostOptions.FrameSeconds);
         IsMouseVisible = true;
     }
@@ -94,6 +92,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(FrameTime gameTime)
     {
+        timings.BeginFrame();
         KeyboardState keyboard = Keyboard.GetState();
         HandleFullScreenShortcut(keyboard);
         UpdateScreenInfo();
@@ -106,24 +105,28 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // picture must show exactly the frame asked for.
         if (screenshotsByFrame.TryGetValue(stepper.FramesRun, out List<string>? paths))
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            timings.BeginAside();
             renderer!.Draw(Runtime);
             foreach (string path in paths) ScreenshotWriter.Save(GraphicsDevice, path);
-            screenshotAllocation += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        if (stepper.FramesRun == SteadyFromFrame)
-        {
-            steadyAllocationMark = GC.GetAllocatedBytesForCurrentThread();
-            screenshotAllocation = 0;
+            timings.EndAside();
         }
         if (stepper.LimitReached) Exit();
         base.Update(gameTime);
+        timings.EndUpdate();
     }
 
     protected override void Draw(FrameTime gameTime)
     {
         renderer?.Draw(Runtime);
         base.Draw(gameTime);
+        timings.EndDraw();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw(); // presents the back buffer
+        timings.EndPresent();
+        timings.EndFrame();
     }
 
     private void HandleFullScreenShortcut(KeyboardState keyboard)
@@ -181,17 +184,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         screen.FullScreen = graphics.IsFullScreen;
         Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayWidth = screen.Width;
         Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayHeight = screen.Height;
-    }
-
-    protected override void OnExiting(object sender, ExitingEventArgs args)
-    {
-        long steadyFrames = stepper.FramesRun - SteadyFromFrame;
-        if (steadyFrames > 0)
-        {
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - steadyAllocationMark - screenshotAllocation;
-            Log.Info($"Managed allocation after frame {SteadyFromFrame}, screenshots aside: {bytes / steadyFrames} bytes a frame over {steadyFrames} frames.");
-        }
-        base.OnExiting(sender, args);
     }
 
     protected override void UnloadContent()

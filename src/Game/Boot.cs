@@ -12,8 +12,9 @@ public static class Boot
     public static void Start(Runtime runtime)
     {
         GameRuntime.Attach(runtime);
-        // The tunes take a while to make; start them now so the loading scene seldom waits for them.
-        _ = SoundBank.Shared.RenderAllInBackground();
+        // Read from the cache when it is there; otherwise the tunes take a while to make, so start them now and the
+        // loading scene seldom waits for them.
+        _ = SoundBank.Shared.UseCache(runtime.DataDirectory.PathOf(SoundBank.CacheFolderName));
         Register(runtime);
         runtime.Scenes.Load(LoadingScene.Name);
     }

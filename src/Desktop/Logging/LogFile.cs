@@ -4,18 +4,26 @@ using EmberIsles.Engine;
 namespace EmberIsles.Desktop.Logging;
 
 /// <summary>
-/// The log sink of the executable: every line into the log file (started afresh each launch), warnings and
-/// errors also to standard error so a terminal or CI shows them.
+/// The log sink of the executable: every line into the log file, warnings and errors also to standard error so a
+/// terminal or CI shows them. The previous run's log is kept beside it as "FILE.1". Logging never stops the game:
+/// a file that stops taking lines (a full disk, <c>/dev/full</c>) is reported once on the console and dropped,
+/// and the console lines go on.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
+    public const string PreviousSuffix = ".1";
+
+    private readonly FileStream file;
     private readonly StreamWriter writer;
     private readonly TextWriter errors;
     private readonly Log.Sink sink;
+    private readonly object gate = new();
+    private bool fileBroken;
 
-    private LogFile(StreamWriter writer, TextWriter errors)
+    private LogFile(FileStream file, TextWriter errors)
     {
-        this.writer = writer;
+        this.file = file;
+        writer = new StreamWriter(file) { AutoFlush = true };
         this.errors = errors;
         sink = Write;
         Log.AddSink(sink);
@@ -23,19 +31,39 @@ public sealed class LogFile : IDisposable
 
     public string Path { get; private init; } = "";
 
-    /// <summary>Opens the file and starts receiving log lines; a file that cannot be written is a usage error.</summary>
+    /// <summary>
+    /// Keeps the previous log as "FILE.1", opens the file afresh and starts receiving log lines; a file that
+    /// cannot be opened is a usage error.
+    /// </summary>
     public static LogFile Open(string path, TextWriter errors)
     {
         try
         {
             string? folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
-            return new LogFile(new StreamWriter(stream) { AutoFlush = true }, errors) { Path = path };
+            KeepPrevious(path, errors);
+            // Unbuffered below the writer: lines the disk refused are never flushed again when the file is closed.
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            return new LogFile(stream, errors) { Path = path };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             throw new CommandLine.UsageException($"--log: cannot write '{path}': {error.Message}");
+        }
+    }
+
+    /// <summary>Renames a previous log to "FILE.1". Only a plain file with lines in it: never a device, a pipe or a link.</summary>
+    private static void KeepPrevious(string path, TextWriter errors)
+    {
+        var previous = new FileInfo(path);
+        if (!previous.Exists || previous.LinkTarget is not null || previous.Length == 0) return;
+        try
+        {
+            File.Move(path, path + PreviousSuffix, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console(errors, $"warning: the previous log '{path}' could not be kept as '{path + PreviousSuffix}': {error.Message}");
         }
     }
 
@@ -49,14 +77,38 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogLevel level, string message)
     {
-        string stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        writer.WriteLine($"{stamp} {LevelWord(level)} {message}");
-        if (level != LogLevel.Info) errors.WriteLine($"{(level == LogLevel.Error ? "error" : "warning")}: {message}");
+        lock (gate)
+        {
+            if (!fileBroken)
+            {
+                try
+                {
+                    string stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+                    writer.WriteLine($"{stamp} {LevelWord(level)} {message}");
+                }
+                catch (Exception error) when (error is IOException or ObjectDisposedException or NotSupportedException)
+                {
+                    fileBroken = true;
+                    Console(errors, $"warning: the log '{Path}' cannot be written ({error.Message}); the game goes on, with warnings and errors here only.");
+                }
+            }
+            if (level != LogLevel.Info) Console(errors, $"{(level == LogLevel.Error ? "error" : "warning")}: {message}");
+        }
+    }
+
+    /// <summary>A line on the console, which may itself be gone (a closed pipe): then the line is dropped.</summary>
+    private static void Console(TextWriter errors, string line)
+    {
+        try { errors.WriteLine(line); }
+        catch (Exception error) when (error is IOException or ObjectDisposedException) { }
     }
 
     public void Dispose()
     {
         Log.RemoveSink(sink);
-        writer.Dispose();
+        // Closing flushes, which fails once more on a file that stopped taking lines.
+        try { writer.Dispose(); }
+        catch (Exception error) when (error is IOException or NotSupportedException) { }
+        finally { file.Dispose(); }
     }
 }

@@ -24,6 +24,9 @@ public sealed class InputScript
         ["BACK"] = Key.Escape,
     };
 
+    /// <summary>A long session's script is well under a megabyte; a file far larger is not a script.</summary>
+    public const int MaximumFileBytes = 16 * 1024 * 1024;
+
     private readonly List<ScriptEvent> events;
 
     private InputScript(List<ScriptEvent> events) => this.events = events;
@@ -78,13 +81,29 @@ public sealed class InputScript
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadBounded(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             throw new UsageException($"--input: cannot read '{path}': {error.Message}");
         }
         return Parse(text, path);
+    }
+
+    /// <summary>The file's text, read no further than the limit: an endless file (<c>/dev/zero</c>) is refused too.</summary>
+    private static string ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var text = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (text.Length + read > MaximumFileBytes)
+                throw new UsageException($"--input: '{path}' is larger than {MaximumFileBytes / (1024 * 1024)} MB, too large for a script");
+            text.Write(chunk, 0, read);
+        }
+        return new UTF8Encoding(false).GetString(text.GetBuffer(), 0, (int)text.Length).TrimStart('\uFEFF');
     }
 
     /// <summary>Reads a whole script; the first bad line is reported with its number.</summary>
@@ -110,6 +129,7 @@ public sealed class InputScript
         if (words.Length < 2) throw Bad("expected FRAME ACTION ...");
         if (!long.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out long frame))
             throw Bad($"'{words[0]}' is not a frame number");
+        if (frame < 1) throw Bad("frames count from 1");
 
         switch (words[1].ToLowerInvariant())
         {
@@ -124,6 +144,8 @@ public sealed class InputScript
                 if (words.Length != 4) throw Bad("'tap' takes X and Y in canvas pixels");
                 if (!TryCoordinate(words[2], out float x) || !TryCoordinate(words[3], out float y))
                     throw Bad("tap coordinates must be numbers");
+                if (x < 0f || y < 0f || x > InputScriptPlayer.CanvasSize.X || y > InputScriptPlayer.CanvasSize.Y)
+                    throw Bad($"the tap is outside the {InputScriptPlayer.CanvasSize.X}x{InputScriptPlayer.CanvasSize.Y} canvas");
                 return new ScriptEvent(frame, ScriptAction.Tap, number, CanvasPoint: new Vector2(x, y));
             case "click":
                 if (words.Length != 3) throw Bad("'click' takes one field name");

@@ -6,7 +6,7 @@ namespace EmberIsles.Desktop.Scripting;
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> into the host's <see cref="InputFeed"/>: an event of frame F takes effect in
-/// the runtime's frame F (frames count from 1; frame 0 means before the first). Clicks are handed to
+/// the runtime's frame F (frames count from 1). Clicks are handed to
 /// <see cref="ClickHandler"/>, which the game registers; it returns false when the field holds no button. With an
 /// <see cref="Author"/> the script is written as it plays.
 /// </summary>

@@ -6,12 +6,17 @@ namespace EmberIsles.Desktop.Tracing;
 
 /// <summary>
 /// Writes the run's trace: one JSON object a line every <c>every</c> frames and one at exit, with frame, time
-/// (game seconds), scene, timeScale, whatever <see cref="ExtraFields"/> adds (the game's level, hero, coins,
-/// screens…), and the warnings and errors logged since the line before.
+/// (game seconds), scene, timeScale, the frame timing since the line before when <see cref="Timings"/> is set
+/// (mean <c>updateMs</c>, <c>drawMs</c>, <c>presentMs</c> a frame, <c>fps</c>, <c>maxFrameMs</c>, managed
+/// <c>allocatedBytes</c>, the collections so far of each generation, resident memory now and at its peak),
+/// whatever <see cref="ExtraFields"/> adds (the game's level, hero, coins, screens…), and the warnings and
+/// errors logged since the line before.
 /// </summary>
 public sealed class TraceWriter : IDisposable
 {
     private const int TimeDecimals = 4;
+    private const int MillisecondDecimals = 3;
+    private const double BytesPerMegabyte = 1024.0 * 1024.0;
 
     private readonly FileStream stream;
     private readonly Utf8JsonWriter json;
@@ -44,6 +49,9 @@ public sealed class TraceWriter : IDisposable
     /// <summary>Adds fields after <c>timeScale</c>; the game registers its own. Names already used must not be repeated.</summary>
     public Action<Utf8JsonWriter, Runtime>? ExtraFields { get; set; }
 
+    /// <summary>The host's frame timing; null leaves the timing fields out.</summary>
+    public Engine.MonoGame.FrameTimings? Timings { get; set; }
+
     public int LinesWritten { get; private set; }
 
     public void AfterFrame(Runtime runtime)
@@ -51,10 +59,10 @@ public sealed class TraceWriter : IDisposable
         if (runtime.Time.FrameCount % every == 0) WriteLine(runtime);
     }
 
-    /// <summary>The closing line, written whatever the frame.</summary>
-    public void WriteFinal(Runtime runtime) => WriteLine(runtime);
+    /// <summary>The closing line, written whatever the frame; with timing it adds the whole run's under <c>run</c>.</summary>
+    public void WriteFinal(Runtime runtime) => WriteLine(runtime, final: true);
 
-    private void WriteLine(Runtime runtime)
+    private void WriteLine(Runtime runtime, bool final = false)
     {
         json.Reset(stream);
         json.WriteStartObject();
@@ -62,6 +70,11 @@ public sealed class TraceWriter : IDisposable
         json.WriteNumber("time", Math.Round((double)runtime.Time.Time, TimeDecimals));
         json.WriteString("scene", runtime.Scenes.Active.Name);
         json.WriteNumber("timeScale", Math.Round((double)runtime.Time.TimeScale, TimeDecimals));
+        if (Timings is not null)
+        {
+            WriteTiming(Timings.TakeInterval());
+            if (final) WriteRun(Timings);
+        }
         ExtraFields?.Invoke(json, runtime);
         json.WriteStartArray("warnings");
         lock (warningsGate)
@@ -75,6 +88,36 @@ public sealed class TraceWriter : IDisposable
         stream.Write(NewLine);
         stream.Flush();
         LinesWritten++;
+    }
+
+    private void WriteTiming(Engine.MonoGame.FrameInterval interval)
+    {
+        int frames = Math.Max(1, interval.Frames);
+        json.WriteNumber("updateMs", Math.Round(interval.UpdateMs / frames, MillisecondDecimals));
+        json.WriteNumber("drawMs", Math.Round(interval.DrawMs / frames, MillisecondDecimals));
+        json.WriteNumber("presentMs", Math.Round(interval.PresentMs / frames, MillisecondDecimals));
+        json.WriteNumber("fps", interval.FrameMs > 0 ? Math.Round(interval.Frames * 1000.0 / interval.FrameMs, 1) : 0);
+        json.WriteNumber("maxFrameMs", Math.Round(interval.MaxFrameMs, MillisecondDecimals));
+        json.WriteNumber("allocatedBytes", interval.AllocatedBytes);
+        json.WriteStartArray("collections");
+        for (int generation = 0; generation <= GC.MaxGeneration; generation++) json.WriteNumberValue(GC.CollectionCount(generation));
+        json.WriteEndArray();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        json.WriteNumber("residentMB", Math.Round(process.WorkingSet64 / BytesPerMegabyte, 1));
+        json.WriteNumber("peakResidentMB", Math.Round(process.PeakWorkingSet64 / BytesPerMegabyte, 1));
+    }
+
+    /// <summary>Frame-time percentiles of the whole run, its steady allocation, and how long the first frame took to come.</summary>
+    private void WriteRun(Engine.MonoGame.FrameTimings timings)
+    {
+        json.WriteStartObject("run");
+        json.WriteNumber("frames", timings.Frames);
+        json.WriteNumber("p50FrameMs", Math.Round(timings.Percentile(0.5), MillisecondDecimals));
+        json.WriteNumber("p99FrameMs", Math.Round(timings.Percentile(0.99), MillisecondDecimals));
+        json.WriteNumber("maxFrameMs", Math.Round(timings.MaxMilliseconds, MillisecondDecimals));
+        if (timings.SteadyFrames > 0) json.WriteNumber("steadyBytesPerFrame", Math.Round((double)timings.SteadyBytes / timings.SteadyFrames, 1));
+        if (timings.FirstFrameSeconds is double first) json.WriteNumber("firstFrameSeconds", Math.Round(first, MillisecondDecimals));
+        json.WriteEndObject();
     }
 
     private void Collect(LogLevel level, string message)

@@ -8,13 +8,20 @@ public sealed class AudioClip
 {
     public const int SampleRate = 44100;
 
+    private short[]? samples;
+    private Func<short[]>? load;
+    private readonly object loadGate = new();
+
     public string Name { get; }
     /// <summary>1 (mono) or 2 (stereo).</summary>
     public int Channels { get; }
-    public short[] Samples { get; }
-    public int FrameCount => Samples.Length / Channels;
+    /// <summary>The interleaved samples; a clip made with a loader reads them on first use.</summary>
+    public short[] Samples => samples ?? Load();
+    public int FrameCount { get; }
     /// <summary>Seconds at pitch 1.</summary>
     public float Length => (float)FrameCount / SampleRate;
+    /// <summary>True once the samples are in memory.</summary>
+    public bool IsLoaded => samples is not null;
     /// <summary>The host's handle for the uploaded copy.</summary>
     public object? HostData { get; set; }
 
@@ -25,7 +32,36 @@ public sealed class AudioClip
             throw new ArgumentException("A clip needs at least one whole frame of samples.", nameof(samples));
         Name = name;
         Channels = channels;
-        Samples = samples;
+        this.samples = samples;
+        FrameCount = samples.Length / channels;
+    }
+
+    /// <summary>
+    /// A clip whose length is known and whose samples are read when first asked for (a cache on disk), so a clip
+    /// that is never played costs no memory. <paramref name="load"/> must return exactly
+    /// <paramref name="frameCount"/> × <paramref name="channels"/> samples.
+    /// </summary>
+    public AudioClip(string name, int channels, int frameCount, Func<short[]> load)
+    {
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
+        if (frameCount <= 0) throw new ArgumentOutOfRangeException(nameof(frameCount), frameCount, "A clip needs at least one frame.");
+        Name = name;
+        Channels = channels;
+        FrameCount = frameCount;
+        this.load = load;
+    }
+
+    private short[] Load()
+    {
+        lock (loadGate)
+        {
+            if (samples is not null) return samples;
+            short[] loaded = load!();
+            if (loaded.Length != FrameCount * Channels)
+                throw new InvalidOperationException($"Clip '{Name}' loaded {loaded.Length} samples; {FrameCount * Channels} were expected.");
+            load = null;
+            return samples = loaded;
+        }
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {(Channels == 1 ? "mono" : "stereo")})";

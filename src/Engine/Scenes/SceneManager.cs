@@ -91,6 +91,7 @@ public sealed class SceneManager
 
     private void Activate(string name, Action<Scene> build)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Scene old = Active;
         old.IsLoaded = false;
         for (int i = old.Roots.Count - 1; i >= 0; i--)
@@ -121,5 +122,8 @@ public sealed class SceneManager
         foreach (Entity root in built)
             if (!root.IsDestroyed && !root.HasBeenActive && root.ActiveInHierarchy) root.Activate();
         SceneLoaded?.Invoke(scene);
+        // Scene switches are what a player waits through; the benchmark reads this line.
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Scene '{name}' built in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms."));
     }
 }

@@ -15,13 +15,9 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         string temporary = TemporaryPathOf(path);
+        WriteFlushed(temporary, bytes);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
             File.Move(temporary, path, overwrite: true);
         }
         catch
@@ -31,7 +27,28 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Writes <paramref name="bytes"/> as the whole of <paramref name="path"/> and flushes them to the disk before
+    /// returning, so a file that is there afterwards is complete. On failure the partial file is removed and the
+    /// system's error is thrown.
+    /// </summary>
+    public static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            TryDelete(path);
+            throw;
+        }
+    }
+
+    /// <summary>Removes a file if it can; a file that stays is left for the next write to replace.</summary>
+    public static void TryDelete(string path)
     {
         try { File.Delete(path); }
         catch (IOException) { }

@@ -1,12 +1,14 @@
 using System.Globalization;
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
 
 /// <summary>
-/// A bare "Level {0}" scene that stands in until levels are built from their maps: the island view, a label
+/// A bare "Level {0}" scene that stands in until levels are built from their maps: the level's island, a label
 /// naming the level, a button (also on the back key) that goes home, and the gameplay HUD. Like a real level it lifts the fade
 /// cover a second after it starts.
 /// </summary>
@@ -31,17 +33,19 @@ public sealed class LevelSceneStub : Behaviour
 
     public static void Build(Scene scene, int level)
     {
-        scene.CreateEntity("Main Camera").AddComponent<Camera>();
-        IslandBackdrop.Build(scene);
-        Canvas canvas = UiElements.Canvas(scene, "Canvas", 0);
+        LevelBackdrop.BuildScreenView(scene, Campaign.IslandOf(level));
+        var ui = new UiFactory();
+        Canvas canvas = UiFactory.Canvas(scene, "Canvas", 0);
         canvas.Entity.AddComponent<CanvasManager>();
-        Image panel = UiElements.Image(canvas.Transform, "Panel", "ui/panel", UiElements.Center, Vector2.Zero, PanelSize);
-        UiElements.Label(panel.Transform, "LevelName", LoadSceceManager.LevelSceneName(level), 110f, UiElements.DarkText,
-            UiElements.Top, new Vector2(0f, -40f), new Vector2(900f, 150f));
-        UiElements.Label(panel.Transform, "Hint", "The level itself is on its way.", 42f, UiElements.DarkText,
-            UiElements.Center, new Vector2(0f, 10f), new Vector2(900f, 80f)).Bold = false;
-        Button home = UiElements.Button(panel.Transform, "homeButton", "ui/button_orange", "HOME", UiElements.Bottom,
-            new Vector2(0f, 60f), HomeSize);
+        RectTransform panel = ui.Image(canvas.RectTransform, ArtNames.Panel, UiFactory.Middle, Vector2.Zero, PanelSize, "Panel").RectTransform;
+        UiFactory.Text(panel, "LevelName", LoadSceceManager.LevelSceneName(level), 110f, WidgetStyle.DarkText,
+            UiFactory.TopMiddle, new Vector2(0f, -40f), new Vector2(900f, 150f));
+        UiFactory.Text(panel, "Hint", "The level itself is on its way.", 42f, WidgetStyle.DarkText,
+            UiFactory.Middle, new Vector2(0f, 10f), new Vector2(900f, 80f)).Bold = false;
+        HouseButton homeButton = ui.BigButton(panel, "orange", "HOME", width: HomeSize.X, height: HomeSize.Y);
+        homeButton.Entity.Name = "homeButton";
+        UiFactory.Rect(homeButton).Place(UiFactory.BottomMiddle, new Vector2(0f, 60f), HomeSize);
+        Button home = homeButton.Button;
         home.Entity.AddComponent<AndroidBackButton>();
         home.OnClick.AddListener(static () => LoadSceceManager.Instance.LoadHome(true));
 

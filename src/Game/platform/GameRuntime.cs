@@ -24,6 +24,7 @@ public static class GameRuntime
     {
         current = runtime;
         mainThreadId = Environment.CurrentManagedThreadId;
+        LayerMatrix.Apply(runtime.Physics);
     }
 
     public static void Detach()

@@ -55,7 +55,6 @@ public static partial class HeroBuilder
         InputManager input = hero.AddComponent<InputManager>();
 
         BuildSkinCatalogue(scene, art);
-        WireLook();
         AnimationController look = BuildLook(scene, hero.Transform, art);
         Entity fire = BuildFireBreath(scene, hero.Transform);
 
@@ -96,14 +95,6 @@ public static partial class HeroBuilder
     {
         SkinManager.Sprites = name => art.TryGet(name, out Sprite sprite) ? sprite : null;
         scene.CreateEntity(nameof(SkinManager)).AddComponent<SkinManager>();
-    }
-
-    /// <summary>
-    /// The look's calls into the rest of the game that have owners: a tried skin is what the home screen offers next.
-    /// </summary>
-    private static void WireLook()
-    {
-        HeroWiring.SetOfferedSkin = static skin => GameManager.Instance.SkinGetData = skin;
     }
 
     private static Transform Point(Scene scene, Transform hero, string name, Vector2 at)

@@ -20,8 +20,8 @@ public sealed class Player : SingletonBehaviour<Player>
     /// flashes of 0.1 s red and 0.1 s normal take as long).
     /// </summary>
     public const float ReviveGraceSeconds = 1f;
-    /// <summary>Dead: the body stops where it is vertically (constraint 6).</summary>
-    public const RigidbodyConstraints DeadConstraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+    /// <summary>Dead: the body stops where it is, across as well as up and down, so a hero killed at a run does not slide on.</summary>
+    public const RigidbodyConstraints DeadConstraints = RigidbodyConstraints.FreezeAll;
     /// <summary>Alive: only rotation is held (constraint 4).</summary>
     public const RigidbodyConstraints AliveConstraints = RigidbodyConstraints.FreezeRotation;
     /// <summary>Idle copies pooled of the hero's own effects when the level starts.</summary>
@@ -45,6 +45,8 @@ public sealed class Player : SingletonBehaviour<Player>
     public bool isRidding;
     /// <summary>The post-revive grace window: no damage and no death while set.</summary>
     public bool IsRevivel;
+    /// <summary>The level run that answers deaths and gives the respawn point; it hands itself over when it starts.</summary>
+    public ILevelRun? levelRun;
     /// <summary>
     /// The skeletal look that hides the hero at death, flashes it after a revive and swaps in the mount; looked
     /// for on the hero when not set. Without one only the effects show a death; the grace window is timed here.
@@ -55,7 +57,6 @@ public sealed class Player : SingletonBehaviour<Player>
     [NotCopied] private bool lookSearched;
     [NotCopied] private Action? callLevelDeath;
     [NotCopied] private Action? endGrace;
-    [NotCopied] private Action<bool>? setGrace;
 
     public bool IsRidding => isRidding;
 
@@ -67,17 +68,12 @@ public sealed class Player : SingletonBehaviour<Player>
         if (!ReferenceEquals(Cached, this)) return; // a second hero: the base has removed this one
         callLevelDeath = CallLevelDeath;
         endGrace = EndGrace;
-        setGrace = SetGrace;
         Scene scene = Entity.Scene;
         bloodFxPlayer ??= PlayerEffects.CreateBlood(scene);
         deathFx ??= PlayerEffects.CreateDeath(scene);
     }
 
-    protected override void OnEnable()
-    {
-        Entity.Layer = Constants.LAYER.PLAYER;
-        HeroWiring.SetReviveGrace = setGrace;
-    }
+    protected override void OnEnable() => Entity.Layer = Constants.LAYER.PLAYER;
 
     /// <summary>The look dresses itself in the worn skin when it starts; <see cref="SetSkinCharacter"/> dresses it again.</summary>
     protected override void Start()
@@ -85,11 +81,6 @@ public sealed class Player : SingletonBehaviour<Player>
         startPosition = Transform.Position;
         bloodFxPlayer.CreatePool(EffectPoolSize);
         deathFx.CreatePool(EffectPoolSize);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(HeroWiring.SetReviveGrace, setGrace)) HeroWiring.SetReviveGrace = null;
     }
 
     private AnimationController? Look
@@ -128,9 +119,12 @@ public sealed class Player : SingletonBehaviour<Player>
 
     // ---- damage and death -----------------------------------------------------------------------------------
 
+    /// <summary>Nothing hurts a hero that is dead, in its grace window, or through the exit door (the run is won).</summary>
+    private bool Untouchable => IsRevivel || isDeath || GameManager.isWin;
+
     public void TakeDamage(int dame)
     {
-        if (IsRevivel || isDeath) return;
+        if (Untouchable) return;
         VibrationManager.VibrateMedium();
         playerInform.currentHp -= dame;
         UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
@@ -142,21 +136,25 @@ public sealed class Player : SingletonBehaviour<Player>
 
     public void Death()
     {
-        if (IsRevivel || isDeath) return;
+        if (Untouchable) return;
         isDeath = true;
+        characterMovement2D.rig.Velocity = Vector2.Zero;
         characterMovement2D.rig.Constraints = DeadConstraints;
         Look?.SetDieAnim();
         deathFx.Spawn(Transform.Position);
         Entity.Layer = Constants.LAYER.FORGOTTEN;
         Invoke(nameof(CallLevelDeath), callLevelDeath!, LevelDeathDelay);
-        PlayerServices.logPlayerDeath?.Invoke();
+        Tracking()?.LogPlayerDeath();
     }
 
     private void CallLevelDeath()
     {
-        if (PlayerServices.levelDeath is { } levelDeath) levelDeath();
+        if (levelRun is { } run) run.Death();
         else Revive();
     }
+
+    /// <summary>Analytics, when the game's services are running (a hero alone in a sandbox has none).</summary>
+    private TrackingManager? Tracking() => Runtime.FindObjectOfType<TrackingManager>();
 
     /// <summary>Back at the last checkpoint with full health and the riding state it died with; the velocity is kept.</summary>
     public void Revive()
@@ -165,7 +163,7 @@ public sealed class Player : SingletonBehaviour<Player>
         else StartGraceWithoutLook();
         isDeath = false;
         Rigidbody body = characterMovement2D.rig;
-        body.Position = PlayerServices.checkPoint?.Invoke() ?? startPosition;
+        body.Position = levelRun?.RespawnPosition() ?? startPosition;
         body.Constraints = AliveConstraints;
         Entity.SetActive(true);
         playerInform.currentHp = playerInform.maxHp;
@@ -173,7 +171,7 @@ public sealed class Player : SingletonBehaviour<Player>
         UpdateHpBar(playerInform.currentHp, playerInform.maxHp);
         Entity.Layer = Constants.LAYER.PLAYER;
         RiddingBooster(isRidding);
-        PlayerServices.logPlayerRevive?.Invoke();
+        Tracking()?.LogPlayerRevive();
     }
 
     private void StartGraceWithoutLook()
@@ -184,8 +182,6 @@ public sealed class Player : SingletonBehaviour<Player>
     }
 
     private void EndGrace() => IsRevivel = false;
-
-    private void SetGrace(bool value) => IsRevivel = value;
 
     /// <summary>The contact rule: touching anything tagged "Spike" kills at once, whatever the health.</summary>
     protected override void OnCollisionEnter(Collision collision)

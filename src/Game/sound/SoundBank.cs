@@ -6,13 +6,29 @@ namespace EmberIsles.Game.Sound;
 
 /// <summary>
 /// The rendered clips, made once and kept in memory. Asking for a clip renders it on the spot if it is not ready;
-/// <see cref="RenderAll"/> makes them all in parallel (start it in the background at launch).
+/// <see cref="RenderAll"/> makes them all in parallel (start it in the background at launch). With a cache on disk
+/// (<see cref="UseCache"/>), a launch makes nothing: each clip is read from the cache when it is first played.
 /// </summary>
 public sealed class SoundBank
 {
+    /// <summary>
+    /// Bump whenever a recipe or the synthesiser sounds different. The clip names are part of the cache key
+    /// already, but a change of sound under the same name is only seen through this number.
+    /// </summary>
+    public const int SynthVersion = 1;
+    public const string CacheFolderName = "sound-cache";
+
     private static readonly Lazy<SoundBank> shared = new(() => new SoundBank(SoundCatalogue.All));
 
-    private readonly Dictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
+    /// <summary>One per name, made at construction; only the clip inside is swapped (for its cached form).</summary>
+    private sealed class Slot(Lazy<AudioClip> clip)
+    {
+        public volatile Lazy<AudioClip> Clip = clip;
+    }
+
+    private readonly Dictionary<string, Slot> clips = new(StringComparer.Ordinal);
+    private readonly object cacheGate = new();
+    private Task? caching;
     private readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
     private readonly List<string> names = new();
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
@@ -23,8 +39,7 @@ public sealed class SoundBank
         {
             if (!recipes.TryAdd(recipe.Name, recipe)) throw new ArgumentException($"Two recipes are named '{recipe.Name}'.", nameof(catalogue));
             names.Add(recipe.Name);
-            clips[recipe.Name] = new Lazy<AudioClip>(() => Mastering.ToClip(recipe.Name, recipe.Render(), recipe.PeakDecibels),
-                LazyThreadSafetyMode.ExecutionAndPublication);
+            clips[recipe.Name] = new Slot(new Lazy<AudioClip>(() => Make(recipe), LazyThreadSafetyMode.ExecutionAndPublication));
         }
     }
 
@@ -38,12 +53,12 @@ public sealed class SoundBank
     public SoundRecipe? Recipe(string name) => recipes.GetValueOrDefault(name);
 
     /// <summary>True once the clip is made, so <see cref="Get"/> will not stop to render it.</summary>
-    public bool IsRendered(string name) => clips.TryGetValue(name, out Lazy<AudioClip>? clip) && clip.IsValueCreated;
+    public bool IsRendered(string name) => clips.TryGetValue(name, out Slot? slot) && slot.Clip.IsValueCreated;
 
     /// <summary>The clip of that name, or null (logged once per name) when there is none.</summary>
     public AudioClip? Get(string name)
     {
-        if (clips.TryGetValue(name, out Lazy<AudioClip>? clip)) return clip.Value;
+        if (clips.TryGetValue(name, out Slot? slot)) return slot.Clip.Value;
         lock (reportedMissing)
         {
             if (reportedMissing.Add(name)) Log.Warning($"Sound: there is no clip named '{name}'.");
@@ -56,11 +71,68 @@ public sealed class SoundBank
     {
         var watch = Stopwatch.StartNew();
         // One clip at a time per worker, so the long tunes at the front spread over all cores.
-        Parallel.ForEach(Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering), name => _ = clips[name].Value);
+        Parallel.ForEach(Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering), name => _ = clips[name].Clip.Value);
         return watch.Elapsed;
     }
 
     public Task<TimeSpan> RenderAllInBackground() => Task.Run(RenderAll);
+
+    /// <summary>The synthesiser's version and every clip's name in catalogue order: what a cache must have been made for.</summary>
+    public string CacheKey() => $"synth {SynthVersion} clips {string.Join(",", names)}";
+
+    /// <summary>
+    /// Ties the bank to its cache in <paramref name="directory"/>, once per process (later calls return the first
+    /// one's task). When the cache is current, clips not yet made are read from it on first use and nothing is
+    /// rendered; otherwise every clip is rendered in the background and the cache written for the next launch.
+    /// </summary>
+    public Task UseCache(string directory)
+    {
+        lock (cacheGate)
+        {
+            if (caching is not null) return caching;
+            SoundCache? cache = SoundCache.TryOpen(directory, CacheKey());
+            if (cache is not null && cache.Entries.Count == names.Count && AllCached(cache))
+            {
+                foreach (string name in names)
+                {
+                    Slot slot = clips[name];
+                    if (!slot.Clip.IsValueCreated) slot.Clip = new Lazy<AudioClip>(() => FromCache(cache, cache.Find(name)!), LazyThreadSafetyMode.ExecutionAndPublication);
+                }
+                Log.Info($"Sound bank: {names.Count} clips in the cache in '{directory}'; each is read when first played.");
+                return caching = Task.CompletedTask;
+            }
+            return caching = Task.Run(() =>
+            {
+                TimeSpan took = RenderAll();
+                var made = new List<AudioClip>(names.Count);
+                foreach (string name in names) made.Add(clips[name].Clip.Value);
+                SoundCache.Save(directory, CacheKey(), made);
+                Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"Sound bank made {names.Count} clips in {took.TotalMilliseconds:F0} ms and cached them in '{directory}'."));
+            });
+        }
+    }
+
+    private bool AllCached(SoundCache cache)
+    {
+        foreach (string name in names)
+            if (cache.Find(name) is null) return false;
+        return true;
+    }
+
+    private AudioClip FromCache(SoundCache cache, SoundCache.Entry entry) =>
+        new(entry.Name, entry.Channels, entry.Frames, () =>
+        {
+            if (cache.Read(entry) is { } samples) return samples;
+            // A damaged cache still plays: the clip is made again, exactly as it was when cached.
+            AudioClip made = Make(recipes[entry.Name]);
+            if (made.FrameCount == entry.Frames && made.Channels == entry.Channels) return made.Samples;
+            var fitted = new short[entry.Frames * entry.Channels];
+            made.Samples.AsSpan(0, Math.Min(made.Samples.Length, fitted.Length)).CopyTo(fitted);
+            return fitted;
+        });
+
+    private static AudioClip Make(SoundRecipe recipe) => Mastering.ToClip(recipe.Name, recipe.Render(), recipe.PeakDecibels);
 
     /// <summary>Writes the named clips (all when none are named) as WAV files into <paramref name="folder"/>.</summary>
     public IReadOnlyList<string> ExportWav(string folder, params string[] only)

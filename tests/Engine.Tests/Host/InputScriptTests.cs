@@ -19,13 +19,13 @@ public class InputScriptTests
             10 down JUMP
             20 tap 960 540.5
             25 click playButton
-            0 down ATTACK
+            1 down ATTACK
             5 down DASH
             6 down BACK
             7 down LEFT
             """, "demo.txt");
 
-        Assert.Equal(new long[] { 0, 5, 6, 7, 10, 10, 20, 25, 30 }, script.Events.Select(e => e.Frame));
+        Assert.Equal(new long[] { 1, 5, 6, 7, 10, 10, 20, 25, 30 }, script.Events.Select(e => e.Frame));
         ScriptEvent[] e = script.Events.ToArray();
         Assert.Equal((ScriptAction.Down, Key.J), (e[0].Action, e[0].Key));
         Assert.Equal(Key.K, e[1].Key);
@@ -50,6 +50,10 @@ public class InputScriptTests
     [InlineData("10 tap a b", 1, "numbers")]
     [InlineData("10 tap NaN 4", 1, "numbers")]
     [InlineData("10 click", 1, "click")]
+    [InlineData("1 down LEFT\n0 down RIGHT", 2, "count from 1")]
+    [InlineData("10 tap 1921 540", 1, "outside the 1920x1080 canvas")]
+    [InlineData("10 tap -0.5 540", 1, "outside")]
+    [InlineData("10 tap 960 1080.5", 1, "outside")]
     public void A_bad_line_is_reported_with_its_number(string text, int line, string mentioned)
     {
         var bad = Assert.Throws<UsageException>(() => InputScript.Parse(text, "s.txt"));
@@ -62,6 +66,22 @@ public class InputScriptTests
     {
         var bad = Assert.Throws<UsageException>(() => InputScript.Load("/nonexistent/script.txt"));
         Assert.Contains("/nonexistent/script.txt", bad.Message);
+    }
+
+    [Fact]
+    public void A_file_too_large_for_a_script_or_endless_is_refused_without_reading_it_all()
+    {
+        string huge = Path.GetTempFileName();
+        try
+        {
+            using (var file = File.OpenWrite(huge)) file.SetLength(InputScript.MaximumFileBytes + 1L);
+            Assert.Contains("too large for a script", Assert.Throws<UsageException>(() => InputScript.Load(huge)).Message);
+        }
+        finally
+        {
+            File.Delete(huge);
+        }
+        Assert.Contains("/dev/zero", Assert.Throws<UsageException>(() => InputScript.Load("/dev/zero")).Message);
     }
 
     private sealed class KeyProbe : Behaviour
@@ -135,12 +155,12 @@ public class InputScriptTests
     [Fact]
     public void A_script_saved_as_text_reads_back_to_the_same_events()
     {
-        InputScript script = InputScript.Parse("0 down ATTACK\n5 down dash\n7 up LEFT\n10 down JUMP\n20 tap 960 540.5\n25 click playButton\n30 up BACK", "s");
+        InputScript script = InputScript.Parse("1 down ATTACK\n5 down dash\n7 up LEFT\n10 down JUMP\n20 tap 960 540.5\n25 click playButton\n30 up BACK", "s");
 
         string text = script.ToText("made by a test", "second line");
         InputScript again = InputScript.Parse(text, "saved");
 
-        Assert.StartsWith("# made by a test\n# second line\n0 down ATTACK\n5 down DASH\n", text);
+        Assert.StartsWith("# made by a test\n# second line\n1 down ATTACK\n5 down DASH\n", text);
         Assert.Equal(script.Events.Select(e => e with { Line = 0 }), again.Events.Select(e => e with { Line = 0 }));
     }
 

@@ -34,7 +34,13 @@ public sealed class LauncherTests : IDisposable
         JsonElement[] lines = File.ReadAllLines(trace).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
         Assert.Equal(new long[] { 10, 20, 25 }, lines.Select(l => l.GetProperty("frame").GetInt64()));
         JsonElement first = lines[0];
-        Assert.Equal(new[] { "frame", "time", "scene", "timeScale", "warnings" }, first.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(new[] { "frame", "time", "scene", "timeScale", "updateMs", "drawMs", "presentMs", "fps", "maxFrameMs",
+            "allocatedBytes", "collections", "residentMB", "peakResidentMB", "warnings" }, first.EnumerateObject().Select(p => p.Name));
+        // The line of frame 10 times the nine frames finished before it; the exit line adds the whole run.
+        Assert.True(first.GetProperty("fps").GetDouble() > 0 && first.GetProperty("updateMs").GetDouble() > 0);
+        Assert.Equal(0, first.GetProperty("drawMs").GetDouble());
+        Assert.Equal(25, lines[2].GetProperty("run").GetProperty("frames").GetInt64());
+        Assert.False(lines[1].TryGetProperty("run", out _));
         Assert.Equal("Sandbox", first.GetProperty("scene").GetString());
         Assert.Equal(10.0 / 60.0, first.GetProperty("time").GetDouble(), 3);
         Assert.Equal(1.0, first.GetProperty("timeScale").GetDouble());
@@ -45,6 +51,7 @@ public sealed class LauncherTests : IDisposable
 
         string log = File.ReadAllText(Path.Combine(data, Launcher.LogFileName));
         Assert.Contains("seed 4", log);
+        Assert.Contains("Frame times over 25 frames: p50 ", log);
         Assert.Contains(" WARN Input script line 2", log);
         Assert.DoesNotContain(" ERROR ", log);
         Assert.Contains("warning: Input script line 2", errors);

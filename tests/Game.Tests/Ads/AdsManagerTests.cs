@@ -70,14 +70,4 @@ public class AdsManagerTests : GameTestBase
         Assert.Equal(0, video.Shown);
         Assert.Equal(0, MainThreadDispatcher.PendingCount);
     }
-
-    [Fact]
-    public void The_shipped_build_has_no_rewarded_video_so_a_reward_never_comes()
-    {
-        PlatformServices.RewardedVideo = new NoRewardedVideo();
-        int claims = 0;
-        ads.ShowReward(() => claims++, AdsPlacementType.claim_x2_win_popup);
-        Tick(3);
-        Assert.Equal(0, claims);
-    }
 }

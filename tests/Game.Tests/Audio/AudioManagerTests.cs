@@ -66,7 +66,7 @@ public class AudioManagerTests : AudioTestBase
         audio.PlaySound("Long");
 
         Save.Sound = false;
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         audio.PlaySound(click, 1f, 1f, false);
         audio.pitch = AudioManager.CoinPitchStart;
         audio.PlaySoundCoin();
@@ -77,7 +77,7 @@ public class AudioManagerTests : AudioTestBase
 
         // Turning sound on again plays the next sounds at once.
         Save.Sound = true;
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         Assert.Equal(["Long", Constants.AUDIO.BUTTON], Playing());
     }
 

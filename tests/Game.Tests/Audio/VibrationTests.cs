@@ -50,7 +50,7 @@ public class VibrationTests : AudioTestBase
         Save.Vibrate = vibrate;
         Runtime.Input.GamepadConnected = gamepad;
 
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         VibrationManager.Vibrate(HapticPreset.HeavyImpact);
 
         Assert.Equal(expected * 2, rumble.Played.Count);

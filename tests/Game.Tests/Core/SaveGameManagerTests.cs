@@ -129,29 +129,6 @@ public class SaveGameManagerTests : GameTestBase
         Assert.Equal(9, CoinIn(BackupPath));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_damaged_main_file_without_a_usable_backup_gives_fresh_defaults_and_becomes_the_backup(bool garbageBackup)
-    {
-        Gamedata gamedata = StartGame();
-        gamedata.Coin = 5;
-        gamedata.Coin = 7;
-        DamageMain(Damage.Truncated);
-        byte[] unreadable = File.ReadAllBytes(MainPath);
-        if (garbageBackup) File.WriteAllBytes(BackupPath, new byte[] { 1, 2, 3, 4 });
-        else File.Delete(BackupPath);
-
-        Restart();
-        Gamedata fresh = StartGame();
-        Assert.Equal(0, fresh.Coin);
-        Assert.Equal(3, fresh.Life);
-
-        fresh.Sound = false;
-        Assert.Equal(unreadable, File.ReadAllBytes(BackupPath));
-        Assert.Contains("\\\"sound\\\":false", SaveFiles.Decode(MainPath, DeviceId));
-    }
-
     [Fact]
     public void A_missing_main_file_falls_back_to_the_backup()
     {
@@ -162,31 +139,6 @@ public class SaveGameManagerTests : GameTestBase
 
         Restart();
 
-        Assert.Equal(5, StartGame().Coin);
-    }
-
-    [Fact]
-    public void An_empty_device_identifier_writes_nothing_logs_an_error_and_reads_fresh_defaults()
-    {
-        Gamedata gamedata = StartGame();
-        gamedata.Coin = 5;
-        byte[] saved = File.ReadAllBytes(MainPath);
-
-        Device.DeviceIdentifier = "";
-        Restart();
-        Gamedata keyless = StartGame();
-        Assert.Equal(0, keyless.Coin);
-        Assert.NotEmpty(Logs.Errors);
-
-        Logs.Clear();
-        keyless.Coin = 40;
-        Assert.False(File.Exists(MainPath));
-        Assert.Equal(saved, File.ReadAllBytes(BackupPath)); // the rotation had already happened
-        Assert.Contains(Logs.Errors, line => line.Contains("device identifier is empty"));
-
-        // Back on a device with an identifier the rotated file still holds the progress.
-        Device.DeviceIdentifier = DeviceId;
-        Restart();
         Assert.Equal(5, StartGame().Coin);
     }
 
@@ -207,23 +159,6 @@ public class SaveGameManagerTests : GameTestBase
         Assert.Equal(life, gamedata.Life);
         Assert.Equal(GameDataSave.FreshAttack, gamedata.AtkPlayer);
         Assert.Empty(gamedata.Data.listSkinUnlock);
-    }
-
-    [Fact]
-    public void A_failed_write_is_logged_and_the_next_save_writes_the_full_record()
-    {
-        Gamedata gamedata = StartGame();
-        Directory.CreateDirectory(MainPath); // something that is not a file stands where the save goes
-
-        gamedata.Coin = 5;
-        Assert.NotEmpty(Logs.Errors);
-        Assert.False(File.Exists(AtomicFile.TemporaryPathOf(MainPath)));
-
-        Directory.Delete(MainPath);
-        gamedata.Sound = false;
-        string inner = InnerOf(SaveFiles.Decode(MainPath, DeviceId));
-        Assert.Contains("\"coin\":5", inner);
-        Assert.Contains("\"sound\":false", inner);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using EmberIsles.Engine.UI;
 using EmberIsles.Game.Tests.Audio;
 using EmberIsles.Game.Tests.Scenes;
 using EmberIsles.Game.Tests.Support;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game.Tests.Hud;
@@ -33,7 +34,7 @@ public abstract class HudFixture : GameTestBase
         Runtime.Scenes.Register(SceneName, scene =>
         {
             scene.CreateEntity("Main Camera").AddComponent<Camera>();
-            UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
+            UiFactory.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
             addToScene?.Invoke(scene);
         });
         Runtime.Scenes.Load(SceneName);

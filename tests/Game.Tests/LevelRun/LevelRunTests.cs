@@ -1,5 +1,6 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game.Tests.LevelRun;
@@ -109,12 +110,12 @@ public class LevelRunTests : LevelRunFixture
     }
 
     [Theory]
-    [InlineData(5, 9, 3, 1, 9, 10)] // an older level: nothing unlocked, the bonus still paid, fewer stars replace more
+    [InlineData(5, 9, 3, 1, 9, 10)] // an older level: nothing unlocked, the bonus still paid, fewer stars keep the record
     [InlineData(12, 12, 0, 2, 13, 10)] // the last level of the 10-coin band unlocks the next
     [InlineData(13, 13, 1, 3, 14, 30)]
     [InlineData(30, 30, 2, 0, 31, 50)]
     [InlineData(60, 60, 3, 3, 60, 200)] // the last level: nothing past it to unlock
-    public void A_win_records_the_runs_stars_pays_the_progress_levels_bonus_and_unlocks_only_from_the_newest_level(
+    public void A_win_keeps_the_best_stars_pays_the_progress_levels_bonus_and_unlocks_only_from_the_newest_level(
         int level, int currentLevel, int storedStars, int runStars, int currentAfter, int bonus)
     {
         LoadServices(currentLevel: currentLevel);
@@ -128,7 +129,7 @@ public class LevelRunTests : LevelRunFixture
         Assert.True(GameManager.isWin);
         Assert.Equal(bonus, GameManager.coinCollect);
         Assert.Equal(currentAfter, Save.CurrentLevel);
-        Assert.Equal(runStars, Save.GetStarLevelCollect(level - 1));
+        Assert.Equal(Math.Max(storedStars, runStars), Save.GetStarLevelCollect(level - 1));
         Assert.Equal(storedStars, Save.GetStarLevelCollect(level - 2));
         Assert.Equal(1, Save.WinStreak);
         Dictionary<string, object> end = Assert.Single(Analytics.Named("level_end"));
@@ -184,9 +185,9 @@ public class LevelRunTests : LevelRunFixture
         Entity services = Runtime.CreateEntity("Scene switcher");
         Runtime.DontDestroyOnLoad(services);
         loader = services.AddComponent<LoadSceceManager>();
-        Canvas canvas = UiElements.Canvas(services.Transform, "FadeCover", LoadingScene.FadeSortOrder);
+        Canvas canvas = UiFactory.Canvas(services.Transform, "FadeCover", LoadingScene.FadeSortOrder);
         FadeManager fade = canvas.Entity.AddComponent<FadeManager>();
-        fade.cover = UiElements.FullScreen(canvas.Transform, "Cover").Entity.AddComponent<Image>();
+        fade.cover = UiFactory.Cover(canvas.RectTransform, "Cover").Entity.AddComponent<Image>();
         loader.fadeManager = fade;
         loader.isFading = true;
         fade.FadeIn(null);

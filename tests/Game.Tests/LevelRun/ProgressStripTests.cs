@@ -2,6 +2,7 @@ using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
 using EmberIsles.Game.Art;
 using EmberIsles.Game.Tests.Hud;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game.Tests.LevelRun;
@@ -15,7 +16,7 @@ public class ProgressStripTests : HudFixture
     private ProgressGameplay BuildStrip(int progressLevel, int marks, string[] bosses, int distanceIndexBoss)
     {
         OpenHud(progressLevel);
-        RectTransform holder = UiElements.Rect(CanvasManager.I.Transform, "Test strip", UiElements.Center, Vector2.Zero,
+        RectTransform holder = UiFactory.Element(CanvasManager.I._UICanvas.RectTransform, "Test strip", UiFactory.Middle, Vector2.Zero,
             GamePlayPanelLayout.ProgressStripSize);
         ProgressGameplay strip = ProgressStripBuilder.Build(holder, marks, bosses, distanceIndexBoss);
         Tick();

@@ -53,17 +53,39 @@ public class InputManagerTests
     }
 
     [Fact]
-    public void A_jump_key_counts_only_on_the_frame_it_goes_down()
+    public void A_jump_key_press_waits_a_moment_for_a_jump_and_holding_the_key_does_not_renew_it()
+    {
+        const float frame = 1f / 60f;
+        var runtime = new Runtime();
+        runtime.Input.SetKey(Key.Space, true);
+        controls.Merge(runtime.Input, frame);
+        Assert.True(controls.jump);
+
+        float waited = 0f;
+        while (controls.jump && waited < 1f)
+        {
+            runtime.Tick(frame); // each frame ends with the key still held
+            controls.Merge(runtime.Input, frame);
+            waited += frame;
+        }
+
+        Assert.InRange(waited, InputManager.JumpBufferTime - frame, InputManager.JumpBufferTime + frame);
+    }
+
+    [Fact]
+    public void A_jump_spends_the_waiting_press_and_the_button_press()
     {
         var runtime = new Runtime();
         runtime.Input.SetKey(Key.Space, true);
-        controls.Merge(runtime.Input);
-        Assert.True(controls.jump);
+        controls.jumpClick = true;
+        controls.Merge(runtime.Input, 1f / 60f);
 
-        runtime.Tick(1f / 60f); // the frame ends with the key still held
-        controls.Merge(runtime.Input);
+        controls.UseJump();
+        runtime.Tick(1f / 60f);
+        controls.Merge(runtime.Input, 1f / 60f);
 
         Assert.False(controls.jump);
+        Assert.False(controls.jumpClick);
     }
 
     [Fact]

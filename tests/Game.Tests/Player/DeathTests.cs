@@ -57,8 +57,7 @@ public class DeathTests : HealthArena
         Seconds(Player.LevelDeathDelay); // the dash ends while the hero is dead
 
         Assert.Equal(height, Body.Position.Y, 0.01f);
-        Vector2 checkpoint = new(-6f, 2f);
-        PlayerServices.checkPoint = () => checkpoint;
+        RespawnAt = new Vector2(-6f, 2f);
         Hero_.Revive();
         Assert.Equal(0f, Body.Velocity.Y, 0.01f);
     }
@@ -70,8 +69,7 @@ public class DeathTests : HealthArena
         RecordLevelDeaths();
         int lifeChanges = 0;
         Hero_.RegisterListener(EventID.LifeChange, (_, _) => lifeChanges++);
-        Vector2 checkpoint = new(-6f, 2f);
-        PlayerServices.checkPoint = () => checkpoint;
+        Vector2 checkpoint = RespawnAt = new Vector2(-6f, 2f);
         Hero_.TakeDamage(500);
         Seconds(Player.LevelDeathDelay);
 
@@ -103,7 +101,7 @@ public class DeathTests : HealthArena
 
         Seconds(Player.ReviveGraceSeconds);
         Assert.False(Hero_.IsRevivel);
-        RunTo(4f);
-        Assert.True(Hero_.IsDeath());
+        Hold(Key.A);
+        TickUntil(Hero_.IsDeath, seconds: 1f, "a death on the way back through the row");
     }
 }

@@ -49,8 +49,22 @@ public abstract class HealthArena : HeroArena
         public override void UpdateHpBar(float currentHp, float maxHp) => Seen.Add(((int)currentHp, (int)maxHp));
     }
 
+    /// <summary>Where the recorded level run sends the hero back to.</summary>
+    protected Vector2 RespawnAt { get; set; }
+
     /// <summary>From now on deaths go to a recorded level run instead of reviving the hero.</summary>
-    protected void RecordLevelDeaths() => PlayerServices.levelDeath = () => LevelDeaths++;
+    protected void RecordLevelDeaths()
+    {
+        RespawnAt = Hero.Transform.Position;
+        Hero_.levelRun = new RecordingRun(this);
+    }
+
+    /// <summary>A level run that only counts the deaths it hears of.</summary>
+    private sealed class RecordingRun(HealthArena arena) : ILevelRun
+    {
+        public void Death() => arena.LevelDeaths++;
+        public Vector2 RespawnPosition() => arena.RespawnAt;
+    }
 
     protected static SpikeStrip Spikes(Scene scene, float x, float width)
     {

@@ -139,19 +139,21 @@ public class AnimationControllerTests : PlayerLookTestBase
     public void A_revive_flashes_red_five_times_over_one_second_inside_the_grace_window()
     {
         var grace = new List<(bool Value, float At)>();
-        HeroWiring.SetReviveGrace = value => grace.Add((value, Runtime.Time.Time));
         AnimationController hero = Hero();
+        Player player = hero.Entity.AddComponent<Player>();
         hero.SetDieAnim();
         Assert.False(hero.heroSkeleton!.Entity.ActiveInHierarchy);
         hero.SetRevive();
         float start = Runtime.Time.Time;
         int flashes = 0;
         bool wasRed = false;
+        bool wasInGrace = false;
         for (int i = 0; i < 90; i++)
         {
             bool red = hero.heroSkeleton.Color == new Color(1f, 0f, 0f, 1f);
             if (red && !wasRed) flashes++;
             wasRed = red;
+            if (player.IsRevivel != wasInGrace) grace.Add((wasInGrace = player.IsRevivel, Runtime.Time.Time));
             Tick();
         }
         Assert.Equal(5, flashes);

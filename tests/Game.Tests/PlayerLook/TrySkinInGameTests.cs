@@ -39,8 +39,8 @@ public class TrySkinInGameTests : PlayerLookTestBase
     public void The_offered_skin_follows_the_choice_rules(bool firstTry, int[] candidates, int[] unlocked, int[] possible)
     {
         Start(unlocked);
-        var offeredToHome = new List<SkinDataSO?>();
-        HeroWiring.SetOfferedSkin = offeredToHome.Add;
+        GameManager home = Runtime.CreateEntity("Services").AddComponent<GameManager>();
+        var offeredToHome = new List<SkinDataSO>();
         var seen = new HashSet<int>();
         for (int seed = 0; seed < 40; seed++)
         {
@@ -48,6 +48,8 @@ public class TrySkinInGameTests : PlayerLookTestBase
             TrySkinInGame pickup = Pickup(firstTry, candidates);
             Assert.True(pickup.ChooseSkin());
             seen.Add(pickup.idSkin);
+            if (home.SkinGetData is { } offered) offeredToHome.Add(offered);
+            home.SkinGetData = null;
         }
         Assert.Subset(possible.ToHashSet(), seen);
         Assert.DoesNotContain(TrySkinInGame.NeverOffered, seen);
@@ -71,23 +73,20 @@ public class TrySkinInGameTests : PlayerLookTestBase
     public void Touching_it_lends_the_skin_and_the_hero_wears_it_at_once()
     {
         Start();
-        int reportedId = -1;
-        bool tried = false;
-        HeroWiring.SetAnalyticsSkinId = id => reportedId = id;
-        HeroWiring.SetAnalyticsSkinTry = value => tried = value;
+        TrackingManager tracking = Runtime.CreateEntity("Services").AddComponent<TrackingManager>();
         AnimationController hero = Hero();
         hero.SetSkin();
         TrySkinInGame pickup = Pickup(true, 8);
         pickup.skeleton = Figure("Display", "hero", pickup.Transform);
         pickup.Entity.SetActive(true);
         Tick();
-        Assert.Equal((8, "cat"), (reportedId, pickup.skeleton.Skeleton.Skin?.Name));
+        Assert.Equal((8, "cat"), (tracking.skin_id, pickup.skeleton.Skeleton.Skin?.Name));
 
         pickup.Take();
 
         Assert.Equal(8, save.TrySkin);
         Assert.Equal("cat", hero.heroSkeleton!.Skeleton.Skin?.Name);
-        Assert.True(tried);
+        Assert.Equal(1, tracking.skin_try);
         Assert.False(pickup.Entity.ActiveSelf);
     }
 }

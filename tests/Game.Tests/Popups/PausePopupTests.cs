@@ -93,7 +93,8 @@ public class PausePopupTests : PopupFixture
         Assert.Equal(expectedScene, SceneName);
         Assert.Equal(expectedCurrent, Save.CurrentLevel);
         Assert.Equal(expectedCurrent, GameManager.levelSelected);
-        Assert.Equal(starsTaken, Save.GetStarLevelCollect(level - 1));
+        // A skipped level that was won before keeps its record; the newest one takes the run's stars.
+        Assert.Equal(level < currentLevel ? 3 : starsTaken, Save.GetStarLevelCollect(level - 1));
         Assert.Equal(1f, Runtime.Time.TimeScale);
         Assert.Equal(["level_skip"], Analytics.EndReasons());
         Assert.Contains(Analytics.Events, e => e.Name == "skip_level");
@@ -124,20 +125,33 @@ public class PausePopupTests : PopupFixture
         Assert.Equal(1f, Runtime.Time.TimeScale);
     }
 
-    [Fact]
-    public void Rate_and_language_open_nothing_yet_and_leave_the_popup_usable_with_the_game_frozen()
+    /// <summary>Stands in for the rating and language popups: it only shows it was opened.</summary>
+    private sealed class StandInPopup : BaseUIMenu
     {
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Rate_and_language_open_their_popup_above_the_pause_popup_with_the_game_still_frozen(bool rate)
+    {
+        string path = rate ? GlobalInfo.RatePopup : GlobalInfo.LanguagePopup;
+        ScreenRegistry.Register<StandInPopup>(Runtime, path, eUILayer.Popup, static (_, _) => { });
         PlayLevel(2, currentLevel: 2);
         PausePopup popup = OpenPause();
 
-        Tap(popup.rateButton);
-        Tap(popup.languageButton);
-        Tick();
+        Tap(rate ? popup.rateButton : popup.languageButton);
+        TickSeconds(OpenSeconds);
 
-        Assert.Contains(Logs.Errors, line => line.Contains(GlobalInfo.RatePopup));
-        Assert.Contains(Logs.Errors, line => line.Contains(GlobalInfo.LanguagePopup));
+        StandInPopup opened = Assert.IsType<StandInPopup>(Shown<StandInPopup>(path));
         Assert.Same(popup, Shown<PausePopup>(GlobalInfo.PausePopup));
+        Assert.Equal(2, CanvasManager.I.GetUIStackCount(eUILayer.Popup));
         Assert.Equal(0f, Runtime.Time.TimeScale);
+        string button = rate ? "rate_button" : "laguage_button";
+        Assert.Contains(Analytics.Events, e => e.Name == "game_screen" && (string)e.Parameters["button"] == button);
+
+        opened.Pop();
+        Tick();
         Tap(popup.closeButton);
         Tick();
         Assert.Equal(1f, Runtime.Time.TimeScale);

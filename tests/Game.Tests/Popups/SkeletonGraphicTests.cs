@@ -22,7 +22,7 @@ public class SkeletonGraphicTests : GameTestBase
     [Fact]
     public void The_hero_fits_its_rectangle_standing_centred_on_its_bottom_edge_and_mirrors_in_place()
     {
-        Canvas canvas = UiElements.Canvas(Runtime.Scenes.Active, "Canvas", 0);
+        Canvas canvas = UiFactory.Canvas(Runtime.Scenes.Active, "Canvas", 0);
         RectTransform rect = UiFactory.Element(canvas.RectTransform, "Hero", UiFactory.Middle, new Vector2(200f, -100f), FrameSize);
         SkeletonGraphic picture = rect.Entity.AddComponent<SkeletonGraphic>();
         SkeletonData hero = SkeletonLoader.TryLoad(Runtime.Resources, HeroBuilder.HeroSkeleton)!;

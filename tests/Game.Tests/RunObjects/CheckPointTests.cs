@@ -27,7 +27,7 @@ public class CheckPointTests : RunObjectsArena
         Assert.Same(second.Transform, Run.checkPoin);
         Assert.Equal(2, Run.play_checkpoint);
         // A revive stands the hero's feet on the checkpoint.
-        Assert.Equal(HeroBuilder.OriginForFeetAt(second.Transform.Position), PlayerServices.checkPoint!());
+        Assert.Equal(HeroBuilder.OriginForFeetAt(second.Transform.Position), Run.RespawnPosition());
     }
 
     [Fact]

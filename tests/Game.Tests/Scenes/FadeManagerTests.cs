@@ -1,6 +1,7 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
 using EmberIsles.Game.Tests.Support;
+using EmberIsles.Game.Widgets;
 
 namespace EmberIsles.Game.Tests.Scenes;
 
@@ -14,8 +15,8 @@ public class FadeManagerTests : GameTestBase
         Runtime.Scenes.Register("Cover", static _ => { });
         Runtime.Scenes.Load("Cover");
         _ = MainThreadDispatcher.I;
-        Canvas canvas = UiElements.Canvas(Runtime.Scenes.Active, "FadeCover", LoadingScene.FadeSortOrder);
-        cover = UiElements.FullScreen(canvas.Transform, "Cover").Entity.AddComponent<Image>();
+        Canvas canvas = UiFactory.Canvas(Runtime.Scenes.Active, "FadeCover", LoadingScene.FadeSortOrder);
+        cover = UiFactory.Cover(canvas.RectTransform, "Cover").Entity.AddComponent<Image>();
         fade = canvas.Entity.AddComponent<FadeManager>();
         fade.cover = cover;
         Tick();

@@ -1,6 +1,7 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
 using EmberIsles.Game.Tests.Support;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game.Tests.Scenes;
@@ -23,8 +24,8 @@ public class ScreenUtilityTests : GameTestBase
     [Fact]
     public void The_back_key_works_the_button_once_per_press_as_a_tap_would()
     {
-        Canvas canvas = UiElements.Canvas(Runtime.Scenes.Active, "Canvas", 0);
-        Button close = UiElements.Button(canvas.Transform, "closeButton", "ui/close_button", "", UiElements.Center, Vector2.Zero, new Vector2(120f, 120f));
+        Canvas canvas = UiFactory.Canvas(Runtime.Scenes.Active, "Canvas", 0);
+        Button close = new UiFactory().CloseButton(canvas.RectTransform).Button;
         close.Entity.AddComponent<AndroidBackButton>();
         int clicks = 0;
         close.OnClick.AddListener(() => clicks++);
@@ -52,8 +53,8 @@ public class ScreenUtilityTests : GameTestBase
     public void Losing_the_network_shows_the_panel_within_a_check_and_regaining_it_starts_the_ads_again_once()
     {
         _ = MainThreadDispatcher.I;
-        Canvas canvas = UiElements.Canvas(Runtime.Scenes.Active, "Canvas", 0);
-        CheckInternet watcher = CheckInternet.Create(canvas.Transform);
+        Canvas canvas = UiFactory.Canvas(Runtime.Scenes.Active, "Canvas", 0);
+        CheckInternet watcher = CheckInternet.Create(canvas.RectTransform);
         Tick();
         Assert.False(watcher.panel.ActiveSelf);
 
@@ -82,8 +83,8 @@ public class ScreenUtilityTests : GameTestBase
     [Fact]
     public void Try_again_follows_the_network_without_taking_note_of_it()
     {
-        Canvas canvas = UiElements.Canvas(Runtime.Scenes.Active, "Canvas", 0);
-        CheckInternet watcher = CheckInternet.Create(canvas.Transform);
+        Canvas canvas = UiFactory.Canvas(Runtime.Scenes.Active, "Canvas", 0);
+        CheckInternet watcher = CheckInternet.Create(canvas.RectTransform);
         Tick();
 
         Device.IsNetworkReachable = false;

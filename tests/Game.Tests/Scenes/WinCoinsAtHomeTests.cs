@@ -7,7 +7,7 @@ namespace EmberIsles.Game.Tests.Scenes;
 public class WinCoinsAtHomeTests : GameTestBase
 {
     [Fact]
-    public void Without_a_level_map_the_home_screen_pays_the_run_once()
+    public void The_home_screen_pays_a_won_runs_coins_once()
     {
         TemporaryHomeScreen.Register(Runtime);
         Runtime.Scenes.Register("Home", static scene => scene.CreateEntity("Canvas").AddComponent<CanvasManager>());
@@ -16,7 +16,6 @@ public class WinCoinsAtHomeTests : GameTestBase
         Gamedata data = services.AddComponent<Gamedata>();
         data.SetData("");
         services.AddComponent<TrackingManager>();
-        data.ShowStorySellectLevel = true; // the map's story is due, but there is no map yet
         data.Coin = 100;
         data.CurrentLevel = 3;
         GameManager.isWin = true;

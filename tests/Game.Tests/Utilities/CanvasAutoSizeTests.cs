@@ -16,8 +16,7 @@ public class CanvasAutoSizeTests : GameTestBase
     {
         Runtime.Screen.Width = width;
         Runtime.Screen.Height = height;
-        var framed = new List<Runtime>();
-        EffectServices.FrameCamera = framed.Add;
+        Camera camera = Runtime.CreateEntity("Main Camera").AddComponent<Camera>();
         Entity entity = Runtime.CreateEntity("Canvas");
         Canvas canvas = entity.AddComponent<Canvas>();
         entity.AddComponent<CanvasAutoSize>();
@@ -25,6 +24,6 @@ public class CanvasAutoSizeTests : GameTestBase
         Tick();
 
         Assert.Equal(expected, canvas.MatchWidthOrHeight, 3);
-        Assert.Equal([Runtime], framed);
+        Assert.Equal(CameraFraming.HalfHeightFor(width, height), camera.OrthographicSize);
     }
 }

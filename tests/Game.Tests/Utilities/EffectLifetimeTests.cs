@@ -6,24 +6,29 @@ namespace EmberIsles.Game.Tests.Utilities;
 /// <summary>Effect objects that go back to the pool on their own, and objects shown after a delay, on the fixed clock.</summary>
 public class EffectLifetimeTests : GameTestBase
 {
-    private readonly List<Entity> recycled = new();
-
-    private void WirePool() => EffectServices.Recycle = entity =>
+    /// <summary>A pooled copy of an effect template made with <paramref name="setUp"/>, on show.</summary>
+    private Entity Spawned(string name, Action<Entity> setUp)
     {
-        recycled.Add(entity);
-        entity.SetActive(false);
-    };
+        Entity template = Runtime.CreateEntity(name);
+        template.SetActive(false);
+        setUp(template);
+        template.CreatePool(1);
+        return template.Spawn()!;
+    }
+
+    /// <summary>Back in the pool: hidden, and the copy the pool hands out next.</summary>
+    private static void AssertPooled(Entity effect)
+    {
+        Assert.False(effect.ActiveSelf);
+        Assert.Same(ObjectPool.instance.Transform, effect.Transform.Parent);
+    }
 
     private void Wait(float seconds) => Tick((int)MathF.Round(seconds / Frame));
 
     [Fact]
     public void A_self_recycling_effect_enabled_again_restarts_its_time()
     {
-        WirePool();
-        Entity effect = Runtime.CreateEntity("Spark");
-        effect.SetActive(false);
-        effect.AddComponent<SelfRecycle>().timeExist = 0.5f;
-        effect.SetActive(true);
+        Entity effect = Spawned("Spark", e => e.AddComponent<SelfRecycle>().timeExist = 0.5f);
 
         Wait(0.25f);
         effect.SetActive(false);
@@ -32,11 +37,9 @@ public class EffectLifetimeTests : GameTestBase
         Assert.True(effect.ActiveSelf, "the half second counts from the second enable");
 
         Wait(0.15f);
-        Assert.False(effect.ActiveSelf);
-        Assert.Equal([effect], recycled);
-
+        AssertPooled(effect);
         Wait(1f);
-        Assert.Single(recycled);
+        AssertPooled(effect);
     }
 
     [Fact]
@@ -44,12 +47,12 @@ public class EffectLifetimeTests : GameTestBase
     {
         Runtime.CreateEntity("Audio").AddComponent<AudioManager>();
         var boom = new AudioClip("Explosion", 1, new short[AudioClip.SampleRate * 10]);
-        Entity effect = Runtime.CreateEntity("Explosion");
-        effect.SetActive(false);
-        var despawn = effect.AddComponent<DespawGameObj>();
-        despawn.time = 1f;
-        despawn.audioShow = boom;
-        effect.SetActive(true);
+        Entity effect = Spawned("Explosion", e =>
+        {
+            var despawn = e.AddComponent<DespawGameObj>();
+            despawn.time = 1f;
+            despawn.audioShow = boom;
+        });
 
         Wait(0.5f);
         effect.SetActive(false);
@@ -58,7 +61,7 @@ public class EffectLifetimeTests : GameTestBase
         Assert.True(effect.ActiveSelf, "the first enable's return was cancelled by the hide");
 
         Wait(0.35f);
-        Assert.False(effect.ActiveSelf, "with no pool wired the object hides itself");
+        AssertPooled(effect);
         AudioSource[] playing = Runtime.Audio.Sounds.Where(s => s.IsPlaying).ToArray();
         Assert.Equal(2, playing.Length);
         Assert.All(playing, s => Assert.Equal((boom, 1f, 1f, false), (s.Clip, s.Volume, s.Pitch, s.Loop)));

@@ -25,6 +25,7 @@ public static class AtlasCache
     /// <summary>The cached atlas when it is there, whole, and made for <paramref name="key"/>; otherwise null and one log line why.</summary>
     public static BakedAtlas? TryLoad(string directory, string key)
     {
+        RemoveLeftovers(directory);
         string indexPath = Path.Combine(directory, IndexFileName);
         if (!File.Exists(indexPath))
         {
@@ -94,8 +95,49 @@ public static class AtlasCache
     {
         // Named per process, so two copies of the game starting at once never write into each other's file.
         string temporary = $"{path}.{Environment.ProcessId}{TemporarySuffix}";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            AtomicFile.TryDelete(temporary); // a full disk leaves an empty or partial file otherwise
+            throw;
+        }
+    }
+
+    /// <summary>Removes temporary files of writes cut short by a process that is gone (a full disk, a kill).</summary>
+    private static void RemoveLeftovers(string directory)
+    {
+        if (!Directory.Exists(directory)) return;
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(directory, "*" + TemporarySuffix))
+                if (!WriterIsRunning(path)) AtomicFile.TryDelete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Art cache leftovers in '{directory}' could not be looked at ({exception.Message}).");
+        }
+    }
+
+    /// <summary>True when the process whose id names the file ("page.PID.tmp") is still running.</summary>
+    private static bool WriterIsRunning(string path)
+    {
+        string name = Path.GetFileNameWithoutExtension(path);
+        if (!int.TryParse(Path.GetExtension(name).TrimStart('.'), System.Globalization.NumberStyles.None,
+                System.Globalization.CultureInfo.InvariantCulture, out int processId)) return false;
+        if (processId == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private static AtlasPage? ReadPage(string directory, int page, Point size, ulong checksum)

@@ -24,7 +24,7 @@ public sealed class CanvasAutoSize : Behaviour
         if (!Alive(canvas)) Log.Warning($"CanvasAutoSize '{Name}' has no canvas to fit.");
         else if (screen.Width <= 0 || screen.Height <= 0) Log.Warning($"CanvasAutoSize '{Name}': the screen is {screen.Width}×{screen.Height}; the canvas match stays {canvas!.MatchWidthOrHeight}.");
         else canvas!.MatchWidthOrHeight = MatchFor(screen.Width, screen.Height);
-        EffectServices.FrameCamera?.Invoke(Runtime);
+        CameraFraming.Apply(Runtime, Runtime.FindObjectOfType<Player>()?.Transform);
     }
 
     /// <summary>The canvas match for a screen of <paramref name="width"/> × <paramref name="height"/> pixels,

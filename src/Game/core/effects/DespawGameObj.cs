@@ -33,6 +33,6 @@ public sealed class DespawGameObj : Behaviour
 
     private void Despawn()
     {
-        if (Entity.ActiveInHierarchy) EffectServices.ReturnToPool(Entity);
+        if (Entity.ActiveInHierarchy) ObjectPool.Recycle(Entity);
     }
 }

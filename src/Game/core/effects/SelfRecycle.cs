@@ -20,6 +20,6 @@ public sealed class SelfRecycle : Behaviour
     protected override void LateUpdate()
     {
         currentTime -= Time.DeltaTime;
-        if (currentTime <= 0f && Entity.ActiveInHierarchy) EffectServices.ReturnToPool(Entity);
+        if (currentTime <= 0f && Entity.ActiveInHierarchy) ObjectPool.Recycle(Entity);
     }
 }

@@ -28,7 +28,7 @@ public sealed class Spl : Behaviour
 
     private void TapToPlay()
     {
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         SceneManager scenes = Runtime.Scenes;
         if (scenes.NameOfBuildIndex(Constants.SCENE.SCENE_HOME) is null)
         {

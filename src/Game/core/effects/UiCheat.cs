@@ -24,7 +24,7 @@ public sealed class UiCheat : Behaviour
 
     public void CheatClick()
     {
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         if (!Alive(canvasGroup))
         {
             Log.Warning($"UiCheat '{Name}' has no canvas group to show or hide.");

@@ -34,8 +34,6 @@ public sealed class ObjectPool : Behaviour
     [NotCopied] private bool startupPoolsCreated;
     [NotCopied] private Entity? staging;
 
-    private static readonly Action<Entity> recycleEntity = static entity => Recycle(entity);
-
     /// <summary>
     /// The scene's pool: the cached one, else the first in the loaded scenes, else a new empty object named
     /// "ObjectPool" at the origin carrying a fresh pool.
@@ -60,8 +58,6 @@ public sealed class ObjectPool : Behaviour
     protected override void Awake()
     {
         _instance = this;
-        // Effects that send themselves back (SelfRecycle, DespawGameObj) reach the pool through this.
-        EffectServices.Recycle = recycleEntity;
         if (startupPoolMode == StartupPoolMode.WhenCreated) CreateStartupPools();
     }
 

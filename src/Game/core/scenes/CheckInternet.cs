@@ -1,5 +1,7 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -22,20 +24,22 @@ public sealed class CheckInternet : Behaviour
     public bool haveInternet = true;
 
     /// <summary>The watcher with its (hidden) panel over <paramref name="parent"/>: a dim, a popup, its message and an OK button.</summary>
-    public static CheckInternet Create(Transform parent)
+    public static CheckInternet Create(RectTransform parent)
     {
-        RectTransform holder = UiElements.FullScreen(parent, "CheckInternet");
+        var ui = new UiFactory();
+        RectTransform holder = UiFactory.Cover(parent, "CheckInternet");
         CheckInternet watcher = holder.Entity.AddComponent<CheckInternet>();
 
-        RectTransform panelRect = UiElements.FullScreen(holder.Transform, "NoInternetPanel");
-        Image dim = panelRect.Entity.AddComponent<Image>();
-        dim.Sprite = GameArt.Get("ui/dim");
-        Image popup = UiElements.Image(panelRect.Transform, "Popup", "ui/popup", UiElements.Center, Vector2.Zero, PopupSize);
-        UiElements.Label(popup.Transform, "Title", PanelTitle, 64f, UiElements.DarkText, UiElements.Center, new Vector2(0f, 110f), new Vector2(860f, 120f));
-        UiElements.Label(popup.Transform, "Hint", "Play goes on; some rewards wait for the network.", 36f, UiElements.DarkText,
-            UiElements.Center, new Vector2(0f, 10f), new Vector2(820f, 80f)).Bold = false;
-        watcher.tryAgainButton = UiElements.Button(popup.Transform, "tryAgainButton", "ui/button_green", "OK",
-            UiElements.Center, new Vector2(0f, -150f), TryAgainSize);
+        RectTransform panelRect = UiFactory.Cover(holder, "NoInternetPanel");
+        ui.DimOverlay(panelRect);
+        RectTransform popup = ui.Image(panelRect, ArtNames.Popup, UiFactory.Middle, Vector2.Zero, PopupSize, "Popup").RectTransform;
+        UiFactory.Text(popup, "Title", PanelTitle, 64f, WidgetStyle.DarkText, UiFactory.Middle, new Vector2(0f, 110f), new Vector2(860f, 120f));
+        UiFactory.Text(popup, "Hint", "Play goes on; some rewards wait for the network.", 36f, WidgetStyle.DarkText,
+            UiFactory.Middle, new Vector2(0f, 10f), new Vector2(820f, 80f)).Bold = false;
+        HouseButton ok = ui.BigButton(popup, "green", "OK", width: TryAgainSize.X, height: TryAgainSize.Y);
+        ok.Entity.Name = "tryAgainButton";
+        UiFactory.Rect(ok).Place(UiFactory.Middle, new Vector2(0f, -150f), TryAgainSize);
+        watcher.tryAgainButton = ok.Button;
         watcher.panel = panelRect.Entity;
         return watcher;
     }

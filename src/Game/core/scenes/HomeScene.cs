@@ -1,9 +1,13 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Widgets;
 
 namespace EmberIsles.Game;
 
-/// <summary>"HomeScene": the island view, a canvas with the screen stack, and the manager that opens the base screen.</summary>
+/// <summary>
+/// "HomeScene": a view of the island the player has reached, a canvas with the screen stack, and the manager that
+/// opens the base screen.
+/// </summary>
 public static class HomeScene
 {
     public const string Name = LoadSceceManager.HomeSceneName;
@@ -12,9 +16,9 @@ public static class HomeScene
 
     public static void Build(Scene scene)
     {
-        scene.CreateEntity("Main Camera").AddComponent<Camera>();
-        IslandBackdrop.Build(scene);
-        Canvas canvas = UiElements.Canvas(scene, "Canvas", 0);
+        int progress = Gamedata.I is { Data: not null } data ? data.CurrentLevel : 1;
+        LevelBackdrop.BuildScreenView(scene, Campaign.IslandOf(progress));
+        Canvas canvas = UiFactory.Canvas(scene, "Canvas", 0);
         canvas.Entity.AddComponent<CanvasManager>();
         scene.CreateEntity("HomeSceneManager").AddComponent<HomeSceneManager>();
     }

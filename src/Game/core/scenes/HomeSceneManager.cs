@@ -24,6 +24,7 @@ public sealed class HomeSceneManager : SingletonBehaviour<HomeSceneManager>
             if (Runtime.Resources.Exists(GlobalInfo.UIDefaultPath + GlobalInfo.SellectLevelPopup))
             {
                 data.Coin += GameManager.coinCollect;
+                QuitSave.Claimed();
                 CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.SellectLevelPopup);
                 return;
             }

@@ -1,5 +1,6 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -15,11 +16,12 @@ public sealed class LoadingPanel : Behaviour
     public RectTransform? spinner;
 
     /// <summary>A hidden overlay over its parent: a dim and a turning coin.</summary>
-    public static LoadingPanel Create(Transform parent)
+    public static LoadingPanel Create(RectTransform parent)
     {
-        RectTransform rect = UiElements.FullScreen(parent, "LoadingPanel");
+        var ui = new UiFactory();
+        RectTransform rect = UiFactory.Cover(parent, "LoadingPanel");
         rect.Entity.AddComponent<Image>().Color = Dim; // catches taps, so nothing under it reacts meanwhile
-        Image coin = UiElements.Image(rect.Transform, "Spinner", "icon/coin", UiElements.Center, Vector2.Zero, new Vector2(140f, 140f));
+        Image coin = ui.Image(rect, "icon/coin", UiFactory.Middle, Vector2.Zero, new Vector2(140f, 140f), "Spinner");
         LoadingPanel panel = rect.Entity.AddComponent<LoadingPanel>();
         panel.spinner = coin.RectTransform;
         rect.Entity.SetActive(false);

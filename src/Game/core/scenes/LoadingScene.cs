@@ -1,5 +1,7 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -7,8 +9,8 @@ namespace EmberIsles.Game;
 /// <summary>
 /// The first scene (build index 0). It makes the services that live for the whole process, kept under one
 /// object that survives every scene change (state, the scene switcher with its fade cover, ads, the main-thread
-/// queue, and a canvas for the no-internet and waiting panels), and shows the title over an island view while
-/// the bar fills.
+/// queue, and a canvas for the no-internet and waiting panels), and shows the title over the first island's
+/// view while the bar fills.
 /// </summary>
 public static class LoadingScene
 {
@@ -26,6 +28,7 @@ public static class LoadingScene
     private const float TitleFontSize = 132f;
     private static readonly Vector2 BarPosition = new(0f, -300f), BarSize = new(960f, 72f);
     private static readonly Vector2 CaptionPosition = new(0f, -385f), CaptionSize = new(800f, 70f);
+    private const float CaptionFontSize = 44f;
     private static readonly Color TitleColor = new(255, 246, 222);
     /// <summary>A dark copy of the title just below it, so the letters stand off the ribbon.</summary>
     private static readonly Color TitleShadowColor = new(120, 30, 20, 200);
@@ -49,16 +52,16 @@ public static class LoadingScene
         loader.fadeManager = BuildCover(services.Transform);
         BuildSystemPanels(services.Transform);
 
-        scene.CreateEntity("Main Camera").AddComponent<Camera>();
-        IslandBackdrop.Build(scene);
+        // The save is not read yet: the first island, where every player starts.
+        LevelBackdrop.BuildScreenView(scene, island: 0);
         BuildLoadingScreen(scene);
     }
 
     /// <summary>The scene switcher's cover, hung under <paramref name="parent"/>.</summary>
     internal static FadeManager BuildCover(Transform parent)
     {
-        Canvas canvas = UiElements.Canvas(parent, "FadeCover", FadeSortOrder);
-        Image cover = UiElements.FullScreen(canvas.Transform, "Cover").Entity.AddComponent<Image>();
+        Canvas canvas = UiFactory.Canvas(parent, "FadeCover", FadeSortOrder);
+        Image cover = UiFactory.Cover(canvas.RectTransform, "Cover").Entity.AddComponent<Image>();
         cover.Color = FadeManager.DefaultCoverColor;
         FadeManager fade = canvas.Entity.AddComponent<FadeManager>();
         fade.animator = FadeManager.CreateAnimator(canvas.Entity);
@@ -68,26 +71,28 @@ public static class LoadingScene
 
     private static void BuildSystemPanels(Transform parent)
     {
-        Canvas canvas = UiElements.Canvas(parent, "SystemCanvas", SystemSortOrder);
-        CheckInternet.Create(canvas.Transform);
-        LoadingPanel.Create(canvas.Transform);
+        Canvas canvas = UiFactory.Canvas(parent, "SystemCanvas", SystemSortOrder);
+        CheckInternet.Create(canvas.RectTransform);
+        LoadingPanel.Create(canvas.RectTransform);
     }
 
     private static void BuildLoadingScreen(Scene scene)
     {
-        Canvas canvas = UiElements.Canvas(scene, "LoadingCanvas", 0);
-        Transform root = canvas.Transform;
-        UiElements.Image(root, "Emblem", "title/emblem", UiElements.Center, EmblemPosition, EmblemSize);
-        Image plate = UiElements.Image(root, "TitlePlate", "title/plate", UiElements.Center, PlatePosition, PlateSize);
-        UiElements.Label(plate.Transform, "TitleShadow", Title, TitleFontSize, TitleShadowColor, UiElements.Center, TitleOffset + TitleShadowDrop, TitleSize);
-        UiElements.Label(plate.Transform, "Title", Title, TitleFontSize, TitleColor, UiElements.Center, TitleOffset, TitleSize);
+        var ui = new UiFactory();
+        Canvas canvas = UiFactory.Canvas(scene, "LoadingCanvas", 0);
+        RectTransform root = canvas.RectTransform;
+        ui.Image(root, "title/emblem", UiFactory.Middle, EmblemPosition, EmblemSize, "Emblem");
+        RectTransform plate = ui.Image(root, "title/plate", UiFactory.Middle, PlatePosition, PlateSize, "TitlePlate").RectTransform;
+        UiFactory.Text(plate, "TitleShadow", Title, TitleFontSize, TitleShadowColor, UiFactory.Middle, TitleOffset + TitleShadowDrop, TitleSize);
+        UiFactory.Text(plate, "Title", Title, TitleFontSize, TitleColor, UiFactory.Middle, TitleOffset, TitleSize);
 
-        UiElements.Image(root, "BarFrame", "ui/progress_frame", UiElements.Center, BarPosition, BarSize);
-        Image fill = UiElements.Image(root, "BarFill", "title/bar_fill", UiElements.Center, BarPosition, BarSize);
+        ui.Image(root, ArtNames.ProgressFrame, UiFactory.Middle, BarPosition, BarSize, "BarFrame");
+        Image fill = ui.Image(root, "title/bar_fill", UiFactory.Middle, BarPosition, BarSize, "BarFill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        UiElements.Label(root, "Caption", "Loading…", 44f, UiElements.LightText, UiElements.Center, CaptionPosition, CaptionSize);
+        // Rimmed light text, so it reads over the island's hills as well as its sky.
+        UiFactory.Title(root, "Loading…", CaptionFontSize, CaptionSize).RectTransform.AnchoredPosition = CaptionPosition;
 
         Loading loading = canvas.Entity.AddComponent<Loading>();
         loading.imgFill = fill;

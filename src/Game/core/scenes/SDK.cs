@@ -26,8 +26,9 @@ public sealed class SDK : SingletonBehaviour<SDK>
         if (!data.GetSkinUnlock(FirstSkin))
         {
             data.SetSkinUnlock(FirstSkin);
-            data.SkinSellect = FirstSkin;
+            // The language is stored in memory only, so it goes first: selecting the skin then saves both.
             GameManager.Instance.SetLanguage();
+            data.SkinSellect = FirstSkin;
         }
         InitPlatformServices();
         AudioManager.Instance.PlayMusic();

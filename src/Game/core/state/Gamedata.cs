@@ -8,7 +8,7 @@ namespace EmberIsles.Game;
 /// whole record to disk at once (see each member), and balances also go to analytics as user properties.
 /// Created in the loading scene and kept across scenes; usable only after the save has been loaded.
 /// </summary>
-public sealed class Gamedata : ManualSingletonMono<Gamedata>, ISaveData
+public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
 {
     public const string SaveName = "GameDataSave";
     /// <summary>The one format of the spin date text, independent of the machine's culture.</summary>
@@ -27,13 +27,13 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ISaveData
     public int Coin
     {
         get => Data.coin;
-        set { Data.coin = value; Save(); Property("balance_gold", value); }
+        set { Data.coin = Saturated(Data.coin, value); Save(); Property("balance_gold", Data.coin); }
     }
 
     public int Life
     {
         get => Data.life;
-        set { Data.life = value; Save(); Property("balance_heart", value); }
+        set { Data.life = Saturated(Data.life, value); Save(); Property("balance_heart", Data.life); }
     }
 
     /// <summary>Highest unlocked level. Once the stored level has reached the last one it stays there.</summary>
@@ -102,7 +102,7 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ISaveData
     public int DateTimeDaily { get => Data.dateTimeDaily; set { Data.dateTimeDaily = value; Save(); } }
     /// <summary>Daily rewards claimed so far: the index of the next reward day.</summary>
     public int DayDaily { get => Data.dayDaily; set { Data.dayDaily = value; Save(); } }
-    public int CardCount { get => Data.cardCount; set { Data.cardCount = value; Save(); } }
+    public int CardCount { get => Data.cardCount; set { Data.cardCount = Saturated(Data.cardCount, value); Save(); } }
     public int SkinSellect { get => Data.skinSellect; set { Data.skinSellect = value; Save(); } }
     /// <summary>Skin lent for one level; -1 = none.</summary>
     public int TrySkin { get => Data.trySkin; set { Data.trySkin = value; Save(); } }
@@ -127,6 +127,13 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ISaveData
             Save();
         }
     }
+
+    /// <summary>
+    /// A balance of <paramref name="old"/> set to <paramref name="value"/>: when <c>old + amount</c> wrapped past
+    /// the largest number (which no whole-number spend can give), the balance stays at the largest number instead
+    /// of turning negative.
+    /// </summary>
+    internal static int Saturated(int old, int value) => (long)value - old < int.MinValue ? int.MaxValue : value;
 
     public static string FormatSpinDate(DateTime value) => value.ToString(SpinDateFormat, spinDateCulture);
 
@@ -165,6 +172,12 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ISaveData
         if (position >= 0 && position < list.Count) list[position].Star = star;
         else list.Add(new StarLevelCollect { Star = star });
     }
+
+    /// <summary>
+    /// A level's stars after a run (won or skipped): the best of the stored count and the run's, so a replay for
+    /// fewer stars never lowers the record. Stored as <see cref="SetStarLevelCollect"/> stores; no save.
+    /// </summary>
+    public void KeepBestStars(int position, int star) => SetStarLevelCollect(position, Math.Max(star, GetStarLevelCollect(position)));
 
     public int GetPlayLevelIndex(int level)
     {
@@ -219,7 +232,10 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ISaveData
 
     public object GetData() => Data;
 
-    /// <summary>Empty text gives a fresh record; fields missing from the text keep their fresh values.</summary>
+    /// <summary>
+    /// Empty text gives a fresh record; fields missing from the text keep their fresh values, and values no play
+    /// could have made are brought into range with one warning naming them.
+    /// </summary>
     public void SetData(string data)
     {
         if (string.IsNullOrEmpty(data))
@@ -230,12 +246,17 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ISaveData
         if (JsonRecords.TryDeserialize(data, out GameDataSave? loaded, out string error))
         {
             loaded.RepairNulls();
+            List<string> changed = loaded.BringIntoRange();
+            if (changed.Count > 0) Log.Warning($"Saved game data out of range, brought into range: {string.Join(", ", changed)}.");
             Data = loaded;
             return;
         }
         Log.Error($"Saved game data is damaged, starting from fresh defaults: {error}");
         Data = new GameDataSave();
     }
+
+    /// <summary>A record text is readable when it parses as the record (values out of range are mended on load).</summary>
+    public bool CanRead(string data, out string problem) => JsonRecords.TryDeserialize(data, out GameDataSave? _, out problem);
 
     public void OnAllDataLoaded() => Log.Info("All Data Loaded!!!");
 

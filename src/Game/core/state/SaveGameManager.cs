@@ -6,12 +6,14 @@ namespace EmberIsles.Game;
 /// <summary>
 /// Writes and reads the registered save objects. A save file is the UTF-8 text
 /// <c>{"_keys":[names…],"_values":[record JSON…]}</c>, every byte XORed with the device identifier's UTF-8 bytes
-/// (repeating); no header, length or checksum. Each write first rotates the previous file into the "_" backup.
+/// (repeating); no header, length or checksum. Each write keeps the previous file as the "_" backup.
 /// <para>
-/// Two guards against lost progress: the new file is written to a temporary file, flushed and renamed into place,
-/// so a crash never leaves a torn main file; and a main file that does not decode is replaced by its backup when
-/// the backup decodes. In that case the next write keeps that backup instead of rotating the unreadable file over
-/// it. Only when the backup is unusable too does the unreadable file become the backup.
+/// Progress is never lost to a kill, a failing disk or a damaged file:
+/// a write goes completely to "name.tmp" and is flushed before anything else moves; only then does the old file
+/// become the backup and the new one take its place. A write that fails leaves the last good save where it was.
+/// Loading takes the newest copy that can be used: a complete ".tmp" left by a kill, then the file, then its
+/// backup. A copy that cannot be used (torn, zero-filled, another device's, a record of the wrong shape) is moved
+/// aside under a name of its own, so it is never written over or rotated into the backup's place.
 /// </para>
 /// </summary>
 public sealed class SaveGameManager : Singleton<SaveGameManager>
@@ -19,12 +21,19 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     public const string MANDATORY_SAVE_NAME = "mwovjtpamcjaytifnhyqlbprths";
     public const string OPTIONAL_SAVE_NAME = "nalgowuthvnapqyewngoapwvz";
     public const string BackupPrefix = "_";
+    public const string TemporarySuffix = AtomicFile.TemporarySuffix;
+    /// <summary>An unusable copy is kept as "name.unreadable-N" (the first free N from 1).</summary>
+    public const string SetAsideInfix = ".unreadable-";
+    /// <summary>A save is a few kilobytes; anything far larger is not one of ours and is not read into memory.</summary>
+    public const long MaximumFileBytes = 16L * 1024 * 1024;
     private const string EmptyStore = "{}";
 
     private readonly OrderedDictionary<string, ISaveData> mMandatory = new(StringComparer.Ordinal);
     private readonly OrderedDictionary<string, ISaveData> mOptional = new(StringComparer.Ordinal);
-    /// <summary>Stores whose main file was unreadable at load while their backup held the progress we took.</summary>
+    /// <summary>Stores whose main file could not be used nor moved aside: it must not become the backup.</summary>
     private readonly HashSet<string> keepBackupOnNextWrite = new(StringComparer.Ordinal);
+    /// <summary>Stores whose last write failed; the error is logged once until a write succeeds again.</summary>
+    private readonly HashSet<string> failingWrites = new(StringComparer.Ordinal);
     private byte[]? key;
 
     public void RegisterMandatoryData(string name, ISaveData data) => mMandatory[name] = data;
@@ -60,32 +69,43 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
             Log.Error($"Save '{fileName}' not written, a record cannot be turned into text: {error.Message}");
             return;
         }
-        SaveToFile(fileName, Encoding.UTF8.GetBytes(JsonRecords.Serialize(content)), hasBackup);
+        if (SaveToFile(fileName, Encoding.UTF8.GetBytes(JsonRecords.Serialize(content)), hasBackup)) return;
+        // Still to be written: the next save (or the one at quit) tries again with the whole record.
+        foreach (var (_, data) in registry) data.DataChanged = true;
     }
 
-    /// <summary>Rotates the old file into the backup (when asked), then writes <paramref name="bytes"/> scrambled
-    /// (in place). Any failure is logged as an error and gives false.</summary>
+    /// <summary>
+    /// Writes <paramref name="bytes"/> scrambled (in place) to "name.tmp" and flushes it; then, when asked, the old
+    /// file becomes the backup, and the new one takes its place. Any failure leaves the last good save in place,
+    /// logs one error (until a write succeeds again) and gives false.
+    /// </summary>
     public bool SaveToFile(string fileName, byte[] bytes, bool hasBackup)
     {
+        string? path = null, temporary = null;
+        bool written = false;
         try
         {
             DataDirectory directory = GameRuntime.Current.DataDirectory;
-            directory.EnsureExists();
-            string path = directory.PathOf(fileName);
+            path = directory.PathOf(fileName);
+            temporary = directory.PathOf(fileName + TemporarySuffix);
             string backup = directory.PathOf(BackupPrefix + fileName);
-            if (hasBackup && !keepBackupOnNextWrite.Contains(fileName))
-            {
-                if (File.Exists(backup)) File.Delete(backup);
-                if (File.Exists(path)) File.Move(path, backup);
-            }
             SimpleEncrypt(bytes);
-            AtomicFile.Write(path, bytes);
+            directory.EnsureExists();
+            AtomicFile.WriteFlushed(temporary, bytes);
+            written = true;
+            if (hasBackup && !keepBackupOnNextWrite.Contains(fileName) && File.Exists(path))
+                File.Move(path, backup, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
             keepBackupOnNextWrite.Remove(fileName);
+            if (failingWrites.Remove(fileName)) Log.Info($"Save '{fileName}' written again.");
             return true;
         }
         catch (Exception error)
         {
-            Log.Error(error.Message);
+            // Once the old file has become the backup, the complete ".tmp" is the newest copy: loading reads it.
+            if (written && File.Exists(path)) AtomicFile.TryDelete(temporary!);
+            if (failingWrites.Add(fileName))
+                Log.Error($"The game could not be saved: {error.Message} The last good save is kept; the game plays on and tries again at the next save.");
             return false;
         }
     }
@@ -103,18 +123,12 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
 
     private void LoadStore(OrderedDictionary<string, ISaveData> registry, string fileName, bool logParseError)
     {
-        bool mainExists = GameRuntime.Current.DataDirectory.Exists(fileName);
-        byte[]? bytes;
-        bool fromMain = LoadFromFile(fileName, out bytes, false) && mainExists;
-        if (bytes is null) LoadFromFile(BackupPrefix + fileName, out bytes, false);
-
-        Dictionary<string, string>? map = ParseStore(bytes is null ? EmptyStore : Encoding.UTF8.GetString(bytes), out string error);
-        if (map is null)
-        {
-            if (logParseError) Log.Error(error);
-            if (fromMain) map = RecoverFromBackup(fileName);
-            else Log.Warning($"Save file '{BackupPrefix + fileName}' is damaged; starting from fresh defaults.");
-        }
+        Dictionary<string, string>? map = null;
+        if (Key.Length == 0)
+            // Nothing can be decoded, so nothing is judged unusable or moved: with an identifier back, it all reads.
+            Log.Error($"Save '{fileName}' cannot be read: the device identifier is empty. Starting from fresh defaults.");
+        else
+            map = ReadNewestUsable(registry, fileName, logParseError);
 
         foreach (var (name, data) in registry)
         {
@@ -123,19 +137,99 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         }
     }
 
-    /// <summary>The main file exists but does not decode (torn, zero-filled, another device's): take the backup.</summary>
-    private Dictionary<string, string>? RecoverFromBackup(string fileName)
+    /// <summary>The newest copy that can be used: "name.tmp" (left complete by a kill), the file, its backup.</summary>
+    private Dictionary<string, string>? ReadNewestUsable(OrderedDictionary<string, ISaveData> registry, string fileName, bool logParseError)
     {
-        string backup = GameRuntime.Current.DataDirectory.PathOf(BackupPrefix + fileName);
-        if (File.Exists(backup) && ReadScrambled(backup, out byte[]? bytes)
-            && ParseStore(Encoding.UTF8.GetString(bytes!), out _) is { } map)
+        DataDirectory directory = GameRuntime.Current.DataDirectory;
+        string temporary = fileName + TemporarySuffix, backup = BackupPrefix + fileName;
+        string? mainProblem = null;
+        foreach (string copy in (string[])[temporary, fileName, backup])
         {
-            keepBackupOnNextWrite.Add(fileName);
-            Log.Warning($"Save file '{fileName}' is damaged; progress restored from its backup.");
-            return map;
+            if (!directory.Exists(copy)) continue;
+            if (TryReadCopy(directory.PathOf(copy), registry, out Dictionary<string, string>? map, out string problem))
+            {
+                if (copy == temporary) FinishInterruptedSave(directory, registry, fileName);
+                else if (copy == backup) Log.Warning($"Save file '{fileName}' {mainProblem ?? "is missing"}; progress restored from its backup '{backup}'.");
+                else Log.Info($"Save read from '{copy}'.");
+                return map;
+            }
+            if (logParseError) Log.Error(problem);
+            if (copy == temporary) continue; // a write cut short: the older copies still hold the progress
+            if (copy == fileName) mainProblem = problem;
+            SetAside(directory, copy, problem);
         }
-        Log.Warning($"Save file '{fileName}' is damaged and has no usable backup; starting from fresh defaults.");
+        if (mainProblem is not null) Log.Warning($"Save file '{fileName}' {mainProblem} and has no usable backup; starting from fresh defaults.");
         return null;
+    }
+
+    /// <summary>A kill cut a save short after its new copy was complete: put the files where that save would have.</summary>
+    private void FinishInterruptedSave(DataDirectory directory, OrderedDictionary<string, ISaveData> registry, string fileName)
+    {
+        string path = directory.PathOf(fileName), temporary = directory.PathOf(fileName + TemporarySuffix);
+        Log.Warning($"Save '{fileName}' was cut short while saving; the newest complete copy '{fileName + TemporarySuffix}' is used.");
+        // The file it replaces becomes the backup only when it is a good save itself.
+        bool rotate = File.Exists(path);
+        if (rotate && !TryReadCopy(path, registry, out _, out string problem))
+        {
+            SetAside(directory, fileName, problem);
+            rotate = false;
+        }
+        try
+        {
+            if (rotate) File.Move(path, directory.PathOf(BackupPrefix + fileName), overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Save '{fileName}': the interrupted save could not be finished on disk ({error.Message}); the next save writes it.");
+        }
+    }
+
+    /// <summary>Reads, unscrambles and parses one copy, and checks that every registered object can read its record.</summary>
+    private bool TryReadCopy(string path, OrderedDictionary<string, ISaveData> registry, out Dictionary<string, string>? map, out string problem)
+    {
+        map = null;
+        if (!ReadScrambled(path, out byte[]? bytes, out problem)) return false;
+        map = ParseStore(Encoding.UTF8.GetString(bytes!), out string error);
+        if (map is null)
+        {
+            problem = $"does not decode ({error})";
+            return false;
+        }
+        foreach (var (name, data) in registry)
+        {
+            if (!map.TryGetValue(name, out string? stored) || string.IsNullOrEmpty(stored))
+            {
+                problem = $"holds no record '{name}'";
+                return false;
+            }
+            if (data is ICheckedSaveData checkedData && !checkedData.CanRead(stored, out string why))
+            {
+                problem = $"holds a record '{name}' that cannot be read ({why})";
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Moves an unusable copy to a name of its own, where no save or rotation ever reaches it.</summary>
+    private void SetAside(DataDirectory directory, string copy, string problem)
+    {
+        string path = directory.PathOf(copy);
+        try
+        {
+            string aside;
+            int n = 1;
+            while (File.Exists(aside = directory.PathOf(copy + SetAsideInfix + n))) n++;
+            File.Move(path, aside);
+            Log.Warning($"Save file '{copy}' {problem}; it is kept as '{aside}', and the game saves beside it.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Left where it is: at least it must not be rotated over a good backup.
+            if (!copy.StartsWith(BackupPrefix, StringComparison.Ordinal)) keepBackupOnNextWrite.Add(copy);
+            Log.Warning($"Save file '{copy}' {problem} and could not be moved aside ({error.Message}).");
+        }
     }
 
     /// <summary>Reads the file, or its "_" backup when the file is missing, and unscrambles it.
@@ -143,17 +237,18 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     public bool LoadFromFile(string fileName, out byte[]? bytes, bool hasBackup)
     {
         bytes = null;
-        DataDirectory directory;
         try
         {
-            directory = GameRuntime.Current.DataDirectory;
+            DataDirectory directory = GameRuntime.Current.DataDirectory;
             string path = directory.PathOf(fileName);
             if (!File.Exists(path))
             {
                 path = directory.PathOf(BackupPrefix + fileName);
                 if (!File.Exists(path)) return false;
             }
-            return ReadScrambled(path, out bytes);
+            if (ReadScrambled(path, out bytes, out string problem)) return true;
+            Log.Error(problem);
+            return false;
         }
         catch (ArgumentException error)
         {
@@ -162,19 +257,27 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         }
     }
 
-    private bool ReadScrambled(string path, out byte[]? bytes)
+    private bool ReadScrambled(string path, out byte[]? bytes, out string problem)
     {
         bytes = null;
         try
         {
-            byte[] read = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaximumFileBytes)
+            {
+                problem = $"is {stream.Length} bytes, far more than a save";
+                return false;
+            }
+            byte[] read = new byte[stream.Length];
+            stream.ReadExactly(read);
             SimpleEncrypt(read);
             bytes = read;
+            problem = "";
             return true;
         }
-        catch (Exception error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Log.Error(error.Message);
+            problem = $"cannot be read ({error.Message})";
             return false;
         }
     }
@@ -235,7 +338,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
 
     // ---- deleting -----------------------------------------------------------------------------------------------
 
-    /// <summary>Deletes a save file and its backup.</summary>
+    /// <summary>Deletes a save file and its backup (and a copy left by an interrupted write).</summary>
     public void DeleteSave(string fileName)
     {
         try
@@ -243,6 +346,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
             DataDirectory directory = GameRuntime.Current.DataDirectory;
             File.Delete(directory.PathOf(fileName));
             File.Delete(directory.PathOf(BackupPrefix + fileName));
+            File.Delete(directory.PathOf(fileName + TemporarySuffix));
             keepBackupOnNextWrite.Remove(fileName);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)

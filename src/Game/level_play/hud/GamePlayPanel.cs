@@ -61,7 +61,7 @@ public sealed class GamePlayPanel : BaseUIMenu
     {
         if (pausePending) return;
         pausePending = true;
-        EffectServices.ButtonFeedback();
+        ClickFeedback.Play();
         AdsManager.Instance.ShowInter(OpenPause, AdsPlacementType.pause_button_in_gameplay, false, true);
         LogGameScreen(PauseButtonName);
     }

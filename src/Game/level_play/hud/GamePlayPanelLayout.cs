@@ -42,29 +42,29 @@ public static class GamePlayPanelLayout
 
     public static void Build(GamePlayPanel panel, RectTransform rect)
     {
-        var factory = new UiFactory(GameArt.Sprites);
+        var ui = new UiFactory(GameArt.Sprites);
         // The controls lie under everything else; the flying stars pass over everything.
-        panel.controls = ControlPad.Build(rect);
-        BuildHealth(panel, rect);
-        BuildStars(panel, rect);
-        BuildPause(panel, rect, factory);
-        BuildFlyingStars(panel, rect);
+        panel.controls = ControlPad.Build(rect, ui);
+        BuildHealth(panel, rect, ui);
+        BuildStars(panel, rect, ui);
+        BuildPause(panel, rect, ui);
+        BuildFlyingStars(panel, rect, ui);
     }
 
-    private static void BuildHealth(GamePlayPanel panel, RectTransform rect)
+    private static void BuildHealth(GamePlayPanel panel, RectTransform rect, UiFactory ui)
     {
-        RectTransform group = UiElements.Rect(rect.Transform, "Health", TopLeft, new Vector2(EdgeMargin, -EdgeMargin),
+        RectTransform group = UiFactory.Element(rect, "Health", TopLeft, new Vector2(EdgeMargin, -EdgeMargin),
             new Vector2(AvatarSize + HealthBarSize.X - HealthBarTuck, AvatarSize));
 
         // The bar first, so the portrait lies over its left end.
         float barLeft = AvatarSize - HealthBarTuck;
-        RectTransform barRoot = UiElements.Rect(group.Transform, "Health bar", new Vector2(0f, 0.5f), new Vector2(barLeft, HealthBarSize.Y * 0.12f),
-            HealthBarSize);
-        Image frame = UiElements.Image(barRoot.Transform, "Frame", ArtNames.ProgressFrame, Middle, Vector2.Zero, HealthBarSize);
+        RectTransform barRoot = UiFactory.Element(group, "Health bar", new Vector2(0f, 0.5f),
+            new Vector2(barLeft, HealthBarSize.Y * 0.12f), HealthBarSize);
+        Image frame = ui.Image(barRoot, ArtNames.ProgressFrame, Middle, Vector2.Zero, HealthBarSize, "Frame");
         frame.RectTransform.StretchToFill();
         float end = HealthBarSize.Y * 0.5f;
         RectTransform fillArea = UiFactory.Inset(barRoot, "Fill area", end, end, 0f, 0f);
-        Image fill = UiElements.Image(fillArea.Transform, "Fill", HudPainters.HealthFill, Middle, Vector2.Zero, Vector2.Zero);
+        Image fill = ui.Image(fillArea, HudPainters.HealthFill, Middle, Vector2.Zero, Vector2.Zero, "Fill");
         fill.Type = ImageType.Sliced;
         // Rounded ends: the fill reaches half its height past each end of its travel, like the kit's progress bar.
         fill.RectTransform.Set(Vector2.Zero, new Vector2(1f, 1f), new Vector2(0f, 0.5f), new Vector2(-end, 0f), new Vector2(2f * end, 0f));
@@ -79,10 +79,10 @@ public static class GamePlayPanelLayout
         bar.fill = fill;
         panel.hpBar = bar;
 
-        RectTransform portrait = UiElements.Rect(group.Transform, "Portrait", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(AvatarSize));
-        Image avatar = UiElements.Image(portrait.Transform, "Avatar", GamePlayPanel.DefaultAvatar, Middle, Vector2.Zero, new Vector2(AvatarSize));
+        RectTransform portrait = UiFactory.Element(group, "Portrait", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(AvatarSize));
+        Image avatar = ui.Image(portrait, GamePlayPanel.DefaultAvatar, Middle, Vector2.Zero, new Vector2(AvatarSize), "Avatar");
         avatar.PreserveAspect = true;
-        UiElements.Image(portrait.Transform, "Ring", HudPainters.AvatarRing, Middle, Vector2.Zero, new Vector2(AvatarSize * AvatarRingShare));
+        ui.Image(portrait, HudPainters.AvatarRing, Middle, Vector2.Zero, new Vector2(AvatarSize * AvatarRingShare), "Ring");
         panel.avatar = avatar;
 
         OutlinedLabel level = OutlinedLabel.Create(group, "", LevelTextSize, "Level");
@@ -92,17 +92,17 @@ public static class GamePlayPanelLayout
         panel.levelLabel = level;
     }
 
-    private static void BuildStars(GamePlayPanel panel, RectTransform rect)
+    private static void BuildStars(GamePlayPanel panel, RectTransform rect, UiFactory ui)
     {
-        Image tray = UiElements.Image(rect.Transform, "Stars", ArtNames.PanelDark, TopCentre, new Vector2(0f, -EdgeMargin), StarTraySize);
+        Image tray = ui.Image(rect, ArtNames.PanelDark, TopCentre, new Vector2(0f, -EdgeMargin), StarTraySize, "Stars");
         var targets = new Entity[StarSlots];
         for (int i = 0; i < StarSlots; i++)
         {
             var at = new Vector2((i - (StarSlots - 1) * 0.5f) * StarSpacing, 0f);
-            Image slot = UiElements.Image(tray.Transform, $"Slot {i}", ArtNames.Icon("star_empty"), Middle, at, new Vector2(StarSize));
-            Image glow = UiElements.Image(slot.Transform, "Glow", HudPainters.StarGlow, Middle, Vector2.Zero, new Vector2(StarSize * StarGlowShare));
+            Image slot = ui.Image(tray.RectTransform, ArtNames.Icon("star_empty"), Middle, at, new Vector2(StarSize), $"Slot {i}");
+            Image glow = ui.Image(slot.RectTransform, HudPainters.StarGlow, Middle, Vector2.Zero, new Vector2(StarSize * StarGlowShare), "Glow");
             glow.Alpha = 0f;
-            Image star = UiElements.Image(slot.Transform, "Star", ArtNames.Icon("star"), Middle, Vector2.Zero, new Vector2(StarSize));
+            Image star = ui.Image(slot.RectTransform, ArtNames.Icon("star"), Middle, Vector2.Zero, new Vector2(StarSize), "Star");
             star.Entity.AddComponent<StarSlotPop>().glow = glow;
             star.Entity.SetActive(false);
             targets[i] = star.Entity;
@@ -124,7 +124,7 @@ public static class GamePlayPanelLayout
         int[] strips = [Campaign.EarlyChapterLength, Campaign.ChapterLength];
         for (int i = 0; i < panel.progress.Length && i < strips.Length; i++)
         {
-            RectTransform holder = UiElements.Rect(rect.Transform, $"Progress {i}", TopCentre, new Vector2(0f, stripMiddleY), ProgressStripSize);
+            RectTransform holder = UiFactory.Element(rect, $"Progress {i}", TopCentre, new Vector2(0f, stripMiddleY), ProgressStripSize);
             holder.Pivot = Middle;
             holder.Entity.SetActive(false);
             int marks = strips[i];
@@ -135,23 +135,23 @@ public static class GamePlayPanelLayout
         }
     }
 
-    private static void BuildPause(GamePlayPanel panel, RectTransform rect, UiFactory factory)
+    private static void BuildPause(GamePlayPanel panel, RectTransform rect, UiFactory ui)
     {
-        HouseButton pause = factory.SmallButton(rect, "blue", "pause", size: PauseSize);
+        HouseButton pause = ui.SmallButton(rect, "blue", "pause", size: PauseSize);
         pause.Entity.Name = "pauseButton";
         UiFactory.Rect(pause).Place(TopRight, new Vector2(-EdgeMargin, -EdgeMargin), new Vector2(PauseSize));
         panel.pauseButton = pause;
     }
 
-    private static void BuildFlyingStars(GamePlayPanel panel, RectTransform rect)
+    private static void BuildFlyingStars(GamePlayPanel panel, RectTransform rect, UiFactory ui)
     {
-        RectTransform layer = UiElements.FullScreen(rect.Transform, "Flying stars");
+        RectTransform layer = UiFactory.Cover(rect, "Flying stars");
         var flyers = new StarCollectFly[FlyingStars];
         for (int i = 0; i < FlyingStars; i++)
         {
-            RectTransform flyer = UiElements.Rect(layer.Transform, $"Flying star {i}", Middle, Vector2.Zero, new Vector2(StarSize));
-            UiElements.Image(flyer.Transform, "Glow", HudPainters.StarGlow, Middle, Vector2.Zero, new Vector2(StarSize * StarGlowShare));
-            UiElements.Image(flyer.Transform, "Star", ArtNames.Icon("star"), Middle, Vector2.Zero, new Vector2(StarSize));
+            RectTransform flyer = UiFactory.Element(layer, $"Flying star {i}", Middle, Vector2.Zero, new Vector2(StarSize));
+            ui.Image(flyer, HudPainters.StarGlow, Middle, Vector2.Zero, new Vector2(StarSize * StarGlowShare), "Glow");
+            ui.Image(flyer, ArtNames.Icon("star"), Middle, Vector2.Zero, new Vector2(StarSize), "Star");
             flyers[i] = flyer.Entity.AddComponent<StarCollectFly>();
             flyer.Entity.SetActive(false);
         }

@@ -79,25 +79,26 @@ public sealed class NPCPopup : Behaviour
         box.Size = AreaSize;
         NPCManager manager = area.AddComponent<NPCManager>();
 
-        Canvas canvas = UiElements.Canvas(area.Transform, "Speech bubble", BubbleCanvasOrder);
+        var ui = new UiFactory();
+        Canvas canvas = UiFactory.Canvas(area.Transform, "Speech bubble", BubbleCanvasOrder);
         canvas.Entity.SetActive(false);
         RectTransform root = canvas.RectTransform;
         // The bubble hangs from its tail's tip, so placing it at the anchor point puts the tip there.
         RectTransform holder = UiFactory.Element(root, "Bubble", new Vector2(0.5f, 0.5f), Vector2.Zero,
             BubbleSize + new Vector2(0f, TailSize.Y - TailOverlap));
         holder.Pivot = new Vector2(0.5f, 0f);
-        Image board = UiElements.Image(holder.Transform, "Board", ArtNames.Panel, UiElements.Top, Vector2.Zero, BubbleSize);
+        Image board = ui.Image(holder, ArtNames.Panel, UiFactory.TopMiddle, Vector2.Zero, BubbleSize, "Board");
         board.RaycastTarget = true;
         Button tap = board.Entity.AddComponent<Button>();
-        tap.PressedScale = UiElements.ButtonPressedScale;
-        Image tail = UiElements.Image(holder.Transform, "Tail", HudPainters.BubbleTail, UiElements.Bottom, Vector2.Zero, TailSize);
+        tap.PressedScale = WidgetStyle.ButtonPressedScale;
+        Image tail = ui.Image(holder, HudPainters.BubbleTail, UiFactory.BottomMiddle, Vector2.Zero, TailSize, "Tail");
         tail.Transform.SetAsFirstSibling();
-        Label text = UiElements.Label(board.Transform, "Talk", "", TextSize, WidgetStyle.DarkText, UiElements.Center, new Vector2(0f, 4f),
-            BubbleSize - new Vector2(TextMargin * 2f, TextMargin));
+        Label text = UiFactory.Text(board.RectTransform, "Talk", "", TextSize, WidgetStyle.DarkText, UiFactory.Middle,
+            new Vector2(0f, 4f), BubbleSize - new Vector2(TextMargin * 2f, TextMargin));
         text.BestFit = true;
         text.MinFontSize = TextSize * 0.6f;
-        Image arrow = UiElements.Image(board.Transform, "Tap", HudPainters.HintArrow, new Vector2(1f, 0f), new Vector2(-TextMargin, TextMargin * 0.6f),
-            new Vector2(TapArrowSize));
+        Image arrow = ui.Image(board.RectTransform, HudPainters.HintArrow, new Vector2(1f, 0f),
+            new Vector2(-TextMargin, TextMargin * 0.6f), new Vector2(TapArrowSize), "Tap");
         arrow.Color = new Color(255, 255, 255, 220);
 
         NPCPopup popup = canvas.Entity.AddComponent<NPCPopup>();

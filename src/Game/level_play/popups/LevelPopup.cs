@@ -33,7 +33,7 @@ public abstract class LevelPopup : BaseUIMenu
     }
 
     /// <summary>The click sound and the selection haptic every button starts with.</summary>
-    protected static void Click() => EffectServices.ButtonFeedback();
+    protected static void Click() => ClickFeedback.Play();
 
     /// <summary>The level's run, when this scene has one (a stand-in level scene has none).</summary>
     protected LevelManager? Run() => Runtime.FindObjectOfType<LevelManager>();

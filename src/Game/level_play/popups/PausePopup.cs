@@ -139,7 +139,7 @@ public sealed class PausePopup : LevelPopup
         {
             int level = GameManager.levelSelected;
             if (data.CurrentLevel == level) data.CurrentLevel += 1;
-            data.SetStarLevelCollect(level - 1, Run()?.starCollect ?? 0);
+            data.KeepBestStars(level - 1, Run()?.starCollect ?? 0);
             GameManager.levelSelected = data.CurrentLevel;
         }
         LoadSceceManager.Instance.LoadLevel(true);

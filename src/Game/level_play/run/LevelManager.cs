@@ -10,7 +10,7 @@ namespace EmberIsles.Game;
 /// (<see cref="checkPoin"/>, <see cref="play_checkpoint"/>); coins go to <see cref="GameManager.coinCollect"/>.
 /// <code>LevelManager.Instance.Win();</code>
 /// </summary>
-public sealed class LevelManager : SingletonBehaviour<LevelManager>
+public sealed class LevelManager : SingletonBehaviour<LevelManager>, ILevelRun
 {
     /// <summary>Real seconds after the run starts at which the scene switcher's cover lifts.</summary>
     public const float FadeOutAfterSeconds = 1f;
@@ -29,30 +29,23 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     /// <summary>The level's hero (set by the scene builder; found when not set).</summary>
     public Player? player;
 
-    [NotCopied] private Action? death;
-    [NotCopied] private Func<Vector2>? checkPointPosition;
     [NotCopied] private Action? afterWinBreak;
 
     protected override void Awake()
     {
         base.Awake();
-        death = Death;
-        checkPointPosition = CheckPointPosition;
         afterWinBreak = AfterWinBreak;
     }
 
+    /// <summary>The hero answers to this run while it is on: its deaths come here, and it respawns where this says.</summary>
     protected override void OnEnable()
     {
-        PlayerServices.levelDeath = death;
-        PlayerServices.checkPoint = checkPointPosition;
-        PlayerServices.logPlayerDeath = static () => TrackingManager.Instance.LogPlayerDeath();
-        PlayerServices.logPlayerRevive = static () => TrackingManager.Instance.LogPlayerRevive();
+        if (Alive(player)) player!.levelRun = this;
     }
 
     protected override void OnDisable()
     {
-        if (ReferenceEquals(PlayerServices.levelDeath, death)) PlayerServices.levelDeath = null;
-        if (ReferenceEquals(PlayerServices.checkPoint, checkPointPosition)) PlayerServices.checkPoint = null;
+        if (Alive(player) && ReferenceEquals(player!.levelRun, this)) player.levelRun = null;
     }
 
     protected override void Start()
@@ -61,6 +54,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         Runtime.Time.TimeScale = 1f;
         GameManager.coinCollect = 0;
         player ??= Runtime.FindObjectOfType<Player>();
+        if (Alive(player)) player!.levelRun = this;
         if (CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.GamePlayPanel) is GamePlayPanel panel && Alive(player))
             player!.hpbar = panel.hpBar;
         if (Alive(player)) player!.StartGame();
@@ -87,9 +81,10 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         if (SavedData() is not { } data) return;
         int level = GameManager.levelSelected;
-        data.SetStarLevelCollect(level - 1, starCollect);
+        data.KeepBestStars(level - 1, starCollect);
         GameManager.isWin = true;
         GameManager.coinCollect += AdsManager.Instance.CoinReward();
+        QuitSave.Won();
         if (data.CurrentLevel == level) data.CurrentLevel += 1;
         AdsManager.Instance.ShowInter(afterWinBreak, AdsPlacementType.win_game, true, false);
         TrackingManager.Instance.LogEndLevel(true, play_checkpoint, starCollect, DefaultSkinGet, WonSuccess, WonReason);
@@ -109,6 +104,6 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     }
 
     /// <summary>Respawn points mark where the hero's feet stand.</summary>
-    private Vector2 CheckPointPosition() =>
+    public Vector2 RespawnPosition() =>
         Alive(checkPoin) ? HeroBuilder.OriginForFeetAt(checkPoin!.Position) : Alive(player) ? player!.Transform.Position : Vector2.Zero;
 }

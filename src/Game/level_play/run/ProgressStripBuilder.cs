@@ -1,6 +1,7 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
 using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -30,6 +31,7 @@ public static class ProgressStripBuilder
 
     public static ProgressGameplay Build(RectTransform strip, int marks, IReadOnlyList<string> bossPictures, int distanceIndexBoss)
     {
+        var ui = new UiFactory();
         ArgumentOutOfRangeException.ThrowIfLessThan(marks, 1);
         float width = strip.SizeDelta.X;
         float spacing = MathF.Min(WidestSpacing, (width - BossSize - BossGap) / marks);
@@ -41,26 +43,26 @@ public static class ProgressStripBuilder
 
         // A dark backing like the star counter's, so the row reads over a bright sky.
         float backingLeft = firstMark - markSize / 2f - BackingPadding, backingRight = boss + BossSize / 2f + BackingPadding;
-        UiElements.Image(strip.Transform, "Backing", ArtNames.PanelDark, UiElements.Center, new Vector2((backingLeft + backingRight) / 2f, 0f),
-            new Vector2(backingRight - backingLeft, BackingHeight));
-        Image track = UiElements.Image(strip.Transform, "Track", ProgressStripPainters.Track, UiElements.Center,
-            new Vector2((firstMark + boss) / 2f, 0f), new Vector2(boss - firstMark + TrackHeight, TrackHeight));
+        ui.Image(strip, ArtNames.PanelDark, UiFactory.Middle, new Vector2((backingLeft + backingRight) / 2f, 0f),
+            new Vector2(backingRight - backingLeft, BackingHeight), "Backing");
+        Image track = ui.Image(strip, ProgressStripPainters.Track, UiFactory.Middle, new Vector2((firstMark + boss) / 2f, 0f),
+            new Vector2(boss - firstMark + TrackHeight, TrackHeight), "Track");
         track.Type = ImageType.Sliced;
 
         var marksShown = new Image[marks];
         for (int i = 0; i < marks; i++)
         {
             var at = new Vector2(firstMark + i * spacing, 0f);
-            UiElements.Image(strip.Transform, $"Socket {i}", ProgressStripPainters.Socket, UiElements.Center, at, new Vector2(markSize * SocketShare));
-            marksShown[i] = UiElements.Image(strip.Transform, $"Mark {i}", ProgressStripPainters.Done, UiElements.Center, at, new Vector2(markSize));
+            ui.Image(strip, ProgressStripPainters.Socket, UiFactory.Middle, at, new Vector2(markSize * SocketShare), $"Socket {i}");
+            marksShown[i] = ui.Image(strip, ProgressStripPainters.Done, UiFactory.Middle, at, new Vector2(markSize), $"Mark {i}");
         }
 
         var pictures = new Entity[bossPictures.Count];
         for (int a = 0; a < pictures.Length; a++)
         {
-            RectTransform picture = UiElements.Rect(strip.Transform, $"Boss {a}", UiElements.Center, new Vector2(boss, 0f), new Vector2(BossSize));
-            UiElements.Image(picture.Transform, "Portrait", bossPictures[a], UiElements.Center, Vector2.Zero, new Vector2(BossSize));
-            UiElements.Image(picture.Transform, "Ring", ProgressStripPainters.BossRing, UiElements.Center, Vector2.Zero, new Vector2(BossSize * BossRingShare));
+            RectTransform picture = UiFactory.Element(strip, $"Boss {a}", UiFactory.Middle, new Vector2(boss, 0f), new Vector2(BossSize));
+            ui.Image(picture, bossPictures[a], UiFactory.Middle, Vector2.Zero, new Vector2(BossSize), "Portrait");
+            ui.Image(picture, ProgressStripPainters.BossRing, UiFactory.Middle, Vector2.Zero, new Vector2(BossSize * BossRingShare), "Ring");
             pictures[a] = picture.Entity;
         }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using EmberIsles.Engine;
 using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -18,24 +19,30 @@ public static class LevelSceneBuilder
 {
     public const string ScenePrefix = "Level ";
     public const string FileFormat = "levels/Level {0}.tmj";
+    public const string ReplayFormat = "replays/Level {0}.txt";
     public const string TerrainLayer = "terrain";
     public const string StartMarker = "StartPoint";
     public const string GroundTag = "Ground";
 
     /// <summary>
     /// The builder for "Level N" (N from 1 to the last level); null for any other scene name. A level whose map
-    /// is not made yet gets the stand-in scene that says so.
+    /// is not made yet gets the stand-in scene that says so; a level that ships (its winning replay is in the
+    /// content) and has lost its map is built anyway, so the missing map is reported as an error.
     /// </summary>
     public static Action<Scene>? BuilderFor(string sceneName)
     {
         if (!sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal)) return null;
         if (!int.TryParse(sceneName.AsSpan(ScenePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)) return null;
         if (!Campaign.IsLevel(level)) return null;
-        if (!HasMap(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
+        if (!HasMap(GameRuntime.Current, level) && !Ships(GameRuntime.Current, level)) return LevelSceneStub.BuilderFor(sceneName);
         return scene => Build(scene, level);
     }
 
     public static bool HasMap(Runtime runtime, int level) => File.Exists(runtime.Resources.ContentPath(FileOf(level)));
+
+    /// <summary>Every level that ships has the replay that proves it winnable.</summary>
+    public static bool Ships(Runtime runtime, int level) =>
+        File.Exists(runtime.Resources.ContentPath(string.Format(CultureInfo.InvariantCulture, ReplayFormat, level)));
 
     public static string FileOf(int level) => string.Format(CultureInfo.InvariantCulture, FileFormat, level);
 
@@ -89,7 +96,7 @@ public static class LevelSceneBuilder
         framing.groundMin = info.groundMin;
         framing.groundMax = info.groundMax;
         LevelBackdrop.Build(runtime, GameArt.Sprites, Campaign.IslandOf(level), camera, anchorY: camera.Transform.Position.Y);
-        UiElements.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
+        UiFactory.Canvas(scene, "Canvas", 0).Entity.AddComponent<CanvasManager>();
     }
 
     /// <summary>The run's two objects: the set-up, with the start point as the first respawn point, and the run.</summary>

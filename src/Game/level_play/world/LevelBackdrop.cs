@@ -10,6 +10,7 @@ namespace EmberIsles.Game;
 /// against the world. The hill strips continue their flat base colour down to the bottom of the view, so any
 /// aspect ratio and any camera height is covered.
 /// <code>LevelBackdrop.Build(runtime, sprites, island: 0, camera);</code>
+/// Screens that show an island behind them (loading, home) take a still view of it: <see cref="BuildScreenView"/>.
 /// </summary>
 public static class LevelBackdrop
 {
@@ -61,6 +62,17 @@ public static class LevelBackdrop
         Parallax parallax = root.AddComponent<Parallax>();
         parallax.BackgroundMovements = [sky, clouds, far, near];
         return root;
+    }
+
+    /// <summary>
+    /// A still view of <paramref name="island"/> behind a screen: the scene's main camera at the origin and the
+    /// island's backdrop anchored there, its clouds drifting. Returns the camera.
+    /// </summary>
+    public static Camera BuildScreenView(Scene scene, int island)
+    {
+        Camera camera = scene.CreateEntity("Main Camera").AddComponent<Camera>();
+        Build(scene.Runtime, GameArt.Sprites, island, camera, anchorY: 0f);
+        return camera;
     }
 
     private static BackgroundMovement Layer(Runtime runtime, Entity root, string name, Vector2 speed)

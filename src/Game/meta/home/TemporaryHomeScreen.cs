@@ -1,6 +1,8 @@
 using System.Globalization;
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Art;
+using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
@@ -21,13 +23,17 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
     public static void Register(Runtime runtime) =>
         ScreenRegistry.Register<TemporaryHomeScreen>(runtime, GlobalInfo.HomeMenu, eUILayer.Menu, static (screen, rect) =>
         {
-            Image panel = UiElements.Image(rect.Transform, "Panel", "ui/panel", UiElements.Center, new Vector2(0f, -20f), PanelSize);
-            screen.rootAnim = panel.RectTransform;
-            UiElements.Label(panel.Transform, "Title", GameInfo.Title, 110f, UiElements.DarkText, UiElements.Top, new Vector2(0f, -40f), new Vector2(1000f, 150f));
-            screen.levelText = UiElements.Label(panel.Transform, "LevelText", "", 60f, UiElements.DarkText, UiElements.Center,
+            var ui = new UiFactory();
+            RectTransform panel = ui.Image(rect, ArtNames.Panel, UiFactory.Middle, new Vector2(0f, -20f), PanelSize, "Panel").RectTransform;
+            screen.rootAnim = panel;
+            UiFactory.Text(panel, "Title", GameInfo.Title, 110f, WidgetStyle.DarkText, UiFactory.TopMiddle, new Vector2(0f, -40f),
+                new Vector2(1000f, 150f));
+            screen.levelText = UiFactory.Text(panel, "LevelText", "", 60f, WidgetStyle.DarkText, UiFactory.Middle,
                 new Vector2(0f, 0f), new Vector2(900f, 90f));
-            screen.playButton = UiElements.Button(panel.Transform, "playButton", "ui/button_green", "PLAY", UiElements.Bottom,
-                new Vector2(0f, 70f), PlaySize);
+            HouseButton play = ui.BigButton(panel, "green", "PLAY", width: PlaySize.X, height: PlaySize.Y);
+            play.Entity.Name = "playButton";
+            UiFactory.Rect(play).Place(UiFactory.BottomMiddle, new Vector2(0f, 70f), PlaySize);
+            screen.playButton = play.Button;
         });
 
     protected override void Awake()
@@ -43,6 +49,7 @@ public sealed class TemporaryHomeScreen : BaseUIMenu
         if (GameManager.isWin && data is not null)
         {
             data.Coin += GameManager.coinCollect;
+            QuitSave.Claimed();
             TrackingManager.Instance.ResourceSource(DataType.coin, GameManager.coinCollect, data.Coin, ItemType.rewarded_win, ItemCollectType.reward);
             levelText.Text = "Level " + (level - 1).ToString(CultureInfo.InvariantCulture) + " won: +"
                 + GameManager.coinCollect.ToString(CultureInfo.InvariantCulture) + " coins";

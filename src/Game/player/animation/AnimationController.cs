@@ -322,7 +322,8 @@ public sealed class AnimationController : Behaviour, IAnimationController
     /// <summary>The grace window after a revive: five red flashes of 0.1 s red and 0.1 s normal.</summary>
     public IEnumerator Hit()
     {
-        HeroWiring.SetReviveGrace?.Invoke(true);
+        Player? hero = GetComponentInParent<Player>();
+        if (hero is not null) hero.IsRevivel = true;
         int counter = 0;
         while (true)
         {
@@ -332,7 +333,7 @@ public sealed class AnimationController : Behaviour, IAnimationController
             yield return Wait.ForSeconds(FlashSeconds);
             if (counter == LastFlash)
             {
-                HeroWiring.SetReviveGrace?.Invoke(false);
+                if (Alive(hero)) hero!.IsRevivel = false;
                 yield break;
             }
             counter++;

@@ -25,13 +25,14 @@ public sealed class TrySkinInGame : Behaviour
 
     protected override void Start()
     {
-        HeroWiring.SetAnalyticsSkinId?.Invoke(0);
+        TrackingManager? tracking = Runtime.FindObjectOfType<TrackingManager>();
+        if (tracking is not null) tracking.skin_id = 0;
         adsMarker?.SetActive(false);
         countdownLabel?.SetActive(false);
         uiTyskin?.SetActive(true);
         if (!ChooseSkin()) return;
         SkinDressing.Dress(skeleton, idSkin);
-        HeroWiring.SetAnalyticsSkinId?.Invoke(idSkin);
+        if (tracking is not null) tracking.skin_id = idSkin;
     }
 
     /// <summary>Picks <see cref="idSkin"/>; false (and the pickup hidden) when nothing can be offered.</summary>
@@ -50,7 +51,7 @@ public sealed class TrySkinInGame : Behaviour
                 offered = draw.Count > 0 ? draw[Runtime.Random.Next(draw.Count)] : new SkinDataSO { id = 0 };
             }
             idSkin = offered.id;
-            HeroWiring.SetOfferedSkin?.Invoke(offered);
+            Offer(offered);
             return true;
         }
 
@@ -78,9 +79,15 @@ public sealed class TrySkinInGame : Behaviour
         if (gamedata is not null) gamedata.TrySkin = idSkin;
         else Log.Error("TrySkinInGame: no Gamedata; the trial skin is not kept.");
         this.PostEvent(EventID.TrialSkin);
-        if (skinDefaultDataSO.Length == 0) HeroWiring.SetOfferedSkin?.Invoke(SkinManager.Instance.Find(idSkin));
-        HeroWiring.SetAnalyticsSkinTry?.Invoke(true);
+        if (skinDefaultDataSO.Length == 0) Offer(SkinManager.Instance.Find(idSkin));
+        if (Runtime.FindObjectOfType<TrackingManager>() is { } tracking) tracking.skin_try = 1;
         Entity.SetActive(false);
+    }
+
+    /// <summary>The skin the home screen proposes after the level (kept by the game's long-lived services, when running).</summary>
+    private void Offer(SkinDataSO? skin)
+    {
+        if (Runtime.FindObjectOfType<GameManager>() is { } game) game.SkinGetData = skin;
     }
 
     private static bool AllUnlocked(Gamedata? gamedata, SkinDataSO[] skins)

@@ -44,18 +44,18 @@ public static class ControlPad
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     /// <summary>Builds the controls covering <paramref name="parent"/> and returns their controller.</summary>
-    public static ControllUIButton Build(RectTransform parent)
+    public static ControllUIButton Build(RectTransform parent, UiFactory ui)
     {
-        RectTransform root = UiElements.FullScreen(parent.Transform, "Controls");
-        RectTransform buttons = UiElements.FullScreen(root.Transform, "Buttons");
-        RectTransform hints = UiElements.FullScreen(root.Transform, "Hints");
+        RectTransform root = UiFactory.Cover(parent, "Controls");
+        RectTransform buttons = UiFactory.Cover(root, "Buttons");
+        RectTransform hints = UiFactory.Cover(root, "Hints");
         ControllUIButton controls = root.Entity.AddComponent<ControllUIButton>();
 
-        (controls.leftObj, controls.iconLeft) = MakeButton(controls, buttons, "LEFT", "icon/left", BottomLeft, LeftCentre, MoveSize);
-        (controls.rightObj, controls.iconRight) = MakeButton(controls, buttons, "RIGHT", "icon/right", BottomLeft, RightCentre, MoveSize);
-        (controls.jumpObj, controls.iconJump) = MakeButton(controls, buttons, "JUMP", "icon/jump", BottomRight, JumpCentre, JumpSize);
-        (controls.attackObj, controls.iconAttack) = MakeButton(controls, buttons, "ATTACK", "icon/sword", BottomRight, AttackCentre, AttackSize);
-        (controls.dashObj, controls.iconDash) = MakeButton(controls, buttons, "DASH", "icon/dash", BottomRight, DashCentre, DashSize);
+        (controls.leftObj, controls.iconLeft) = MakeButton(ui, controls, buttons, "LEFT", "icon/left", BottomLeft, LeftCentre, MoveSize);
+        (controls.rightObj, controls.iconRight) = MakeButton(ui, controls, buttons, "RIGHT", "icon/right", BottomLeft, RightCentre, MoveSize);
+        (controls.jumpObj, controls.iconJump) = MakeButton(ui, controls, buttons, "JUMP", "icon/jump", BottomRight, JumpCentre, JumpSize);
+        (controls.attackObj, controls.iconAttack) = MakeButton(ui, controls, buttons, "ATTACK", "icon/sword", BottomRight, AttackCentre, AttackSize);
+        (controls.dashObj, controls.iconDash) = MakeButton(ui, controls, buttons, "DASH", "icon/dash", BottomRight, DashCentre, DashSize);
         Wire(controls.leftObj, controls.LeftButtonDown, controls.LeftButtonUp);
         Wire(controls.rightObj, controls.RightButtonDown, controls.RightButtonUp);
         Wire(controls.jumpObj, controls.JumpButtonDown, controls.JumpButtonUp);
@@ -64,27 +64,27 @@ public static class ControlPad
         controls.attackObj.SetActive(false);
         controls.dashObj.SetActive(false);
 
-        controls.tutLeft = MakeHint(hints, "LEFT", BottomLeft, LeftCentre, MoveSize);
-        controls.tutRight = MakeHint(hints, "RIGHT", BottomLeft, RightCentre, MoveSize);
-        controls.tutJump = MakeHint(hints, "JUMP", BottomRight, JumpCentre, JumpSize);
-        controls.tutAttack = MakeHint(hints, "ATTACK", BottomRight, AttackCentre, AttackSize);
-        controls.tutDash = MakeHint(hints, "DASH", BottomRight, DashCentre, DashSize);
+        controls.tutLeft = MakeHint(ui, hints, "LEFT", BottomLeft, LeftCentre, MoveSize);
+        controls.tutRight = MakeHint(ui, hints, "RIGHT", BottomLeft, RightCentre, MoveSize);
+        controls.tutJump = MakeHint(ui, hints, "JUMP", BottomRight, JumpCentre, JumpSize);
+        controls.tutAttack = MakeHint(ui, hints, "ATTACK", BottomRight, AttackCentre, AttackSize);
+        controls.tutDash = MakeHint(ui, hints, "DASH", BottomRight, DashCentre, DashSize);
         return controls;
     }
 
     /// <summary>A button: an invisible touch area holding the tinted disc, which holds the glyph (so the glyph grows with it but keeps its own colour).</summary>
-    private static (Entity Button, Image Icon) MakeButton(ControllUIButton controls, RectTransform parent, string name, string glyph,
+    private static (Entity Button, Image Icon) MakeButton(UiFactory ui, ControllUIButton controls, RectTransform parent, string name, string glyph,
         Vector2 corner, Vector2 centre, float size)
     {
-        RectTransform area = UiElements.Rect(parent.Transform, name, corner, Vector2.Zero, new Vector2(size * HitShare));
+        RectTransform area = UiFactory.Element(parent, name, corner, Vector2.Zero, new Vector2(size * HitShare));
         area.Set(corner, corner, Middle, centre, new Vector2(size * HitShare));
         Image touch = area.Entity.AddComponent<Image>();
         touch.Color = Color.Transparent;
         area.Entity.AddComponent<Button>();
 
-        Image icon = UiElements.Image(area.Transform, "Icon", HudPainters.ControlButton, Middle, Vector2.Zero, new Vector2(size));
+        Image icon = ui.Image(area, HudPainters.ControlButton, Middle, Vector2.Zero, new Vector2(size), "Icon");
         icon.Color = controls.colorUp;
-        Image face = UiElements.Image(icon.Transform, "Glyph", glyph, Middle, Vector2.Zero, new Vector2(size * GlyphShare));
+        Image face = ui.Image(icon.RectTransform, glyph, Middle, Vector2.Zero, new Vector2(size * GlyphShare), "Glyph");
         face.Color = GlyphColor;
         return (area.Entity, icon);
     }
@@ -97,13 +97,13 @@ public static class ControlPad
     }
 
     /// <summary>A hint marker centred on a button: the ring round it, the arrow and the button's name above it.</summary>
-    private static Entity MakeHint(RectTransform parent, string key, Vector2 corner, Vector2 centre, float size)
+    private static Entity MakeHint(UiFactory ui, RectTransform parent, string key, Vector2 corner, Vector2 centre, float size)
     {
-        RectTransform root = UiElements.Rect(parent.Transform, "Hint " + key, corner, Vector2.Zero, new Vector2(size));
+        RectTransform root = UiFactory.Element(parent, "Hint " + key, corner, Vector2.Zero, new Vector2(size));
         root.Set(corner, corner, Middle, centre, new Vector2(size));
-        Image ring = UiElements.Image(root.Transform, "Ring", HudPainters.HintRing, Middle, Vector2.Zero, new Vector2(size * HintRingShare));
+        Image ring = ui.Image(root, HudPainters.HintRing, Middle, Vector2.Zero, new Vector2(size * HintRingShare), "Ring");
         float arrowY = size * 0.5f + HintArrowGap + HintArrowSize * 0.5f;
-        Image arrow = UiElements.Image(root.Transform, "Arrow", HudPainters.HintArrow, Middle, new Vector2(0f, arrowY), new Vector2(HintArrowSize));
+        Image arrow = ui.Image(root, HudPainters.HintArrow, Middle, new Vector2(0f, arrowY), new Vector2(HintArrowSize), "Arrow");
         OutlinedLabel label = OutlinedLabel.Create(root, key, HintTextSize, "Text");
         label.RectTransform.Set(Middle, Middle, Middle, new Vector2(0f, arrowY + HintArrowSize * 0.5f + HintTextBox.Y * 0.5f), HintTextBox);
         label.FitInside(HintTextSize * 0.6f);

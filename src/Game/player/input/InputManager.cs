@@ -5,8 +5,9 @@ namespace EmberIsles.Game;
 /// <summary>
 /// Merges the on-screen buttons, the keyboard and a gamepad into the movement flags the hero's controller reads
 /// each frame. The buttons write the <c>…Click</c> fields (public, so the gameplay screen can set them); the
-/// keyboard and gamepad are read from the runtime's input here. A jump is the frame a jump key goes down (or an
-/// unused button press), so holding jump jumps once; a held dash freezes new left or right presses.
+/// keyboard and gamepad are read from the runtime's input here. A jump is a jump key going down (kept for
+/// <see cref="JumpBufferTime"/> until a jump uses it) or an unused button press, so holding jump jumps once; a held
+/// dash freezes new left or right presses.
 /// Keys: A / D or arrows move, Space / W / Up jump, J attack, K or Shift dash. Pad: stick or d-pad move, A jump,
 /// X attack, B or the right trigger dash.
 /// </summary>
@@ -16,6 +17,8 @@ public sealed class InputManager : Behaviour
     public const float StickThreshold = 0.5f;
     /// <summary>How far the right trigger must be pulled to count as a dash.</summary>
     public const float TriggerThreshold = 0.5f;
+    /// <summary>How long a jump key or pad press waits for the hero to be able to jump (say, just before landing).</summary>
+    public const float JumpBufferTime = 0.1f;
 
     public bool leftClick;
     public bool rightClick;
@@ -28,18 +31,36 @@ public sealed class InputManager : Behaviour
     public bool dash;
     public bool attack;
 
-    protected override void Update() => Merge(Runtime.Input);
+    /// <summary>Game seconds left of the last jump key or pad press; the jump that uses it clears it (<see cref="UseJump"/>).</summary>
+    [NotCopied] private float jumpBuffer;
 
-    /// <summary>One frame's merge of the button flags with the keys and pad held in <paramref name="input"/>.</summary>
-    public void Merge(InputState input)
+    protected override void Update() => Merge(Runtime.Input, Time.DeltaTime);
+
+    /// <summary>
+    /// One frame's merge of the button flags with the keys and pad held in <paramref name="input"/>;
+    /// <paramref name="deltaTime"/> is the frame's game time, which runs a jump key press's wait down.
+    /// </summary>
+    public void Merge(InputState input, float deltaTime = 0f)
     {
         dash = dashClick || DashHeld(input);
         if (leftClick || LeftHeld(input)) leftMove = dash ? leftMove : true;
         else leftMove = false;
         if (rightClick || RightHeld(input)) rightMove = dash ? rightMove : true;
         else rightMove = false;
-        jump = JumpPressed(input) || jumpClick;
+        // A key or pad press waits a moment for the hero to be able to jump (a press just before landing);
+        // the on-screen button needs no wait: its flag stays up until a jump uses it or the finger lifts.
+        if (JumpPressed(input)) jumpBuffer = JumpBufferTime;
+        else if (jumpBuffer > 0f) jumpBuffer -= deltaTime;
+        jump = jumpBuffer > 0f || jumpClick;
         attack = attackClick || AttackHeld(input);
+    }
+
+    /// <summary>A jump took the press: the button's flag, this frame's request and a waiting key press are spent.</summary>
+    public void UseJump()
+    {
+        jumpClick = false;
+        jump = false;
+        jumpBuffer = 0f;
     }
 
     // Flag setters for the on-screen buttons (pointer down / up).

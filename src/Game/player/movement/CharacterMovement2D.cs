@@ -23,6 +23,11 @@ public class CharacterMovement2D : Behaviour
     public const int ComboLength = 3;
     private const int ShakePreset = CameraShaker.HitPreset;
     private const int EnemyScratchSize = 32;
+    private const int GroundScratchSize = 8;
+    /// <summary>Surfaces steeper than this (the up part of their normal below it) are walls, not somewhere to land.</summary>
+    private const float LandableNormalY = 0.5f;
+    /// <summary>The landing probe is this much narrower than the soles, so a wall the hero slides down is not a floor.</summary>
+    private const float LandingProbeShrink = 0.9f;
     // Body constraints: rotation frozen normally; a dash also holds the height, the win freeze the place.
     private const RigidbodyConstraints NormalConstraints = RigidbodyConstraints.FreezeRotation;
     private const RigidbodyConstraints DashConstraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
@@ -76,6 +81,7 @@ public class CharacterMovement2D : Behaviour
     public bool isBubble;
 
     [NotCopied] private readonly List<Collider> hits = new(EnemyScratchSize);
+    [NotCopied] private readonly List<RaycastHit> groundHits = new(GroundScratchSize);
     [NotCopied] private Action? endDash;
     [NotCopied] private Action? resetDash;
     [NotCopied] private Action? checkDameAttack;
@@ -127,9 +133,11 @@ public class CharacterMovement2D : Behaviour
         }
         else if (currenCountJump == 0)
         {
-            // Walked off an edge: the ground jump stays for a moment, then it is spent.
-            if (coyoteTime >= CoyoteTime) currenCountJump = 1;
-            else coyoteTime += Time.DeltaTime;
+            // Walked off an edge: the ground jump stays for a moment, then it is spent. A jump pressed inside
+            // the moment keeps it: input is read each frame and the jump waits for the next physics step, which
+            // at 50 Hz steps against 60 Hz frames may come a frame later, after the moment has run out.
+            if (coyoteTime < CoyoteTime) coyoteTime += Time.DeltaTime;
+            else if (!canJump) currenCountJump = 1;
         }
         animationController?.SetIsGround(grounded);
     }
@@ -188,6 +196,42 @@ public class CharacterMovement2D : Behaviour
         if (canJump && currenCountJump < countJump) Jump();
 
         if (isDashing && canControll && canDash) StartDash();
+
+        LandOnTheSurface();
+    }
+
+    /// <summary>
+    /// A fast fall covers half a unit in one physics step, and the contact only pushes back once the shapes
+    /// overlap, so the body would end the step that deep in the ground (on a level's edge outlines, below its own
+    /// ground probe) and climb out over the next steps. When this step's fall reaches a floor, the hero is put down
+    /// on it and its fall stops there: it stands on the surface and reads grounded from the step it lands.
+    /// </summary>
+    private void LandOnTheSurface()
+    {
+        Vector2 velocity = rig.Velocity;
+        if (velocity.Y >= 0f || rig.BodyType != RigidbodyType.Dynamic) return;
+        float step = Time.FixedDeltaTime;
+        // Gravity is added to the velocity before the body moves.
+        float gravityGain = Runtime.Physics.Gravity.Y * rig.GravityScale * step;
+        float fall = -(velocity.Y + gravityGain) * step;
+        if (fall <= 0f) return;
+
+        Vector2 scale = Transform.LossyScale;
+        Vector2 size = charCollider.Size;
+        float radius = size.X / 2f * MathF.Abs(scale.X) * LandingProbeShrink;
+        float soles = (charCollider.Offset.Y - size.Y / 2f) * MathF.Abs(scale.Y);
+        Vector2 centre = rig.Position + new Vector2(charCollider.Offset.X * scale.X, soles + radius);
+        int count = Runtime.Physics.CircleCast(centre, radius, -Vector2.UnitY, groundHits, fall, groundLayer);
+        for (int i = 0; i < count; i++)
+        {
+            RaycastHit hit = groundHits[i];
+            // Already touching (distance 0) is the contact's own business; triggers hold nobody up.
+            if (hit.Distance <= 0f || hit.Normal.Y < LandableNormalY || hit.Collider is not { IsTrigger: false }) continue;
+            rig.Position -= new Vector2(0f, hit.Distance);
+            rig.Velocity = new Vector2(velocity.X, -gravityGain); // nothing left of the fall once gravity is added
+            break;
+        }
+        groundHits.Clear();
     }
 
     /// <summary>Turns the hero round: mirroring the hero object carries the probes and attack points to the other side.</summary>
@@ -224,8 +268,7 @@ public class CharacterMovement2D : Behaviour
     /// <summary>A jump at <paramref name="force"/> upward speed, without sound (bounce pads); it spends a jump.</summary>
     public void Jump(float force)
     {
-        inputManager.jumpClick = false;
-        inputManager.jump = false;
+        inputManager.UseJump();
         playerFxController?.FxJump(false);
         rig.Velocity = new Vector2(rig.Velocity.X, force);
         canJump = false;

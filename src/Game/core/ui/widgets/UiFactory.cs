@@ -109,6 +109,47 @@ public sealed class UiFactory
         rect.Set(Vector2.Zero, Vector2.One, Middle, new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f),
             new Vector2(-left - right, -top - bottom));
 
+    // ---- canvases and placed pieces ------------------------------------------------------------------------
+
+    /// <summary>Canvases scale the 1920×1080 layout halfway between keeping its width and keeping its height.</summary>
+    public const float CanvasMatch = 0.5f;
+
+    /// <summary>A root canvas of its own in <paramref name="scene"/>.</summary>
+    public static Canvas Canvas(Scene scene, string name, int sortOrder) => SetUpCanvas(scene.CreateEntity(name), sortOrder);
+
+    /// <summary>A root canvas under an object without a canvas (a service that keeps its own overlay).</summary>
+    public static Canvas Canvas(Transform parent, string name, int sortOrder) =>
+        SetUpCanvas(parent.Entity.Scene.CreateEntity(name, parent), sortOrder);
+
+    private static Canvas SetUpCanvas(Entity entity, int sortOrder)
+    {
+        Canvas canvas = entity.AddComponent<Canvas>();
+        canvas.MatchWidthOrHeight = CanvasMatch;
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>An empty element covering its parent.</summary>
+    public static RectTransform Cover(RectTransform parent, string name)
+    {
+        RectTransform rect = Child(parent, name);
+        rect.StretchToFill();
+        return rect;
+    }
+
+    /// <summary>
+    /// A sprite hung at <paramref name="anchor"/> of its parent at <paramref name="size"/> (HUD pieces, art);
+    /// nine-slice sprites stretch by their border.
+    /// </summary>
+    public Image Image(RectTransform parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size, string? name = null)
+    {
+        Image image = NewImage(parent, name ?? sprite, sprite);
+        image.Type = image.Sprite is { IsNineSlice: true } ? ImageType.Sliced : ImageType.Simple;
+        image.RectTransform.Place(anchor, position, size);
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A sprite at its own pixel size (icons, knobs).</summary>
     public Image Picture(RectTransform parent, string sprite, string? name = null)
     {
@@ -130,9 +171,10 @@ public sealed class UiFactory
     }
 
     /// <summary>Plain text in one colour (dark on cream by default), centred in a rectangle of <paramref name="size"/>.</summary>
-    public static Label Text(RectTransform parent, string text, float fontSize, Vector2 size, Color? color = null, bool bold = false)
+    public static Label Text(RectTransform parent, string text, float fontSize, Vector2 size, Color? color = null, bool bold = false,
+        string name = "Text")
     {
-        RectTransform rect = Child(parent, "Text");
+        RectTransform rect = Child(parent, name);
         rect.SizeDelta = size;
         var label = rect.Entity.AddComponent<Label>();
         label.Text = text;
@@ -142,6 +184,15 @@ public sealed class UiFactory
         label.HorizontalAlignment = HorizontalAlignment.Center;
         label.VerticalAlignment = VerticalTextAlignment.Middle;
         label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>Bold text in one colour hung at <paramref name="anchor"/> of its parent in a rectangle of <paramref name="size"/>.</summary>
+    public static Label Text(RectTransform parent, string name, string text, float fontSize, Color color, Vector2 anchor,
+        Vector2 position, Vector2 size)
+    {
+        Label label = Text(parent, text, fontSize, size, color, bold: true, name);
+        label.RectTransform.Place(anchor, position, size);
         return label;
     }
 

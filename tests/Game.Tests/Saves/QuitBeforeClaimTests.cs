@@ -1,0 +1,64 @@
+using EmberIsles.Game.Tests.Popups;
+
+namespace EmberIsles.Game.Tests.Saves;
+
+/// <summary>Quitting while a won run's coins are unclaimed pays the plain claim, once.</summary>
+public class QuitBeforeClaimTests : PopupFixture
+{
+    /// <summary>Wins level 3 as the newest level (the win popup opens) with 30 coins picked up and 10 of bonus.</summary>
+    private void WinLevel3()
+    {
+        PlayLevel(3, currentLevel: 3);
+        Save.Coin = 100;
+        GameManager.coinCollect = 30;
+        LevelManager.Instance.Win();
+        TickSeconds(OpenSeconds);
+        Assert.NotNull(Shown<WinPopup>(GlobalInfo.WinPopup));
+    }
+
+    private int CoinsAfterRelaunch()
+    {
+        Restart();
+        Gamedata gamedata = Runtime.CreateEntity("Gamedata").AddComponent<Gamedata>();
+        gamedata.RegisterSaveData();
+        SaveGameManager.I.Load(true, true, true);
+        return gamedata.Coin;
+    }
+
+    [Fact]
+    public void Quitting_at_the_win_popup_pays_the_run_coins()
+    {
+        WinLevel3();
+
+        QuitSave.Run();
+
+        Assert.Equal(140, CoinsAfterRelaunch());
+    }
+
+    [Fact]
+    public void Quitting_on_the_way_home_after_the_claim_pays_them_too()
+    {
+        WinLevel3();
+        Tap(Shown<WinPopup>(GlobalInfo.WinPopup)!.claimButton);
+        Tick(10); // the cover is coming down; the home scene has not credited anything yet
+        Assert.Equal("Level 3", SceneName);
+
+        QuitSave.Run();
+
+        Assert.Equal(140, CoinsAfterRelaunch());
+    }
+
+    [Fact]
+    public void Quitting_at_home_after_the_coins_were_credited_pays_nothing_more()
+    {
+        WinLevel3();
+        Tap(Shown<WinPopup>(GlobalInfo.WinPopup)!.claimButton);
+        TickSeconds(SwitchSeconds);
+        Assert.Equal(LoadSceceManager.HomeSceneName, SceneName);
+        Assert.Equal(140, Save.Coin);
+
+        QuitSave.Run();
+
+        Assert.Equal(140, CoinsAfterRelaunch());
+    }
+}

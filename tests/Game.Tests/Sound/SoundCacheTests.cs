@@ -1,0 +1,72 @@
+using EmberIsles.Engine;
+using EmberIsles.Game.Sound;
+using static EmberIsles.Game.Tests.Sound.SoundFixtures;
+
+namespace EmberIsles.Game.Tests.Sound;
+
+public sealed class SoundCacheTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("ember-sound-cache-").FullName;
+    private int renders;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private SoundBank Bank(params string[] names) =>
+        new(names.Select(name => new SoundRecipe(name, () =>
+        {
+            Interlocked.Increment(ref renders);
+            return name == "Coin" ? InterfaceSounds.CoinCollectUI() : InterfaceSounds.ButtonClick();
+        })));
+
+    [Fact]
+    public async Task A_warm_bank_makes_nothing_and_reads_each_clip_only_when_it_is_played()
+    {
+        SoundBank cold = Bank("Pop", "Coin");
+        await cold.UseCache(folder);
+        Assert.Equal(2, renders);
+
+        SoundBank warm = Bank("Pop", "Coin");
+        Assert.True(warm.UseCache(folder).IsCompleted);
+        AudioClip pop = warm.Get("Pop")!;
+
+        Assert.False(pop.IsLoaded);
+        Assert.Equal(cold.Get("Pop")!.FrameCount, pop.FrameCount);
+        Assert.Equal(cold.Get("Pop")!.Samples, pop.Samples);
+        Assert.Equal(cold.Get("Coin")!.Samples, warm.Get("Coin")!.Samples);
+        Assert.Equal(2, renders);
+    }
+
+    [Fact]
+    public async Task A_damaged_clip_is_reported_and_made_again_as_it_was()
+    {
+        SoundBank cold = Bank("Pop", "Coin");
+        await cold.UseCache(folder);
+        string samples = Path.Combine(folder, SoundCache.SamplesFileName);
+        byte[] bytes = File.ReadAllBytes(samples);
+        bytes[100] ^= 0x5A; // inside the first clip
+        File.WriteAllBytes(samples, bytes);
+        using LogCapture log = CaptureLog("Sound cache");
+
+        SoundBank warm = Bank("Pop", "Coin");
+        await warm.UseCache(folder);
+
+        Assert.Equal(cold.Get("Pop")!.Samples, warm.Get("Pop")!.Samples);
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Pop'"));
+        Assert.Equal(3, renders);
+    }
+
+    [Theory]
+    [InlineData("another clip list")]
+    [InlineData("a damaged index")]
+    public async Task A_cache_not_made_for_this_bank_is_made_again(string why)
+    {
+        await Bank("Pop").UseCache(folder);
+        if (why == "a damaged index") File.WriteAllBytes(Path.Combine(folder, SoundCache.IndexFileName), [1, 2, 3]);
+
+        SoundBank next = why == "another clip list" ? Bank("Pop", "Coin") : Bank("Pop");
+        await next.UseCache(folder);
+
+        Assert.Equal(why == "another clip list" ? 3 : 2, renders);
+        Assert.NotNull(SoundCache.TryOpen(folder, next.CacheKey()));
+    }
+}
