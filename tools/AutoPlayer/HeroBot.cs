@@ -11,7 +11,9 @@ namespace EmberIsles.AutoPlayer;
 /// hero and the level as the last frame left them: it holds LEFT or RIGHT towards its goal (the key of a shut
 /// gate, a cage that hides the exit, or else the exit door), lets the <see cref="Planner"/> choose when to tap
 /// JUMP or DASH so that it clears pits, walls, steps and spikes, jumps for a goal over its head, swings at an
-/// enemy in reach, and jumps when it has stopped getting anywhere. Once the level is won it lets go of everything.
+/// enemy in reach (one that blocks its way gets swung at until it falls), jumps a dart flying at it, holds back
+/// while a glob of lava comes down just ahead, and jumps when it has stopped getting anywhere. On the home screen
+/// (a level past the tutorial starts there) it presses play. Once the level is won it lets go of everything.
 /// </summary>
 public sealed class HeroBot : ScriptAuthor
 {
@@ -37,6 +39,14 @@ public sealed class HeroBot : ScriptAuthor
     public const float StuckSeconds = 1.5f;
     /// <summary>In a level without an exit door the bot heads for this far short of the ground's far end.</summary>
     public const float NoDoorGoalInset = 2f;
+    /// <summary>On the home screen the bot presses play after this many frames there, and again this often until a level opens.</summary>
+    public const int HomePlayEvery = 120;
+    public const string PlayButton = "playButton";
+    /// <summary>A dart nearer than this, coming at the hero about level with it, is jumped.</summary>
+    public const float DartJumpDistance = 3.5f;
+    public const float DartHeight = 1.2f;
+    /// <summary>A glob of lava falling within this much ahead of the hero is waited out.</summary>
+    public const float LavaWaitAhead = 3f;
     private const float FrameSeconds = HostOptions.FrameSeconds;
 
     private static readonly string[] Actions = { Left, Right, Jump, Attack, Dash };
@@ -48,6 +58,9 @@ public sealed class HeroBot : ScriptAuthor
     private readonly List<EnemyBase> enemies = new();
     private readonly List<DoorKey> gates = new();
     private readonly List<RescueBoxV2> cages = new();
+    private readonly List<BulletEnemy> darts = new();
+    private readonly List<LavaBullet> globs = new();
+    private long homeSince = -1;
     private readonly Foresight foresight = new();
     private readonly Planner planner;
     private Player? player;
@@ -99,6 +112,13 @@ public sealed class HeroBot : ScriptAuthor
             LetGoOfAll();
             return;
         }
+        if (WonAtFrame is null && runtime.Scenes.Active?.Name == LoadSceceManager.HomeSceneName)
+        {
+            PressPlay(frame);
+            LetGoOfAll();
+            return;
+        }
+        homeSince = -1;
         if (!FindLevel(runtime) || player!.characterMovement2D is not { } movement || !movement.charCollider.Enabled)
         {
             LetGoOfAll();
@@ -128,6 +148,13 @@ public sealed class HeroBot : ScriptAuthor
         float goal = target.X;
         float distance = MathF.Abs(goal - position.X);
         int direction = distance < ArriveDistance ? 0 : MathF.Sign(goal - position.X);
+        if (direction != 0 && LavaComingDown(runtime, position, direction))
+        {
+            Set(Right, false);
+            Set(Left, false);
+            SwingAtEnemies(runtime, position, direction, frame);
+            return;
+        }
         Set(Right, direction > 0);
         Set(Left, direction < 0);
         if (direction != lastDirection) planner.Reset();
@@ -148,7 +175,53 @@ public sealed class HeroBot : ScriptAuthor
         }
 
         SwingAtEnemies(runtime, position, direction, frame);
+        if (movement.grounded && DartComing(runtime, position)) TryTap(MoveKind.Jump, frame);
         WatchForStuck(distance, frame);
+    }
+
+    /// <summary>A level past the tutorial opens on the home screen: play, once it has been up a moment.</summary>
+    private void PressPlay(long frame)
+    {
+        if (homeSince < 0) homeSince = frame;
+        if ((frame - homeSince) % HomePlayEvery != HomePlayEvery - 1) return;
+        Click(PlayButton);
+    }
+
+    /// <summary>A dart flying at the hero, about level with it and near.</summary>
+    private bool DartComing(Runtime runtime, Vector2 hero)
+    {
+        runtime.FindObjectsOfType(darts);
+        bool coming = false;
+        foreach (BulletEnemy dart in darts)
+        {
+            Vector2 offset = hero - dart.Transform.Position;
+            if (MathF.Sign(offset.X) == MathF.Sign(dart.xDirection) && MathF.Abs(offset.X) < DartJumpDistance && MathF.Abs(offset.Y) < DartHeight)
+            {
+                coming = true;
+                break;
+            }
+        }
+        darts.Clear();
+        return coming;
+    }
+
+    /// <summary>A glob of lava on its way down just ahead: running on would take it on the head.</summary>
+    private bool LavaComingDown(Runtime runtime, Vector2 hero, int direction)
+    {
+        runtime.FindObjectsOfType(globs);
+        bool coming = false;
+        foreach (LavaBullet glob in globs)
+        {
+            Vector2 offset = glob.Transform.Position - hero;
+            if (offset.X * direction > -0.5f && offset.X * direction < LavaWaitAhead && offset.Y > 0f
+                && glob.rd is { } body && body.Velocity.Y < 0f)
+            {
+                coming = true;
+                break;
+            }
+        }
+        globs.Clear();
+        return coming;
     }
 
     private bool FindLevel(Runtime runtime)
@@ -215,6 +288,7 @@ public sealed class HeroBot : ScriptAuthor
         runtime.FindObjectsOfType(enemies);
         foreach (EnemyBase enemy in enemies)
         {
+            if (enemy.isDeath) continue;
             Vector2 offset = enemy.Transform.Position - position;
             if (offset.X * direction < 0f || MathF.Abs(offset.X) > AttackReach || MathF.Abs(offset.Y) > AttackHeight) continue;
             Set(Attack, true);

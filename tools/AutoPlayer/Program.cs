@@ -3,13 +3,13 @@ using System.Globalization;
 namespace EmberIsles.AutoPlayer;
 
 /// <summary>
-/// <c>dotnet run --project tools/AutoPlayer -- [--level N]…</c> records the replays of the levels named (levels 1
-/// to 3 when none is), each into <c>content/replays/Level N.txt</c> of the repository. Exit code 0 when every
+/// <c>dotnet run --project tools/AutoPlayer -- [--level N]…</c> records the replays of the levels named (every
+/// shipped level when none is), each into <c>content/replays/Level N.txt</c> of the repository. Exit code 0 when every
 /// level was won and replays frame for frame, 1 otherwise, 2 for a bad command line.
 /// </summary>
 public static class Program
 {
-    public static readonly int[] DefaultLevels = [1, 2, 3];
+    public static readonly int[] DefaultLevels = [1, 2, 3, 4, 5, 7, 8, 9, 10, 11];
 
     public static int Main(string[] args)
     {

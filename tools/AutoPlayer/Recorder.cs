@@ -9,8 +9,8 @@ namespace EmberIsles.AutoPlayer;
 /// </summary>
 public sealed class Recorder
 {
-    /// <summary>Two minutes of play: a level the bot has not won by then is not won.</summary>
-    public const long FrameCap = 7200;
+    /// <summary>Four minutes of play: a level the bot has not won by then is not won.</summary>
+    public const long FrameCap = 14400;
     /// <summary>Set, the bot writes each plan search: where the hero was and what it chose.</summary>
     public const string ThoughtsVariable = "AUTOPLAYER_THOUGHTS";
 

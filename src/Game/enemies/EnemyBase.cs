@@ -89,7 +89,7 @@ public class EnemyBase : Behaviour
         showCoinFx = ShowCoinFx;
         endHitFlash = EndHitFlash;
         // Enemies walk through each other: a pack, or the little spiders of a big one, would otherwise jam.
-        Runtime.Physics.SetLayerCollision(HeroBuilder.EnemyLayer, HeroBuilder.EnemyLayer, false);
+        EnemyParts.SetUpLayers(Runtime.Physics);
     }
 
     /// <summary>The start-up: parts looked up, health full, patrol speed, then the level's scaling.</summary>
@@ -105,6 +105,7 @@ public class EnemyBase : Behaviour
         speed = speedDefault;
         SetDataInform();
         EnsurePatrolZone();
+        Face(xDirection); // the art faces the way it will walk from the first frame
     }
 
     /// <summary>Raises health and damage once per level number: 8 % a pass below level 5, 10 % from it; never for a boss.</summary>
@@ -234,6 +235,7 @@ public class EnemyBase : Behaviour
             Death();
             return;
         }
+        EnemyParts.Play(Sound.SoundNames.EnemyHurt);
         // In front of the enemy: effects draw on their own layer above the world.
         fx.fxBlood.Spawn(FxPoint);
         HitFlash();
@@ -259,6 +261,7 @@ public class EnemyBase : Behaviour
     {
         if (hpBar is not null && Alive(hpBar)) hpBar.Entity.SetActive(false);
         isDeath = true;
+        EnemyParts.Play(Sound.SoundNames.EnemyDie);
         // The reward is a timed call: it still comes after the enemy is gone.
         Invoke(ShowCoinFxCall, showCoinFx!, RewardDelay);
         DeathEffect();

@@ -43,11 +43,6 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.PressureButton, ObjectSounds.PressureButton),
         new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
 
-        new SoundRecipe(SoundNames.EnemyShoot, EnemySounds.EnemyShoot, Frequent),
-        new SoundRecipe(SoundNames.BulletImpact, EnemySounds.BulletImpact, Frequent),
-        new SoundRecipe(SoundNames.LavaImpact, EnemySounds.LavaImpact, Frequent),
-        new SoundRecipe(SoundNames.Explosion, EnemySounds.Explosion),
-
         new SoundRecipe(SoundNames.BossWarning, BossSounds.BossWarning, Frequent),
         new SoundRecipe(SoundNames.BossRoar, BossSounds.BossRoar),
         new SoundRecipe(SoundNames.BossDeath, BossSounds.BossDeath),

@@ -47,6 +47,12 @@ public static class SoundNames
     public const string BulletImpact = "BulletImpact";
     public const string LavaImpact = "LavaImpact";
     public const string Explosion = "Explosion";
+    public const string EnemySwing = "EnemySwing";
+    public const string EnemyHurt = "EnemyHurt";
+    public const string EnemyDie = "EnemyDie";
+    public const string BoarCharge = "BoarCharge";
+    public const string HopperJump = "HopperJump";
+    public const string BatScreech = "BatScreech";
 
     // Bosses
     public const string BossWarning = "BossWarning";

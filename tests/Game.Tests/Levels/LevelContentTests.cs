@@ -13,7 +13,7 @@ public class LevelContentTests : GameTestBase
 {
     public LevelContentTests() : base(shippedContent: true) { }
 
-    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3 };
+    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 7, 8, 9, 10, 11 };
 
     /// <summary>How far off a surface a standing object may be, in world units.</summary>
     private const float OnGroundTolerance = 0.05f;

@@ -15,6 +15,7 @@ public static class Constants
         public const string WATER = "Water";
         public const string DEADWATER = "DeadWater";
         public const string SPIKE = "Spike";
+        public const string GROUND_EFFECT = "GroundEffect";
         public static readonly string GROUND = "Ground";
         public static readonly string DOOR = NEXTLEVEL;
     }

@@ -18,6 +18,23 @@ public static class Kinds
         RidingPlaces.Declaration,
         SpikeStrip.Declaration,
         ShowTutorial.Declaration,
+        EnemyBaseKind.Declaration,
+        ProjectileKinds.Declaration,
+        Enemy1Kind.Declaration,
+        EnemyTomKind.Declaration,
+        EnemySummonWitherKind.Declaration,
+        Spider2Kind.Declaration,
+        NhimEnemyKind.Declaration,
+        EnemyGoreKind.Declaration,
+        EnemyJumpKind.Declaration,
+        SpiderKind.Declaration,
+        Enemy2ShootKind.Declaration,
+        EnemyCaKind.Declaration,
+        EnemyLavaShootKind.Declaration,
+        EnemyShootKind.Declaration,
+        EnemyFlyKind.Declaration,
+        BatEnemyKind.Declaration,
+        Enemy3ExplosionKind.Declaration,
     ];
 
     /// <summary>
