@@ -189,6 +189,7 @@ public static class Launcher
         catch (Exception error) when (error is IOException or NotSupportedException or ObjectDisposedException)
         {
             Log.Warning($"The trace '{path}' cannot be written ({error.Message}); the game goes on without it.");
+            DisposeTrace(trace); // nor does it gather warnings for lines it will never write
             return false;
         }
     }

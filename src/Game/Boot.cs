@@ -22,11 +22,12 @@ public static class Boot
     /// <summary>Scenes (the loading scene first, so it has build index 0), every kind's templates, and screen builders.</summary>
     public static void Register(Runtime runtime)
     {
+        CommingSoonPopup.RegisterStandIns(runtime);
         LoadingScene.Register(runtime);
         HomeScene.Register(runtime);
         runtime.Scenes.SetFallbackBuilder(LevelSceneBuilder.BuilderFor);
         Kinds.RegisterTemplates(runtime);
-        TemporaryHomeScreen.Register(runtime);
+        MetaScreens.Register(runtime);
         GamePlayPanel.Register(runtime);
         NPCPopup.Register(runtime);
         PausePopup.Register(runtime);

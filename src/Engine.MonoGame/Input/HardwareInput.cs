@@ -20,6 +20,10 @@ internal sealed class HardwareInput
     private readonly int[] touchIdInSlot = new int[TouchSlots];
     private readonly bool[] slotUsed = new bool[TouchSlots];
     private readonly bool[] slotSeen = new bool[TouchSlots];
+    /// <summary>MonoGame counts the wheel in 120ths of a notch, added up since the start.</summary>
+    private const float WheelUnitsPerNotch = 120f;
+    private int lastWheel;
+    private bool wheelRead;
 
     public void Sample(InputState input, InputFeed feed, KeyboardState keyboard, bool windowActive)
     {
@@ -31,6 +35,9 @@ internal sealed class HardwareInput
         input.MousePosition = mousePosition;
         input.RightMouseDown = windowActive && mouse.RightButton == ButtonState.Pressed;
         input.SetPointer(InputState.MousePointerId, mousePosition, windowActive && mouse.LeftButton == ButtonState.Pressed);
+        if (wheelRead && windowActive) input.ScrollWheel += (mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch;
+        lastWheel = mouse.ScrollWheelValue;
+        wheelRead = true;
 
         SampleTouches(input);
         SampleGamepad(input);

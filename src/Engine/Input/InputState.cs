@@ -45,6 +45,8 @@ public sealed class InputState
     public float RightTrigger { get; set; }
     public bool RightMouseDown { get; set; }
     public Vector2 MousePosition { get; set; }
+    /// <summary>Mouse wheel notches turned this frame: positive away from the player (up), negative towards.</summary>
+    public float ScrollWheel { get; set; }
 
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => pressed[(int)key];
@@ -109,6 +111,7 @@ public sealed class InputState
         Array.Clear(released);
         Array.Clear(padPressed);
         Array.Clear(padReleased);
+        ScrollWheel = 0f;
         int kept = 0;
         for (int i = 0; i < pointerCount; i++)
         {

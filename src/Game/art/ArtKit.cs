@@ -39,6 +39,7 @@ public static class ArtKit
         BossPortraitPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
+        HomePainters.Register(registry);
         Kinds.AddSprites(registry);
         return registry;
     }

@@ -56,8 +56,11 @@ public sealed class LevelReplayTests : IDisposable
         JsonElement last = lines[^1];
         // A level changed since its replay was recorded: dotnet run --project tools/AutoPlayer -- --level N records it again.
         Assert.True(last.GetProperty("currentLevel").GetInt32() == level + 1, $"Level {level} was not won; the run ended as {last}");
-        if (level + 1 <= LevelManager.LastLevelWithoutWinPopup) // the first wins go straight home
-            Assert.Equal(HomeScene.Name, last.GetProperty("scene").GetString());
+        if (level + 1 <= LevelManager.LastLevelWithoutWinPopup) // the first wins go home, where the map's story starts the next level
+        {
+            Assert.Contains(lines, line => line.GetProperty("scene").GetString() == HomeScene.Name);
+            Assert.Equal(LoadSceceManager.LevelSceneName(level + 1), last.GetProperty("scene").GetString());
+        }
         else
             Assert.Contains(lines, line => line.GetProperty("screens").EnumerateArray().Any(s => s.GetString() == GlobalInfo.WinPopup));
         Assert.Empty(logs.Errors);

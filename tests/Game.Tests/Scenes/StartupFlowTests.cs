@@ -54,18 +54,20 @@ public class StartupFlowTests : GameTestBase
     {
         Boot();
         Gamedata.I!.CurrentLevel = currentLevel;
+        Gamedata.I.ShowStorySellectLevel = false; // a player who got this far has seen the map's story
 
         Settle();
 
         Assert.Equal(new[] { LoadingScene.Name, expected }, scenesLoaded);
         if (expected == LoadSceceManager.HomeSceneName)
-            Assert.Equal(GlobalInfo.HomeMenu, CanvasManager.I.GetCurrentMenu()?.UIIdentifier);
+            Assert.Equal(GlobalInfo.HomeMenu, CanvasManager.I.GetCurrentMenuByLayer(eUILayer.Menu)?.UIIdentifier);
     }
 
     [Fact]
     public void Switches_asked_for_while_the_cover_is_up_are_ignored()
     {
         Boot();
+        Gamedata.I!.ShowStorySellectLevel = false; // the map's story would start a level of its own
         Settle();
 
         Switcher.LoadHome(true);
@@ -92,6 +94,7 @@ public class StartupFlowTests : GameTestBase
     {
         Boot();
         Gamedata.I!.CurrentLevel = 5;
+        Gamedata.I.ShowStorySellectLevel = false;
         Settle();
 
         Assert.True(BootClicks.Click("playButton"));

@@ -13,6 +13,9 @@ public sealed class AndroidBackButton : Behaviour
     protected override void Update()
     {
         if (!Runtime.Input.GetKeyDown(Key.Escape) || !Alive(button)) return;
+        // A popup opened over this button's screen takes the key; this screen waits until it is on top again.
+        if (Entity.GetComponentInParent<BaseUIMenu>() is { } screen && CanvasManager.IsInstanceValid()
+            && CanvasManager.I.GetCurrentMenu(eUILayer.AlwaysOnTop) is { } top && !ReferenceEquals(top, screen)) return;
         // A tap on a button that does not take input does nothing; neither does the key.
         if (button!.IsInteractable()) button.OnClick.Invoke();
     }

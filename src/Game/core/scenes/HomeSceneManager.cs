@@ -19,20 +19,24 @@ public sealed class HomeSceneManager : SingletonBehaviour<HomeSceneManager>
     protected override void Start()
     {
         Gamedata? data = Gamedata.I;
-        if (data is not null && data.ShowStorySellectLevel)
+        if (data is { Data: not null } && data.ShowStorySellectLevel)
         {
-            if (Runtime.Resources.Exists(GlobalInfo.UIDefaultPath + GlobalInfo.SellectLevelPopup))
-            {
-                data.Coin += GameManager.coinCollect;
-                QuitSave.Claimed();
-                CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.SellectLevelPopup);
-                return;
-            }
-            // Until the level map is part of the game its story cannot play; the home screen stands in (and pays
-            // the run's coins itself).
-            Log.Info("Home: no level map yet; showing the home screen.");
+            // The map's story plays instead of the home screen, so the run's coins are paid here.
+            data.Coin += GameManager.coinCollect;
+            QuitSave.Claimed();
+            CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.SellectLevelPopup);
+            return;
         }
         Init();
+    }
+
+    /// <summary>Throws the confetti of a won level over the home screen, when this scene has it.</summary>
+    public static void ShowConfetti()
+    {
+        if (Cached is not { } manager || manager.confetti is not { IsDestroyed: false } confetti) return;
+        confetti.SetActive(false);
+        confetti.SetActive(true);
+        confetti.Transform.SetAsLastSibling();
     }
 
     public void Init()
@@ -76,5 +80,5 @@ public sealed class HomeSceneManager : SingletonBehaviour<HomeSceneManager>
     /// <summary>Every time when <paramref name="every"/> is 0; else on levels 1 + a multiple of it.</summary>
     private static bool SkinOfferDue(int level, int every) => every == 0 || (level - 1) % every == 0;
 
-    private static void FeatureShown(string feature) => Log.Info($"Feature shown: {feature}.");
+    private static void FeatureShown(string feature) => TrackingManager.Instance.LogFeatureShow(feature);
 }

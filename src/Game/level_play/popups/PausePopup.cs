@@ -147,43 +147,15 @@ public sealed class PausePopup : LevelPopup
 
     // ---- popups above this one ------------------------------------------------------------------------------
 
-    public void RateClick()
-    {
-        Click();
-        CanvasManager.I.Push(GlobalInfo.RatePopup);
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, "rate_button");
-    }
+    public void RateClick() => SettingSwitches.OpenRate(AnalyticsLocation);
 
-    public void LanguageClick()
-    {
-        Click();
-        CanvasManager.I.Push(GlobalInfo.LanguagePopup);
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, "laguage_button");
-    }
+    public void LanguageClick() => SettingSwitches.OpenLanguage(AnalyticsLocation);
 
     // ---- switches -------------------------------------------------------------------------------------------
 
-    private void MusicChanged(bool on)
-    {
-        if (SavedData("Music switch") is { } data) data.Music = on;
-        AudioManager.Instance.SetMuteMusic();
-        Click();
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, on ? "music_on_button" : "music_off_button");
-    }
+    private void MusicChanged(bool on) => SettingSwitches.Music(on, AnalyticsLocation);
 
-    /// <summary>The click after the change, so switching sound on is heard and switching it off is not.</summary>
-    private void SoundChanged(bool on)
-    {
-        if (SavedData("Sound switch") is { } data) data.Sound = on;
-        Click();
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, on ? "sound_on_button" : "sound_off_button");
-    }
+    private void SoundChanged(bool on) => SettingSwitches.Sound(on, AnalyticsLocation);
 
-    /// <summary>The click before the change: the haptic follows the setting it was pressed under.</summary>
-    private void VibrationChanged(bool on)
-    {
-        Click();
-        if (SavedData("Vibration switch") is { } data) data.Vibrate = on;
-        TrackingManager.Instance.LogGameScene(AnalyticsLocation, on ? "vibration_on_button" : "vibration_off_button");
-    }
+    private void VibrationChanged(bool on) => SettingSwitches.Vibration(on, AnalyticsLocation, clickFirst: true);
 }

@@ -13,7 +13,12 @@ public sealed class ReturnHomeAfterFailure : Behaviour
     [NotCopied] private bool requested;
     [NotCopied] private LoadSceceManager? loader;
 
-    protected override void Start() => loader = Runtime.FindObjectOfType<LoadSceceManager>();
+    protected override void Start()
+    {
+        loader = Runtime.FindObjectOfType<LoadSceceManager>();
+        // The level map's story would start this same level again by itself, over and over.
+        if (Gamedata.I is { Data: not null, ShowStorySellectLevel: true } data) data.ShowStorySellectLevel = false;
+    }
 
     protected override void Update()
     {

@@ -90,6 +90,35 @@ public sealed class TrackingManager : SingletonBehaviour<TrackingManager>
         ]);
     }
 
+    public const string FirstShowKeyPrefix = "feature_first_show_";
+
+    /// <summary>One more showing of the feature (counted in the save); the very first also sends "feature_first_show".</summary>
+    public void LogFeatureShow(string feature_name)
+    {
+        if (!isAnalyticsReady || Gamedata.I is not { Data: not null } data) return;
+        data.SetFeautureIndex(feature_name);
+        int index = data.GetFeautureIndex(feature_name);
+        string firstKey = FirstShowKeyPrefix + feature_name;
+        if (data.GetFeautureIndex(firstKey) == 0)
+        {
+            data.SetFeautureIndex(firstKey);
+            Send("feature_first_show", [new("feature_name", feature_name), new("open_index", Text(index))]);
+        }
+        Send("feature_open", [new("feature_name", feature_name), new("open_index", Text(index))]);
+    }
+
+    /// <summary>The feature closed after <paramref name="feature_duration"/> seconds (sent in milliseconds).</summary>
+    public void LogFeatureClose(string feature_name, float feature_duration)
+    {
+        if (!isAnalyticsReady) return;
+        Send("feature_close",
+        [
+            new("feature_name", feature_name),
+            new("open_index", 1),
+            new("feature_duration", feature_duration * MillisecondsPerSecond),
+        ]);
+    }
+
     public void LogScreenGo(string screen_name)
     {
         if (!isAnalyticsReady) return;
