@@ -110,7 +110,18 @@ public sealed class Recorder
         int frames = replay.Length - 1;
         if (bot.Length < frames) return $"the bot's session has {bot.Length} lines, the replay {frames}.";
         for (int i = 0; i < frames; i++)
-            if (bot[i] != replay[i]) return $"line {i + 1}:\n  bot:    {bot[i]}\n  replay: {replay[i]}";
+            if (Play(bot[i]) != Play(replay[i])) return $"line {i + 1}:\n  bot:    {bot[i]}\n  replay: {replay[i]}";
         return null;
+    }
+
+    /// <summary>How long a frame took and how much memory the process holds differ from run to run; the play does not.</summary>
+    private static readonly string[] MachineFields =
+        ["updateMs", "drawMs", "presentMs", "fps", "maxFrameMs", "allocatedBytes", "collections", "residentMB", "peakResidentMB"];
+
+    private static string Play(string traceLine)
+    {
+        var line = System.Text.Json.Nodes.JsonNode.Parse(traceLine)!.AsObject();
+        foreach (string field in MachineFields) line.Remove(field);
+        return line.ToJsonString();
     }
 }

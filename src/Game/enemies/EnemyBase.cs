@@ -33,8 +33,10 @@ public class EnemyBase : Behaviour
     public const float HitFlashTime = 0.12f;
     /// <summary>Without markers from the level, an enemy patrols this far to either side of where it stands.</summary>
     public const float DefaultPatrolHalfWidth = 4f;
-    public static readonly Color HitFlashTint = new(255, 110, 100);
+    public static readonly Color HitFlashTint = new(255, 150, 140);
     public const string ShowCoinFxCall = nameof(ShowCoinFx);
+    /// <summary>The timed call that ends a kind's hit lock.</summary>
+    public const string EndHitCall = "EndHit";
     private const string EndFlashCall = "EndHitFlash";
 
     public EnemyInform enemyInform = new();
@@ -219,7 +221,20 @@ public class EnemyBase : Behaviour
     }
 
     /// <summary>Every call costs health: the number floats up, and blood shows unless the hit killed.</summary>
-    public virtual void TakeDamage(int dame)
+    public virtual void TakeDamage(int dame) => TakeBaseDamage(dame);
+
+    /// <summary>
+    /// A hit that locks the attack of a kind: its hit animation once, the base intake, and the lock's end
+    /// <paramref name="lockSeconds"/> later. Each hit schedules its own end, so a second hit does not lengthen the first one's lock.
+    /// </summary>
+    protected void TakeLockingHit(int dame, string hitAnimation, float lockSeconds, Action endLock)
+    {
+        SetAnim(hitAnimation, false, 1f);
+        TakeBaseDamage(dame);
+        Invoke(EndHitCall, endLock, lockSeconds);
+    }
+
+    private void TakeBaseDamage(int dame)
     {
         if (isDeath) return;
         enemyInform.currentHp -= dame;

@@ -15,7 +15,6 @@ public abstract class GruntEnemy : EnemyBase
     public const float ReachSquared = 5f;
     public const float HitLock = 0.333f;
     public const float ChaseAnimationSpeed = 2f;
-    public const string EndHitCall = "EndHit";
     public static readonly Vector2 CorpseLaunch = new(3f, 9f);
 
     public string moveAnimation = EnemyAnimations.Move;
@@ -78,13 +77,10 @@ public abstract class GruntEnemy : EnemyBase
         if (speed != 0f && canAttack) SetAnim(moveAnimation, true, speed != speedDefault ? ChaseAnimationSpeed : PatrolAnimationSpeed);
     }
 
-    /// <summary>Each hit schedules its own end of the lock, so a second hit does not lengthen the first one's.</summary>
     public override void TakeDamage(int dame)
     {
         canAttack = false;
-        SetAnim(hitAnimation, false, 1f);
-        base.TakeDamage(dame);
-        Invoke(EndHitCall, endHit!, HitLock);
+        TakeLockingHit(dame, hitAnimation, HitLock, endHit!);
     }
 
     public void EndHit() => canAttack = true;

@@ -12,7 +12,6 @@ namespace EmberIsles.Game;
 public abstract class RayShooter : EnemyBase
 {
     public const float HitLock = 0.4f;
-    public const string EndHitCall = "EndHit";
     public static readonly Vector2 CorpseLaunch = new(3f, 9f);
 
     public string shootAnimation = EnemyAnimations.Shoot;
@@ -85,23 +84,10 @@ public abstract class RayShooter : EnemyBase
         Fire(attackPoin is not null ? attackPoin.Position : Transform.Position);
     }
 
-    /// <summary>
-    /// A straight shot: it flies the shooter's walking direction; its picture is turned to the hero's side.
-    /// </summary>
-    protected void FireStraight(BulletEnemy? template, Vector2 at)
-    {
-        if (template?.Spawn(at) is not { } bullet) return;
-        bullet.Init(enemyInform.atkDame, xDirection);
-        bool heroOnLeft = Transform.Position.X - HeroPosition.X >= 0f;
-        bullet.Transform.LocalScale = new Vector2(heroOnLeft ? -1f : 1f, 1f);
-    }
-
     public override void TakeDamage(int dame)
     {
         canAttack = false;
-        SetAnim(hitAnimation, false, 1f);
-        base.TakeDamage(dame);
-        Invoke(EndHitCall, endHit!, HitLock);
+        TakeLockingHit(dame, hitAnimation, HitLock, endHit!);
     }
 
     public void EndHit() => canAttack = true;

@@ -10,6 +10,8 @@ internal static class CreatureRigs
 {
     private const float Pixels = CharacterStyle.PixelsPerUnit;
     private const string FarTint = "c9c2d6";
+    /// <summary>Wings are drawn reaching up and back; at rest they are tipped back towards level, so a flap sweeps round the shoulder.</summary>
+    private const float WingTilt = -30f;
 
     /// <summary>Height of a biped's or ball's body from its feet to its top, in units; its origin sits half way.</summary>
     public static float WalkerHeight(CreatureLook look) => FootHeight(look) + look.Height / Pixels;
@@ -62,7 +64,7 @@ internal static class CreatureRigs
         {
             const float s = 0.8f;
             rig.Animation(EnemyAnimations.Shoot, s)
-                .Rotate("hand_front", At(0f, -80f), At(s, -80f))
+                // The weapon held level at the mouth, a kick back as it fires.
                 .Translate("hand_front", At(0f, 0f, h * 0.1f), At(0.35f, w * 0.06f, h * 0.1f, RigCurve.Gather), At(0.4f, -w * 0.06f, h * 0.1f, RigCurve.Snap), At(s, 0f, h * 0.1f))
                 .Scale("body", At(0f, 1f, 1f), At(0.35f, 1.06f, 0.95f, RigCurve.Gather), At(0.42f, 0.95f, 1.06f, RigCurve.Snap), At(s, 1f, 1f))
                 .Event(fireEvent, 0.4f);
@@ -159,8 +161,8 @@ internal static class CreatureRigs
         var rig = new RigBuilder();
         rig.Bone("root", null, 0f, 0f)
             .Bone("body", "root", 0f, 0f)
-            .Bone("wing_back", "body", w * 0.12f, h * 0.12f)
-            .Bone("wing_front", "body", w * 0.02f, h * 0.05f);
+            .Bone("wing_back", "body", w * 0.12f, h * 0.12f, WingTilt)
+            .Bone("wing_front", "body", w * 0.02f, h * 0.05f, WingTilt);
         rig.Slot("wing_back", "wing_back", EnemySprites.Wing, FarTint)
             .Slot("body", "body", EnemySprites.Body)
             .Slot("wing_front", "wing_front", EnemySprites.Wing);

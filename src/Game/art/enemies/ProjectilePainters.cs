@@ -7,14 +7,17 @@ namespace EmberIsles.Game.Art;
 internal static class ProjectilePainters
 {
     private const float Pixels = CharacterStyle.PixelsPerUnit;
+    private const float DartScale = 1.6f;
     private static readonly Swatch DartGlow = new(Tone.Hex(0xFFF3B0), Tone.Hex(0xFFB020), Tone.Hex(0xC86A10));
     private static readonly Swatch Lava = new(Tone.Hex(0xFFE066), Tone.Hex(0xFF7A1A), Tone.Hex(0xB83A10));
     private static readonly Swatch Iron = new(Tone.Hex(0x6A6E7A), Tone.Hex(0x3A3C46), Tone.Hex(0x202228));
 
     public static void Register(PainterRegistry registry)
     {
-        CharacterStyle.AddPart(registry, EnemySprites.Bullet, new SKRect(-34, -14, 22, 14), c =>
+        // Drawn large enough to be seen coming: about two thirds of a unit long.
+        CharacterStyle.AddPart(registry, EnemySprites.Bullet, new SKRect(-34 * DartScale, -14 * DartScale, 22 * DartScale, 14 * DartScale), c =>
         {
+            c.Scale(DartScale);
             using SKPath trail = Shapes.RoundedPolygon(6f, 0f, -9f, 32f, 0f, 0f, 9f);
             CharacterStyle.Fill(c, trail, DartGlow.Light.WithAlpha(150));
             using SKPath head = Shapes.Oval(new SKRect(-24, -11, 2, 11));

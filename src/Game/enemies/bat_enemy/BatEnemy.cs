@@ -15,7 +15,6 @@ public sealed class BatEnemy : EnemyBase
     public const float HitLock = 0.333f;
     public const float ArriveDistance = 0.1f;
     public const float ChaseAnimationSpeed = 1.2f;
-    public const string EndHitCall = "EndHit";
     private const float Tiny = 0.00001f;
     public static readonly Vector2 CorpseLaunch = new(3f, 6f);
 
@@ -119,9 +118,7 @@ public sealed class BatEnemy : EnemyBase
     public override void TakeDamage(int dame)
     {
         canAttack = false;
-        SetAnim(hitAnimation, false, 1f);
-        base.TakeDamage(dame);
-        Invoke(EndHitCall, endHit!, HitLock);
+        TakeLockingHit(dame, hitAnimation, HitLock, endHit!);
     }
 
     public void EndHit() => canAttack = true;

@@ -19,7 +19,7 @@ public static class Enemy3ExplosionKind
     {
         Enemy3Explosion bomber = EnemyBuilder.Standing<Enemy3Explosion>(runtime, parent, nameof(Enemy3Explosion), EnemyLooks.Bomber, RigFile,
             CreatureRigs.WalkerHeight(EnemyLooks.Bomber));
-        EnemyBuilder.Tune(bomber, hp: 30, damage: 30, walk: 1.5f, run: 4.5f, front: 8f, back: 3f);
+        EnemyBuilder.Tune(bomber, hp: 30, damage: 20, walk: 1.5f, run: 4.5f, front: 8f, back: 3f);
         bomber.damageArea = EnemyParts.DamageArea(runtime, bomber.Entity, EnemyBuilder.BodySize(bomber));
         return bomber.Entity;
     }

@@ -38,31 +38,27 @@ public static class ProjectileKinds
         .Sound(new SoundRecipe(SoundNames.BulletImpact, EnemySounds.BulletImpact, SoundCatalogue.Frequent),
             new SoundRecipe(SoundNames.LavaImpact, EnemySounds.LavaImpact, SoundCatalogue.Frequent));
 
-    private static Rigidbody Flying(Entity shot, float gravity)
+    /// <summary>A shot on the projectile layer: a body, a circle (solid or a trigger) and its picture.</summary>
+    private static Entity Shot(Runtime runtime, Transform? parent, string name, float gravity, float radius, bool trigger, string sprite,
+        out Rigidbody body)
     {
+        Entity shot = runtime.CreateEntity(name, parent);
         shot.Layer = EnemyParts.ProjectileLayer;
-        EnemyParts.SetUpLayers(shot.Runtime.Physics);
-        Rigidbody body = shot.AddComponent<Rigidbody>();
+        EnemyParts.SetUpLayers(runtime.Physics);
+        body = shot.AddComponent<Rigidbody>();
         body.BodyType = RigidbodyType.Dynamic;
         body.GravityScale = gravity;
         body.Constraints = RigidbodyConstraints.FreezeRotation;
-        return body;
-    }
-
-    private static CircleCollider Circle(Entity shot, float radius, bool trigger)
-    {
         CircleCollider circle = shot.AddComponent<CircleCollider>();
         circle.Radius = radius;
         circle.IsTrigger = trigger;
-        return circle;
+        RunObjectParts.Sprite(runtime, shot.Transform, "Look", sprite, Vector2.Zero, EnemyParts.SortingOrder + 2);
+        return shot;
     }
 
     public static Entity BuildDart(Runtime runtime, Transform? parent)
     {
-        Entity dart = runtime.CreateEntity(nameof(BulletEnemy), parent);
-        Rigidbody body = Flying(dart, 0f);
-        Circle(dart, DartRadius, trigger: false);
-        RunObjectParts.Sprite(runtime, dart.Transform, "Look", EnemySprites.Bullet, Vector2.Zero, EnemyParts.SortingOrder + 2);
+        Entity dart = Shot(runtime, parent, nameof(BulletEnemy), 0f, DartRadius, trigger: false, EnemySprites.Bullet, out Rigidbody body);
         BulletEnemy bullet = dart.AddComponent<BulletEnemy>();
         bullet.rig = body;
         bullet.speed = DartSpeed;
@@ -71,20 +67,14 @@ public static class ProjectileKinds
 
     public static Entity BuildLava(Runtime runtime, Transform? parent)
     {
-        Entity glob = runtime.CreateEntity(nameof(LavaBullet), parent);
-        Rigidbody body = Flying(glob, LavaGravity);
-        Circle(glob, LavaRadius, trigger: true);
-        RunObjectParts.Sprite(runtime, glob.Transform, "Look", EnemySprites.LavaBall, Vector2.Zero, EnemyParts.SortingOrder + 2);
+        Entity glob = Shot(runtime, parent, nameof(LavaBullet), LavaGravity, LavaRadius, trigger: true, EnemySprites.LavaBall, out Rigidbody body);
         glob.AddComponent<LavaBullet>().rd = body;
         return glob;
     }
 
     public static Entity BuildCannonBall(Runtime runtime, Transform? parent)
     {
-        Entity ball = runtime.CreateEntity(nameof(BoomBullet), parent);
-        Rigidbody body = Flying(ball, 0f);
-        Circle(ball, CannonBallRadius, trigger: false);
-        RunObjectParts.Sprite(runtime, ball.Transform, "Look", EnemySprites.CannonBall, Vector2.Zero, EnemyParts.SortingOrder + 2);
+        Entity ball = Shot(runtime, parent, nameof(BoomBullet), 0f, CannonBallRadius, trigger: false, EnemySprites.CannonBall, out Rigidbody body);
         ball.AddComponent<BoomBullet>().rig = body;
         return ball;
     }
