@@ -63,6 +63,7 @@ public sealed class HeroBot : ScriptAuthor
     private long homeSince = -1;
     private readonly Foresight foresight = new();
     private readonly Planner planner;
+    private readonly BossFighter bossFighter = new();
     private Player? player;
     private LevelScene? level;
     private bool wasDead;
@@ -114,6 +115,12 @@ public sealed class HeroBot : ScriptAuthor
         }
         if (WonAtFrame is null && runtime.Scenes.Active?.Name == LoadSceceManager.HomeSceneName)
         {
+            // The map's story walk starts the level by itself.
+            if (runtime.FindObjectOfType<SellectLevelPopup>() is { StoryPlaying: true, Entity.ActiveInHierarchy: true })
+            {
+                LetGoOfAll();
+                return;
+            }
             PressPlay(frame);
             LetGoOfAll();
             return;
@@ -139,6 +146,11 @@ public sealed class HeroBot : ScriptAuthor
 
         Vector2 position = player.Transform.Position;
         LastHeroPosition = position;
+        if (bossFighter.Orders(runtime, player, movement) is { } orders)
+        {
+            FollowBossOrders(orders, frame);
+            return;
+        }
         Vector2 target = Goal(runtime, level!, position, out bool atDoor);
         if (Vector2.DistanceSquared(target, lastGoal) > GoalMovedDistance * GoalMovedDistance)
         {
@@ -177,6 +189,23 @@ public sealed class HeroBot : ScriptAuthor
         SwingAtEnemies(runtime, position, direction, frame);
         if (movement.grounded && DartComing(runtime, position)) TryTap(MoveKind.Jump, frame);
         WatchForStuck(distance, frame);
+    }
+
+    /// <summary>In a boss fight the fighter says where to go and when to jump and strike.</summary>
+    private void FollowBossOrders(BossOrders orders, long frame)
+    {
+        Set(Right, orders.Direction > 0);
+        Set(Left, orders.Direction < 0);
+        if (orders.Direction != lastDirection) planner.Reset();
+        lastDirection = orders.Direction;
+        nearestToGoal = float.MaxValue;
+        if (orders.Jump && frame - pressedAt.GetValueOrDefault(Jump, long.MinValue / 2) >= JumpActsFrames) TryTap(MoveKind.Jump, frame);
+        if (orders.Attack && !held[Attack] && releasedAt.GetValueOrDefault(Attack, -1) != frame)
+        {
+            Set(Attack, true);
+            pressedAt[Attack] = frame;
+            Swings++;
+        }
     }
 
     /// <summary>A level past the tutorial opens on the home screen: play, once it has been up a moment.</summary>

@@ -26,8 +26,18 @@ public abstract class BossBase : EnemyBase
     public string idleAnimation = "idle";
     public string stunAnim = "stun";
     public AudioClip? deathSoud;
+    /// <summary>The stars circling over the head while stunned (shown by <see cref="ShowStunLook"/>).</summary>
+    public Entity? stunFx;
+
+    /// <summary>Flames thrown around the body as it bursts, as wide as the boss is.</summary>
+    public const int DeathBlasts = 5;
+    public const float DeathBlastSpread = 1.6f;
+    public const float DeathBlastScale = 2.2f;
+    public const int DeathShakePreset = CameraShaker.HeavyPreset;
 
     [NotCopied] private Action? firstAction;
+    /// <summary>The bar, kept back until the boss has grown in: shown while small it would float at the small size's height.</summary>
+    [NotCopied] private HpBar? barToShow;
 
     /// <summary>The order of the death steps, from the death table every boss follows.</summary>
     public enum DeathOrder
@@ -50,12 +60,28 @@ public abstract class BossBase : EnemyBase
     /// <summary>What the boss does first after its entrance.</summary>
     protected abstract void FirstAction();
 
-    protected BossBase() => isBoss = true;
+    protected BossBase()
+    {
+        isBoss = true;
+        xDirection = -1f;
+    }
+
+    /// <summary>Seconds of the fight: true from the entrance on, until death.</summary>
+    public bool IsFighting => !isDeath && Enabled && Entity.ActiveInHierarchy;
+
+    /// <summary>True while the stun loop plays: the window to strike in.</summary>
+    public bool IsStunned { get; private set; }
 
     protected override void Start()
     {
+        // The entrance grows the boss from the size the level gives it; the base's facing would undo that.
+        Vector2 given = Transform.LocalScale;
         CreatePools();
         base.Start();
+        Transform.LocalScale = given;
+        xDirection = -1f;
+        barToShow = hpBar;
+        hpBar = null;
         Show();
     }
 
@@ -66,7 +92,20 @@ public abstract class BossBase : EnemyBase
     public void Show()
     {
         firstAction ??= FirstAction;
-        Transform.TweenScale(Vector2.One, EntranceGrowTime).OnComplete(this, static boss => boss.StartActionRealtimes(boss.firstAction!, boss.FirstActionPause));
+        Transform.TweenScale(Vector2.One, EntranceGrowTime).OnComplete(this, static boss =>
+        {
+            boss.ShowHealthBar();
+            boss.StartActionRealtimes(boss.firstAction!, boss.FirstActionPause);
+        });
+    }
+
+    /// <summary>The bar comes up once the boss stands at full size, so it floats at its full height; it stays for the fight.</summary>
+    private void ShowHealthBar()
+    {
+        hpBar ??= barToShow;
+        if (hpBar is null || !Alive(hpBar) || isDeath) return;
+        hpBar.Entity.SetActive(true);
+        hpBar.UpdateHpBar(enemyInform.currentHp, enemyInform.maxHp);
     }
 
     /// <summary>The boss looks left (scale x 1) or right (−1) without leaving its full size.</summary>
@@ -75,11 +114,29 @@ public abstract class BossBase : EnemyBase
     /// <summary>The stun window: the stun loop for <see cref="timeStun"/> seconds, then idle and <paramref name="next"/>.</summary>
     protected IEnumerator Stun(Action next)
     {
+        ShowStunLook(true);
         SetAnim(stunAnim, true, 1f);
         yield return Wait.ForSeconds(timeStun);
+        ShowStunLook(false);
         SetAnim(idleAnimation, true, 1f);
         next();
     }
+
+    /// <summary>The circling stars of a stun, on or off; the stun's own loop is the caller's to play.</summary>
+    protected void ShowStunLook(bool stunned)
+    {
+        IsStunned = stunned;
+        stunFx?.SetActive(stunned);
+    }
+
+    /// <summary>A sound of the boss's own at full volume; a missing clip is silence.</summary>
+    protected static void Play(AudioClip? clip)
+    {
+        if (clip is not null) AudioManager.Instance.PlaySound(clip, 1f, 1f, false);
+    }
+
+    /// <summary>A clip of the sound bank by name, for the templates.</summary>
+    public static AudioClip? Clip(string name) => Sound.SoundBank.Shared.Get(name);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -88,9 +145,20 @@ public abstract class BossBase : EnemyBase
 
     protected static void StopConstantShake(Runtime runtime) => CameraShaker.Of(runtime)?.StopConstantShake(ShakeStopTime);
 
-    protected void PlayDeathSound()
+    protected void PlayDeathSound() => Play(deathSoud);
+
+    /// <summary>The death explosion: flames all over the body and a heavy shake.</summary>
+    private void Burst()
     {
-        if (deathSoud is not null) AudioManager.Instance.PlaySound(deathSoud, 1f, 1f, false);
+        CameraShaker.Of(Runtime)?.Shake(DeathShakePreset);
+        if (FxManager.Instance is not { } fx || fx.lavaFireExplosion is null) return;
+        Vector2 at = FxPoint;
+        for (int i = 0; i < DeathBlasts; i++)
+        {
+            float angle = MathHelper.TwoPi * i / DeathBlasts;
+            Vector2 offset = i == 0 ? Vector2.Zero : new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * DeathBlastSpread;
+            if (fx.lavaFireExplosion.Spawn(at + offset) is { } blast) blast.Transform.LocalScale = new Vector2(i == 0 ? DeathBlastScale * 1.4f : DeathBlastScale);
+        }
     }
 
     /// <summary>The slime shows its burst here; the others have nothing between sound and stop.</summary>
@@ -121,6 +189,8 @@ public abstract class BossBase : EnemyBase
         // Nothing of a skill under way may follow: no later projectile, no tween finishing a jump.
         Transform.KillTweens();
         StopAllRoutines();
+        IsStunned = false;
+        Burst();
         if (Order == DeathOrder.ShakeAfterStop) StopConstantShake(Runtime);
         this.PostEvent(EventID.BossDeath);
         base.Death(); // for four bosses the second one: a second reward, as the death table has it

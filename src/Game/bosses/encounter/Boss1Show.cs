@@ -31,6 +31,9 @@ public sealed class Boss1Show : Behaviour
 
     protected override void Start()
     {
+        // A level that names no portal or overlay gets the arena's own.
+        if (doorBoos is null && boos is not null) doorBoos = BossPortal.Build(Runtime, boos.Transform.Position);
+        uiBossFx ??= BossWarningOverlay.Build(Entity.Scene);
         MoveDoor();
         StartRoutine(ShowBoos());
     }

@@ -35,6 +35,8 @@ public static class Kinds
         EnemyFlyKind.Declaration,
         BatEnemyKind.Declaration,
         Enemy3ExplosionKind.Declaration,
+        BossEncounterKind.Declaration,
+        BoosSlimeKind.Declaration,
     ];
 
     /// <summary>

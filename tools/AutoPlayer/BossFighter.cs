@@ -1,0 +1,110 @@
+using EmberIsles.Engine;
+using EmberIsles.Game;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.AutoPlayer;
+
+/// <summary>What the bot does in a boss fight this frame: which way to hold, and whether to tap jump or attack.</summary>
+public readonly record struct BossOrders(int Direction, bool Jump, bool Attack);
+
+/// <summary>
+/// The bot's boss fights. Once an arena has closed and until its boss is dead, it takes over from the run to the
+/// door: it reads the boss the way a player learns one (where it stands, which way its next move goes, whether it
+/// is winding up, charging or stunned), stands where the next move cannot reach, jumps what it sees coming, and
+/// strikes whenever the boss is in reach in front of it, above all in the stun window.
+/// </summary>
+public sealed class BossFighter
+{
+    /// <summary>The sword reaches about this far beyond the hero's middle.</summary>
+    public const float SwordReach = 1.9f;
+    /// <summary>Close enough to a spot to stand there.</summary>
+    public const float StandDistance = 0.25f;
+    /// <summary>A charge this near (edge to edge) is jumped.</summary>
+    public const float JumpChargeDistance = 2.2f;
+    /// <summary>Room left between the hero and the body it stands behind.</summary>
+    public const float BehindGap = 0.55f;
+
+    private readonly List<CheckStartBoss> arenas = new();
+
+    /// <summary>The orders while a fight is on; null when there is none and the bot should head for the door.</summary>
+    public BossOrders? Orders(Runtime runtime, Player hero, CharacterMovement2D movement)
+    {
+        if (Fight(runtime) is not { } boss) return null;
+        Vector2 at = hero.Transform.Position;
+        return boss switch
+        {
+            BoosSlime slime => Slime(slime, at, movement),
+            _ => Generic(boss, at, movement),
+        };
+    }
+
+    /// <summary>The boss of an arena that has closed and whose boss still lives.</summary>
+    private BossBase? Fight(Runtime runtime)
+    {
+        runtime.FindObjectsOfType(arenas);
+        BossBase? found = null;
+        foreach (CheckStartBoss arena in arenas)
+            if (arena.isStartBoss && arena.boss is BossBase { isDeath: false, IsAlive: true } boss) found = boss;
+        arenas.Clear();
+        return found;
+    }
+
+    /// <summary>
+    /// The slime charges from end to end: stand between it and the wall it is at, on the side its next charge
+    /// leaves from, and strike it there; a charge coming at the hero is jumped.
+    /// </summary>
+    private static BossOrders Slime(BoosSlime slime, Vector2 hero, CharacterMovement2D movement)
+    {
+        if (slime.pos1 is null || slime.pos2 is null) return Generic(slime, hero, movement);
+        float half = HalfWidth(slime);
+        if (slime.isAttack)
+        {
+            float towards = (slime.isLeftAttack ? slime.pos1 : slime.pos2).Position.X;
+            return Dodge(slime, hero, movement, MathF.Sign(towards - slime.Transform.Position.X));
+        }
+        // Between charges it sits at an end; the next charge leaves it for the other end.
+        float x = slime.Transform.Position.X;
+        float left = slime.pos2.Position.X, right = slime.pos1.Position.X;
+        float away = MathF.Abs(x - left) < MathF.Abs(x - right) ? 1f : -1f;
+        float spot = x - away * (half + BehindGap + HeroHalfWidth);
+        return StandAndStrike(slime, hero, movement, spot);
+    }
+
+    /// <summary>Any other boss: keep out of its reach, come in to strike while it is stunned.</summary>
+    private static BossOrders Generic(BossBase boss, Vector2 hero, CharacterMovement2D movement)
+    {
+        float x = boss.Transform.Position.X;
+        float side = hero.X < x ? -1f : 1f;
+        float spot = boss.IsStunned ? x + side * (HalfWidth(boss) + HeroHalfWidth + BehindGap) : x + side * 6f;
+        return StandAndStrike(boss, hero, movement, spot);
+    }
+
+    private static float HeroHalfWidth => HeroBuilder.ColliderSize.X / 2f;
+
+    private static float HalfWidth(BossBase boss) =>
+        (boss.GetComponent<BoxCollider>()?.Size.X ?? 2f) * MathF.Abs(boss.Transform.LocalScale.X) / 2f;
+
+    /// <summary>Walks to <paramref name="spot"/>; there, turns to the boss and swings whenever it is in reach.</summary>
+    private static BossOrders StandAndStrike(BossBase boss, Vector2 hero, CharacterMovement2D movement, float spot)
+    {
+        float x = boss.Transform.Position.X;
+        float toBoss = MathF.Sign(x - hero.X);
+        bool facing = movement.facingRight == toBoss > 0f;
+        bool inReach = MathF.Abs(x - hero.X) < HalfWidth(boss) + SwordReach && MathF.Abs(boss.Transform.Position.Y - hero.Y) < 3f;
+        float off = spot - hero.X;
+        int direction = MathF.Abs(off) > StandDistance ? MathF.Sign(off) : 0;
+        // At the spot, a hero looking away turns round with the lightest touch towards the boss.
+        if (direction == 0 && !facing) direction = (int)toBoss;
+        return new BossOrders(direction, false, inReach && facing && movement.grounded);
+    }
+
+    /// <summary>A body charging along <paramref name="heading"/>: jump it when it is about to run the hero over.</summary>
+    private static BossOrders Dodge(BossBase boss, Vector2 hero, CharacterMovement2D movement, float heading)
+    {
+        float gap = (hero.X - boss.Transform.Position.X) * heading - HalfWidth(boss) - HeroHalfWidth;
+        bool coming = gap > -HalfWidth(boss) && gap < JumpChargeDistance;
+        bool jump = coming && (movement.grounded || movement.rig.Velocity.Y < 0f);
+        // Jumping towards the charge carries the hero over it sooner.
+        return new BossOrders(coming ? -(int)heading : 0, jump, false);
+    }
+}
