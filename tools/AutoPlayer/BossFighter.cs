@@ -24,7 +24,14 @@ public sealed class BossFighter
     /// <summary>Room left between the hero and the body it stands behind.</summary>
     public const float BehindGap = 0.55f;
 
+    /// <summary>A rock falling within this much either side of the hero is stepped away from.</summary>
+    public const float RockDodgeWidth = 1.4f;
+    public const float RockDodgeHeight = 9f;
+    /// <summary>Keep this far from an arena end, where a leap lands.</summary>
+    public const float EndMargin = 3.5f;
+
     private readonly List<CheckStartBoss> arenas = new();
+    private readonly List<Skill2Boss3> rocks = new();
 
     /// <summary>The orders while a fight is on; null when there is none and the bot should head for the door.</summary>
     public BossOrders? Orders(Runtime runtime, Player hero, CharacterMovement2D movement)
@@ -34,6 +41,7 @@ public sealed class BossFighter
         return boss switch
         {
             BoosSlime slime => Slime(slime, at, movement),
+            Boss3 ogre => Ogre(runtime, ogre, at, movement),
             _ => Generic(boss, at, movement),
         };
     }
@@ -68,6 +76,45 @@ public sealed class BossFighter
         float away = MathF.Abs(x - left) < MathF.Abs(x - right) ? 1f : -1f;
         float spot = x - away * (half + BehindGap + HeroHalfWidth);
         return StandAndStrike(slime, hero, movement, spot);
+    }
+
+    /// <summary>
+    /// The ogre: run from a leap (away from it, or back past it when an arena end is near), keep off the arena's
+    /// ends where its second leap lands, step out from under falling rocks, and otherwise stand behind it, where
+    /// its volley never goes, striking.
+    /// </summary>
+    private BossOrders Ogre(Runtime runtime, Boss3 ogre, Vector2 hero, CharacterMovement2D movement)
+    {
+        float x = ogre.Transform.Position.X;
+        float left = ogre.posLeft?.Position.X ?? x - 10f, right = ogre.postRight?.Position.X ?? x + 10f;
+        if (ogre.isAttack)
+        {
+            float away = hero.X >= x ? 1f : -1f;
+            if ((away > 0f && hero.X > right - EndMargin) || (away < 0f && hero.X < left + EndMargin)) away = -away;
+            float goal = Math.Clamp(hero.X + away * 4f, left + EndMargin, right - EndMargin);
+            return new BossOrders(MathF.Abs(goal - hero.X) > StandDistance ? MathF.Sign(goal - hero.X) : 0, false, false);
+        }
+        if (RockAbove(runtime, hero) is float rockX) return new BossOrders(hero.X >= rockX ? 1 : -1, false, false);
+        // Behind it: the volley flies the way it faces (scale 1 faces left).
+        float behind = ogre.Transform.LocalScale.X > 0f ? 1f : -1f;
+        if (ogre.IsStunned) behind = hero.X >= x ? 1f : -1f;
+        float spot = Math.Clamp(x + behind * (HalfWidth(ogre) + BehindGap + HeroHalfWidth), left - EndMargin, right + EndMargin);
+        return StandAndStrike(ogre, hero, movement, spot);
+    }
+
+    /// <summary>The x of a rock falling onto the hero, or null.</summary>
+    private float? RockAbove(Runtime runtime, Vector2 hero)
+    {
+        runtime.FindObjectsOfType(rocks);
+        float? found = null;
+        foreach (Skill2Boss3 rock in rocks)
+        {
+            if (!rock.Entity.ActiveInHierarchy) continue;
+            Vector2 offset = rock.Transform.Position - hero;
+            if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight) found = rock.Transform.Position.X;
+        }
+        rocks.Clear();
+        return found;
     }
 
     /// <summary>Any other boss: keep out of its reach, come in to strike while it is stunned.</summary>

@@ -48,9 +48,6 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, Frequent),
         new SoundRecipe(SoundNames.BossSlam, BossSounds.BossSlam),
         new SoundRecipe(SoundNames.BossStomp, BossSounds.BossStomp),
-        new SoundRecipe(SoundNames.BossLanding, BossSounds.BossLanding),
         new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
-        new SoundRecipe(SoundNames.RockBreak, BossSounds.RockBreak, Frequent),
-        new SoundRecipe(SoundNames.MagicBurst, BossSounds.MagicBurst, Frequent),
     ];
 }

@@ -81,7 +81,7 @@ internal static class SlimeBossPainters
         float[] eyes = [-58f, 34f];
         foreach (float x in eyes)
         {
-            if (dizzy) Spiral(canvas, x, -26f, 30f);
+            if (dizzy) BossSprites.Spiral(canvas, x, -26f, 30f);
             else BossPortraitStyle.Eye(canvas, x, -26f, 32f, 38f, new SKPoint(-9f, 6f), 16f);
         }
         using SKPath cheek = Shapes.Oval(new SKRect(-112f, 8f, -80f, 24f));
@@ -104,23 +104,6 @@ internal static class SlimeBossPainters
                 CharacterStyle.Flat(canvas, tooth, Palette.Glyph, 3f);
             }
         HouseStyle.Outline(canvas, mouth, 5f);
-    }
-
-    private static void Spiral(SKCanvas canvas, float x, float y, float radius)
-    {
-        using SKPath white = Shapes.Circle(x, y, radius);
-        HouseStyle.Gradient(canvas, white, SKColors.White, Palette.Glyph.Deep);
-        using SKPath spiral = CharacterStyle.Path(b =>
-        {
-            b.MoveTo(x, y);
-            for (int i = 1; i <= 40; i++)
-            {
-                float t = i / 40f, a = t * MathF.PI * 5f, r = radius * 0.85f * t;
-                b.LineTo(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r);
-            }
-        });
-        CharacterStyle.Line(canvas, spiral, CharacterStyle.EyeDark, 5f);
-        HouseStyle.Outline(canvas, white, 5f);
     }
 
     private static void PaintCrown(SKCanvas canvas)

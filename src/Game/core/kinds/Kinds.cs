@@ -37,6 +37,9 @@ public static class Kinds
         Enemy3ExplosionKind.Declaration,
         BossEncounterKind.Declaration,
         BoosSlimeKind.Declaration,
+        Skill1Boss3Kind.Declaration,
+        Skill2Boss3Kind.Declaration,
+        Boss3Kind.Declaration,
     ];
 
     /// <summary>
