@@ -1,0 +1,121 @@
+using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Enemies;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game.Tests.Bosses;
+
+/// <summary>The bosses from their own templates, woken as an arena wakes them, on the test floor.</summary>
+public sealed class BossKindTests : EnemyArena
+{
+    public BossKindTests() => StartFight();
+
+    /// <summary>The boss of <paramref name="build"/> at <paramref name="x"/>, woken as the arena's wall would wake it.</summary>
+    private T Wake<T>(Func<Runtime, Transform?, Entity> build, float x) where T : BossBase
+    {
+        T boss = Place<T>(build, x);
+        // Placed at full size its feet would start in the floor; the entrance grows it about its middle.
+        boss.Enabled = true;
+        boss.GetComponent<Collider>()!.Enabled = true;
+        return boss;
+    }
+
+    private Transform Ceiling(float height)
+    {
+        Transform top = Marker(0f);
+        top.Position = new Vector2(0f, height);
+        return top;
+    }
+
+    private static float Entrance(BossBase boss) =>
+        BossBase.EntranceGrowTime + (boss is BoosSlime ? BoosSlime.SlimeEntrancePause : BossBase.EntrancePause);
+
+    [Fact]
+    public void The_slime_charges_left_first_then_back_and_hurts_a_hero_in_its_path_once_per_pass()
+    {
+        BoosSlime slime = Wake<BoosSlime>(BoosSlimeKind.Build, 8f);
+        slime.pos2 = Marker(-8f);
+        slime.pos1 = Marker(8f);
+        int full = Health.currentHp, damage = slime.enemyInform.atkDame;
+
+        Seconds(Entrance(slime) + slime.timeDelayAttack + BoosSlime.WindUpTime + slime.timeMove + 0.05f);
+        Assert.Equal(-8f, slime.Transform.Position.X, 0.1f);
+        Assert.Equal(full - damage, Health.currentHp);
+        Assert.False(slime.isAttack);
+
+        Seconds(BoosSlime.ImpactTime + 0.1f);
+        Assert.True(slime.IsStunned);
+        Assert.True(slime.stunFx!.ActiveSelf);
+        Seconds(slime.timeStun + slime.timeDelayAttack + BoosSlime.WindUpTime + slime.timeMove);
+        Assert.Equal(8f, slime.Transform.Position.X, 0.1f);
+        Assert.Equal(full - 2 * damage, Health.currentHp);
+        Assert.True(slime.Transform.LocalScale.X < 0f); // it turned to face the way it went
+    }
+
+    [Fact]
+    public void The_ogre_leaps_at_where_the_hero_stood_when_it_took_off()
+    {
+        Boss3 ogre = Wake<Boss3>(Boss3Kind.Build, 8f);
+        ogre.posLeft = Marker(-10f);
+        ogre.postRight = Marker(10f);
+        ogre.posTop = Ceiling(12f);
+        ogre.timeDelay = 0f;
+        ogre.enemyInform.atkDame = 1; // the rocks may fall on the hero: it must live to be aimed at
+        float floorY = 0f;
+        for (int frame = 0; frame < 2000 && !ogre.isAttack; frame++)
+        {
+            floorY = ogre.Transform.Position.Y;
+            Tick();
+        }
+        Assert.True(ogre.isAttack, "the ogre never crouched to leap");
+        Seconds(0.25f); // the crouch; the leap has taken off
+        float takeOff = Hero.Transform.Position.X;
+
+        PutHeroAt(takeOff - 5f);
+        Seconds(Boss3.JumpTime);
+
+        Assert.Equal(takeOff, ogre.Transform.Position.X, 0.05f);
+        Assert.Equal(floorY, ogre.Transform.Position.Y, 0.05f);
+        Seconds(0.3f); // the landing's squash, then the stun where it came down
+        Assert.True(ogre.IsStunned);
+        Assert.Equal(takeOff, ogre.Transform.Position.X, 0.05f);
+    }
+
+    [Fact]
+    public void An_ogre_killed_in_its_rock_rain_drops_no_more_rocks_and_stops_the_shake()
+    {
+        Boss3 ogre = Wake<Boss3>(Boss3Kind.Build, 8f);
+        ogre.posLeft = Marker(-10f);
+        ogre.postRight = Marker(10f);
+        ogre.posTop = Ceiling(12f);
+        ogre.enemyInform.atkDame = 1;
+        Seconds(Entrance(ogre) + 2f * ogre.timeDelay + 0.7f + 0.5f + 4 * Boss3.RockEvery);
+        Assert.Contains(Shown<Skill2Boss3>(), rock => rock.Transform.Position.Y > 8f); // the rain is on
+
+        ogre.TakeDamage(ogre.enemyInform.currentHp);
+        for (int i = 0; i < 20; i++)
+        {
+            Seconds(0.1f);
+            Assert.DoesNotContain(Shown<Skill2Boss3>(), rock => rock.Transform.Position.Y > 11.5f);
+        }
+        Assert.False(CameraShaker.Of(Runtime)?.IsConstantShaking ?? false);
+    }
+
+    [Theory]
+    [InlineData(nameof(BoosSlime), 3, 30)]
+    [InlineData(nameof(Boss3), 3, 30)]
+    public void A_boss_pays_its_stars_and_coins_when_it_dies(string kind, int starEvents, int coins)
+    {
+        BossBase boss = kind == nameof(BoosSlime) ? Wake<BoosSlime>(BoosSlimeKind.Build, 8f) : Wake<Boss3>(Boss3Kind.Build, 8f);
+        int stars = 0, deaths = 0;
+        Action<Component?, object?> onStar = (_, _) => stars++, onDeath = (_, _) => deaths++;
+        EventDispatcher.RegisterListener(EventID.CollectStar, onStar);
+        EventDispatcher.RegisterListener(EventID.BossDeath, onDeath);
+        Seconds(1f);
+
+        boss.TakeDamage(boss.enemyInform.currentHp);
+        Seconds(0.3f);
+
+        Assert.Equal((starEvents, 1), (stars, deaths));
+        Assert.Equal(coins, Shown<FlyingCoin>().Count);
+    }
+}
