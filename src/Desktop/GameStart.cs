@@ -29,7 +29,12 @@ public static class GameStart
         Game.GameStatics.ResetAll();
         session.ClickHandler = Game.BootClicks.Click;
         session.TraceFields = Game.BootTrace.WriteFields;
-        session.Quitting = Game.QuitSave.Run;
+        session.FocusChanged = Game.SDK.ApplicationFocusChanged;
+        session.Quitting = static () =>
+        {
+            Game.SDK.ApplicationQuitting();
+            Game.QuitSave.Run();
+        };
         Game.Boot.Start(session.Runtime);
     }
 }

@@ -29,6 +29,9 @@ public sealed class LaunchSession
     /// <summary>Presses the button in a field of the topmost screen for <c>FRAME click FIELD</c>; false when there is none.</summary>
     public Func<string, bool>? ClickHandler { get; set; }
 
+    /// <summary>The window gained (true) or lost focus.</summary>
+    public Action<bool>? FocusChanged { get; set; }
+
     /// <summary>Run once when the run ends (the window closed, the last frame, a stop signal), before the closing trace line.</summary>
     public Action? Quitting { get; set; }
 

@@ -151,6 +151,7 @@ public static class Launcher
                 headless?.RequestStop();
                 window?.Exit();
             },
+            FocusChanged = session.FocusChanged,
         };
 
         foreach (var shot in options.Screenshots)

@@ -43,6 +43,9 @@ public sealed class HostOptions
     /// <summary>Runs after each frame's <see cref="Runtime.Tick"/> (traces read the result here).</summary>
     public Action<Runtime>? AfterFrame { get; init; }
 
+    /// <summary>The window gained (true) or lost (false) the focus; the game's foreground and background.</summary>
+    public Action<bool>? FocusChanged { get; init; }
+
     public static string DefaultFontDirectoryFromEnvironment()
     {
         string? fromEnvironment = Environment.GetEnvironmentVariable(FontDirectoryVariable);

@@ -64,6 +64,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => options.FocusChanged?.Invoke(true);
+        Deactivated += (_, _) => options.FocusChanged?.Invoke(false);
         base.Initialize();
 
         fonts = FontLibrary.Load(options.FontDirectory);

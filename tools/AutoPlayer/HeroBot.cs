@@ -39,7 +39,7 @@ public sealed class HeroBot : ScriptAuthor
     public const float StuckSeconds = 1.5f;
     /// <summary>In a level without an exit door the bot heads for this far short of the ground's far end.</summary>
     public const float NoDoorGoalInset = 2f;
-    /// <summary>On the home screen the bot presses play after this many frames there, and again this often until a level opens.</summary>
+    /// <summary>On the home screen the bot presses play, and again after this many frames until a level opens.</summary>
     public const int HomePlayEvery = 120;
     public const string PlayButton = "playButton";
     /// <summary>A dart nearer than this, coming at the hero about level with it, is jumped.</summary>
@@ -115,12 +115,6 @@ public sealed class HeroBot : ScriptAuthor
         }
         if (WonAtFrame is null && runtime.Scenes.Active?.Name == LoadSceceManager.HomeSceneName)
         {
-            // The map's story walk starts the level by itself.
-            if (runtime.FindObjectOfType<SellectLevelPopup>() is { StoryPlaying: true, Entity.ActiveInHierarchy: true })
-            {
-                LetGoOfAll();
-                return;
-            }
             PressPlay(frame);
             LetGoOfAll();
             return;
@@ -208,12 +202,28 @@ public sealed class HeroBot : ScriptAuthor
         }
     }
 
-    /// <summary>A level past the tutorial opens on the home screen: play, once it has been up a moment.</summary>
+    /// <summary>
+    /// A level past the tutorial opens on the home screen: play, once the home panel is on top and its button takes
+    /// a press (a click that finds nothing would be a warning in the trace), and again now and then until a level opens.
+    /// </summary>
     private void PressPlay(long frame)
     {
-        if (homeSince < 0) homeSince = frame;
-        if ((frame - homeSince) % HomePlayEvery != HomePlayEvery - 1) return;
+        if (!PlayButtonReady()) return;
+        if (homeSince >= 0 && frame - homeSince < HomePlayEvery) return;
+        homeSince = frame;
         Click(PlayButton);
+    }
+
+    private static bool PlayButtonReady()
+    {
+        for (int layer = CanvasManager.OpenedUIStack.Length - 1; layer >= 0; layer--)
+        {
+            List<BaseUIMenu> open = CanvasManager.OpenedUIStack[layer];
+            for (int i = open.Count - 1; i >= 0; i--)
+                if (Component.Alive(open[i]))
+                    return open[i] is HomePanel { playButton: { IsAlive: true } play } && play.Button.IsInteractable() && play.Entity.ActiveInHierarchy;
+        }
+        return false;
     }
 
     /// <summary>A dart flying at the hero, about level with it and near.</summary>

@@ -40,6 +40,7 @@ public static class ArtKit
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
         HomePainters.Register(registry);
+        SponsorPainters.Register(registry);
         Kinds.AddSprites(registry);
         return registry;
     }

@@ -97,17 +97,15 @@ public class EnemyBase : Behaviour
     /// <summary>The start-up: parts looked up, health full, patrol speed, then the level's scaling.</summary>
     protected override void Start()
     {
-        if (skeletonAnimation is null)
-        {
-            skeletonAnimation = GetComponent<SkeletonAnimation>();
-        }
+        skeletonAnimation ??= GetComponent<SkeletonAnimation>();
         if (skeletonAnimation is { IsInitialized: true }) animationState = skeletonAnimation.State;
         rig ??= GetComponent<Rigidbody>();
         enemyInform.currentHp = enemyInform.maxHp;
         speed = speedDefault;
         SetDataInform();
         EnsurePatrolZone();
-        Face(xDirection); // the art faces the way it will walk from the first frame
+        // An enemy's art faces the way it will walk from the first frame; a boss keeps the facing its arena gives it.
+        if (!isBoss) Face(xDirection);
     }
 
     /// <summary>Raises health and damage once per level number: 8 % a pass below level 5, 10 % from it; never for a boss.</summary>

@@ -1,18 +1,21 @@
 namespace EmberIsles.Game;
 
 /// <summary>
-/// A rewarded-video provider. Its events may arrive on any thread; the ads facade only ever queues them onto the
-/// main thread.
+/// A rewarded-video mediation service. It starts once, hands out rewarded-ad objects, and reports impressions with
+/// their revenue. Its callbacks and events may arrive on any thread: the game only ever queues them onto the main
+/// thread.
 /// </summary>
 public interface IRewardedVideoService
 {
-    /// <summary>A video is loaded and can be shown now.</summary>
-    bool IsReady { get; }
+    /// <summary>Starts the service; exactly one of the two callbacks follows, on any thread.</summary>
+    void Init(string appKey, string userId, Action onInitialized, Action<string> onInitFailed);
 
-    /// <summary>
-    /// Shows the loaded video. <paramref name="rewarded"/> comes when it was watched to its reward,
-    /// <paramref name="closed"/> when it goes away (after the reward or without it), and
-    /// <paramref name="displayFailed"/> instead of both when it cannot be shown.
-    /// </summary>
-    void Show(AdsPlacementType placement, Action rewarded, Action closed, Action displayFailed);
+    /// <summary>A new rewarded ad of the ad unit; nothing loads until its <see cref="IRewardedAd.Load"/>.</summary>
+    IRewardedAd CreateRewardedAd(string adUnitId);
+
+    /// <summary>Raised for every impression the service counts, on any thread.</summary>
+    event Action<AdImpression>? ImpressionDataReady;
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    void OnApplicationPause(bool isPaused);
 }

@@ -12,7 +12,7 @@ namespace EmberIsles.Game;
 /// <c>{"time":…,"kind":"event","name":"level_start","params":{"level":3}}</c>.
 /// A failing write is logged once and then given up on: analytics must never disturb play.
 /// </summary>
-public sealed class JsonLinesAnalytics : IAnalyticsService
+public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
 {
     public const string FileName = "analytics.jsonl";
 
@@ -42,14 +42,29 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
             writer.WriteEndObject();
         });
 
+    /// <summary>An attribution report: <c>{"kind":"ad_revenue","name":SOURCE,"params":{"revenue":…,"currency":"USD",…}}</c>.</summary>
+    public void ReportAdRevenue(string source, double revenue, string currency, string network, string adUnit, string placement) =>
+        Append("ad_revenue", source, writer =>
+        {
+            writer.WriteStartObject("params");
+            if (double.IsFinite(revenue)) writer.WriteNumber("revenue", revenue);
+            else writer.WriteString("revenue", revenue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            writer.WriteString("currency", currency);
+            writer.WriteString("network", network);
+            writer.WriteString("ad_unit", adUnit);
+            writer.WriteString("placement", placement);
+            writer.WriteEndObject();
+        });
+
     private static void WriteParameter(Utf8JsonWriter writer, string key, object value)
     {
         switch (value)
         {
             case int number: writer.WriteNumber(key, number); break;
             case long number: writer.WriteNumber(key, number); break;
-            case float number: writer.WriteNumber(key, number); break;
-            case double number: writer.WriteNumber(key, number); break;
+            // JSON has no NaN or infinity: such a number goes as text rather than breaking the line.
+            case float number when float.IsFinite(number): writer.WriteNumber(key, number); break;
+            case double number when double.IsFinite(number): writer.WriteNumber(key, number); break;
             case bool flag: writer.WriteBoolean(key, flag); break;
             default: writer.WriteString(key, value?.ToString() ?? ""); break;
         }

@@ -1,3 +1,5 @@
+using EmberIsles.Engine;
+
 namespace EmberIsles.Game;
 
 /// <summary>
@@ -6,9 +8,17 @@ namespace EmberIsles.Game;
 /// </summary>
 public static class PlatformServices
 {
+    /// <summary>What the desktop's dependency check answers: everything the game needs is part of the build.</summary>
+    public const string Available = "Available";
+    public const string PreferencesFileName = KeyValueStore.DefaultFileName;
+
     private static IDeviceService? device;
     private static IAnalyticsService? analytics;
+    private static IAttributionService? attribution;
     private static IRewardedVideoService? rewardedVideo;
+    private static IConsentService? consent;
+    private static IRemoteConfigService? remoteConfig;
+    private static KeyValueStore? preferences;
 
     static PlatformServices() => GameStatics.Register(Reset);
 
@@ -24,16 +34,50 @@ public static class PlatformServices
         set => analytics = value;
     }
 
+    /// <summary>Ad revenue reports; on the desktop they go to the analytics file too.</summary>
+    public static IAttributionService Attribution
+    {
+        get => attribution ??= Analytics as IAttributionService ?? new JsonLinesAnalytics(GameRuntime.Current.DataDirectory);
+        set => attribution = value;
+    }
+
     public static IRewardedVideoService RewardedVideo
     {
-        get => rewardedVideo ??= new NoRewardedVideo();
+        get => rewardedVideo ??= LocalRewardedVideo.ForLaunch(GameRuntime.Current);
         set => rewardedVideo = value;
     }
+
+    public static IConsentService Consent
+    {
+        get => consent ??= new LocalConsent(GameRuntime.Current.DataDirectory);
+        set => consent = value;
+    }
+
+    public static IRemoteConfigService RemoteConfig
+    {
+        get => remoteConfig ??= new LocalRemoteConfig(GameRuntime.Current.DataDirectory);
+        set => remoteConfig = value;
+    }
+
+    /// <summary>The platform's small key-value store (one-time analytics markers), in the data directory.</summary>
+    public static KeyValueStore Preferences
+    {
+        get => preferences ??= new KeyValueStore(GameRuntime.Current.DataDirectory, PreferencesFileName);
+        set => preferences = value;
+    }
+
+    /// <summary>The answer of the check that the platform services are present and usable.</summary>
+    public static string DependencyStatus { get; set; } = Available;
 
     public static void Reset()
     {
         device = null;
         analytics = null;
+        attribution = null;
         rewardedVideo = null;
+        consent = null;
+        remoteConfig = null;
+        preferences = null;
+        DependencyStatus = Available;
     }
 }

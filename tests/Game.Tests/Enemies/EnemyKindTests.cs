@@ -236,4 +236,38 @@ public class EnemyKindTests : EnemyArena
         Assert.True(corpse.Entity.ActiveSelf);
         Assert.True(corpse.skeletonAnim!.Color.A < 10);
     }
+
+    [Fact]
+    public void Resting_on_the_ground_does_not_rearm_the_hopper_and_a_landing_does_after_its_delay()
+    {
+        StartFight();
+        EnemyJump hopper = Place<EnemyJump>(EnemyJumpKind.Build, 20f);
+        Seconds(2f); // landed from where it was put, and re-armed after that landing
+        hopper.canAttack = false;
+        Seconds(2f);
+        Assert.False(hopper.canAttack);
+
+        hopper.rig!.Velocity = new Vector2(0f, 6f);
+        for (int i = 0; i < 120 && hopper.rig.Velocity.Y >= -0.01f; i++) Tick(); // up and coming down
+        for (int i = 0; i < 120 && hopper.rig.Velocity.Y < -0.01f; i++) Tick();  // landed
+        Assert.False(hopper.canAttack);
+        Seconds(hopper.timeDelayAttack + 0.1f);
+        Assert.True(hopper.canAttack);
+    }
+
+    [Fact]
+    public void Walking_into_a_hedgehog_costs_its_damage_once_per_touch_rolling_or_not()
+    {
+        StartFight();
+        NhimEnemy hedgehog = Place<NhimEnemy>(NhimEnemyKind.Build, 3f);
+        Zone(hedgehog, -12f, 12f);
+        hedgehog.checkRight = true; // looking away: it stays curled up where it is
+        Tick();
+
+        RunTo(3f, seconds: 1.5f);
+        Seconds(0.5f);
+
+        Assert.False(hedgehog.isAttack);
+        Assert.Equal(200 - hedgehog.enemyInform.atkDame, Health.CurrentHP);
+    }
 }

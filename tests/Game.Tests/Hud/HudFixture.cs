@@ -45,6 +45,7 @@ public abstract class HudFixture : GameTestBase
         data.RegisterSaveData();
         SaveGameManager.I.Load(true, true, true);
         data.CurrentLevel = progressLevel;
+        data.Entity.AddComponent<TrackingManager>().SetInit(); // the HUD reports its screen and its pause button
 
         Panel = (GamePlayPanel)CanvasManager.I.Init(GlobalInfo.UIDefaultPath, GlobalInfo.GamePlayPanel)!;
         Tick();

@@ -15,6 +15,7 @@ public class TextTableTests : GameTestBase
         "Love The Game?", "Later", "REVIVE", "No, Thank!", "SETTING", "TRY", "Next", "TRY SKIN", "PREMIUM SKINS",
         "ADS SKINS", "COIN SKINS", "SPONSOR", "NO INTERNET CONNECTION", "OK", "WIN", "ATTACK ENEMY", "LANGUAGE",
         "Double Jump", "FREE", "Complete Level", "Open", "Reward:", "VICTORY", "CONTINUE?", "No, thanks",
+        "Watch sponsor videos for rewards?", "Play goes on; some rewards wait for the network.",
     ];
 
     private static readonly Dictionary<string, string> EnglishOtherThanKey = new()

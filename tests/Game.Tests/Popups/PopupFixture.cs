@@ -46,12 +46,10 @@ public abstract class PopupFixture : ShippedGameTestBase
     /// <summary>Rewarded videos from now on: watched to the reward, or shut before it.</summary>
     protected static ScriptedRewardedVideo UseVideos(bool rewards)
     {
-        var video = new ScriptedRewardedVideo
+        return ScriptedRewardedVideo.Install(new ScriptedRewardedVideo
         {
             Next = rewards ? ScriptedRewardedVideo.Outcome.WatchedToTheEnd : ScriptedRewardedVideo.Outcome.ClosedEarly,
-        };
-        PlatformServices.RewardedVideo = video;
-        return video;
+        });
     }
 
     /// <summary>The HUD's pause button, tapped; the popup is in place when this returns.</summary>

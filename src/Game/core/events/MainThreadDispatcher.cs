@@ -5,8 +5,8 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// Moves work from platform callback threads onto the main thread. <see cref="Enqueue"/> may be called from any
-/// thread; once per frame, in the update phase, the queue is drained first in, first out under its one lock,
-/// each action starting as a routine of this service (so it runs at once, in queue order, in that frame).
+/// thread; once per frame, in the update phase, the queue is drained first in, first out, each action taken under
+/// its one lock and run outside it as a routine of this service (so it runs at once, in queue order, in that frame).
 /// The queue belongs to the process, so whichever dispatcher a caller holds, the work lands in the one queue.
 /// </summary>
 public sealed class MainThreadDispatcher : SingletonMono<MainThreadDispatcher>
@@ -37,9 +37,17 @@ public sealed class MainThreadDispatcher : SingletonMono<MainThreadDispatcher>
 
     protected override void Update()
     {
-        lock (gate)
+        // One action at a time is taken under the lock and run outside it: an action may wait on a provider thread
+        // that is itself queueing, and work queued meanwhile still runs in this frame, in order.
+        while (true)
         {
-            while (queue.Count > 0) StartRoutine(RunOnce(queue.Dequeue()));
+            Action next;
+            lock (gate)
+            {
+                if (queue.Count == 0) return;
+                next = queue.Dequeue();
+            }
+            StartRoutine(RunOnce(next));
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class AndroidBackButton : Behaviour
 
     protected override void Update()
     {
-        if (!Runtime.Input.GetKeyDown(Key.Escape) || !Alive(button)) return;
+        if (!Runtime.Input.GetKeyDown(Key.Escape) || !Alive(button) || PlatformOverlay.TakesInput) return;
         // A popup opened over this button's screen takes the key; this screen waits until it is on top again.
         if (Entity.GetComponentInParent<BaseUIMenu>() is { } screen && CanvasManager.IsInstanceValid()
             && CanvasManager.I.GetCurrentMenu(eUILayer.AlwaysOnTop) is { } top && !ReferenceEquals(top, screen)) return;

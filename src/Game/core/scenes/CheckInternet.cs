@@ -15,12 +15,18 @@ public sealed class CheckInternet : Behaviour
 {
     public const float CheckIntervalSeconds = 10f;
     public const string ReconnectMessage = "Reconnect Internet";
-    public const string PanelTitle = "No Internet Connection";
+    /// <summary>Keys of the text table: the panel speaks the player's language, read each time it shows.</summary>
+    public const string PanelTitleKey = "NO INTERNET CONNECTION";
+    public const string HintKey = "Play goes on; some rewards wait for the network.";
+    public const string TryAgainKey = "OK";
     private static readonly Vector2 PopupSize = new(980f, 560f);
     private static readonly Vector2 TryAgainSize = new(360f, 140f);
 
     public Entity panel = null!;
     public Button tryAgainButton = null!;
+    public Label title = null!;
+    public Label hint = null!;
+    public OutlinedLabel tryAgainCaption = null!;
     public bool haveInternet = true;
 
     /// <summary>The watcher with its (hidden) panel over <paramref name="parent"/>: a dim, a popup, its message and an OK button.</summary>
@@ -33,10 +39,11 @@ public sealed class CheckInternet : Behaviour
         RectTransform panelRect = UiFactory.Cover(holder, "NoInternetPanel");
         ui.DimOverlay(panelRect);
         RectTransform popup = ui.Image(panelRect, ArtNames.Popup, UiFactory.Middle, Vector2.Zero, PopupSize, "Popup").RectTransform;
-        UiFactory.Text(popup, "Title", PanelTitle, 64f, WidgetStyle.DarkText, UiFactory.Middle, new Vector2(0f, 110f), new Vector2(860f, 120f));
-        UiFactory.Text(popup, "Hint", "Play goes on; some rewards wait for the network.", 36f, WidgetStyle.DarkText,
-            UiFactory.Middle, new Vector2(0f, 10f), new Vector2(820f, 80f)).Bold = false;
-        HouseButton ok = ui.BigButton(popup, "green", "OK", width: TryAgainSize.X, height: TryAgainSize.Y);
+        watcher.title = UiFactory.Text(popup, "Title", PanelTitleKey, 64f, WidgetStyle.DarkText, UiFactory.Middle, new Vector2(0f, 110f), new Vector2(860f, 120f));
+        watcher.hint = UiFactory.Text(popup, "Hint", HintKey, 36f, WidgetStyle.DarkText, UiFactory.Middle, new Vector2(0f, 10f), new Vector2(820f, 80f));
+        watcher.hint.Bold = false;
+        HouseButton ok = ui.BigButton(popup, "green", TryAgainKey, width: TryAgainSize.X, height: TryAgainSize.Y);
+        watcher.tryAgainCaption = ok.Label!;
         ok.Entity.Name = "tryAgainButton";
         UiFactory.Rect(ok).Place(UiFactory.Middle, new Vector2(0f, -150f), TryAgainSize);
         watcher.tryAgainButton = ok.Button;
@@ -57,12 +64,23 @@ public sealed class CheckInternet : Behaviour
         bool reachable = Util.InternetConnection();
         if (reachable == haveInternet) return;
         haveInternet = reachable;
-        panel.SetActive(!reachable);
+        ShowPanel(!reachable);
         if (!reachable) return;
         Log.Error(ReconnectMessage);
         AdsManager.Instance.InitAds();
     }
 
     /// <summary>Try again: shows or hides the panel by the network now, without taking note of it.</summary>
-    public void Connect() => panel.SetActive(!Util.InternetConnection());
+    public void Connect() => ShowPanel(!Util.InternetConnection());
+
+    private void ShowPanel(bool shown)
+    {
+        if (shown)
+        {
+            title.Text = TextLookup.LocalizeString(PanelTitleKey);
+            hint.Text = TextLookup.LocalizeString(HintKey);
+            tryAgainCaption.Text = TextLookup.LocalizeString(TryAgainKey);
+        }
+        panel.SetActive(shown);
+    }
 }

@@ -28,7 +28,7 @@ public sealed class Loading : Behaviour
     {
         Gamedata? data = Gamedata.I;
         GameManager.levelSelected = data?.CurrentLevel ?? 1;
-        Log.Info("Play type: loading.");
+        TrackingManager.Instance.play_type = TrackingManager.PlayTypeLoading;
         AdsManager.Instance.ShowAOA(LoadEnd, AdsPlacementType.open_app);
     }
 
@@ -37,6 +37,6 @@ public sealed class Loading : Behaviour
         int currentLevel = Gamedata.I?.CurrentLevel ?? 1;
         if (currentLevel > LastLevelWithoutHome) LoadSceceManager.Instance.LoadHome(true);
         else LoadSceceManager.Instance.LoadLevel(true);
-        Log.Info("App loading finished.");
+        TrackingManager.Instance.LogAppLoading(1);
     }
 }

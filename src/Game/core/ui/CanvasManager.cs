@@ -331,7 +331,7 @@ public sealed class CanvasManager : SingletonMono<CanvasManager>
 
         // The desktop window has focus whenever it gets keys, so focus needs no check of its own.
         float now = Time.UnscaledTime;
-        if (!IsSystemLoadingScreenShowing() && Runtime.Input.GetKey(Key.Escape) && now > mLastBackeyTime)
+        if (!IsSystemLoadingScreenShowing() && !PlatformOverlay.TakesInput && Runtime.Input.GetKey(Key.Escape) && now > mLastBackeyTime)
         {
             mLastBackeyTime = now + BackKeyRepeatSeconds;
             GetCurrentMenu(eUILayer.AlwaysOnTop)?.HandleSafeChoice();

@@ -1,4 +1,3 @@
-using System.Collections;
 using EmberIsles.Engine;
 using EmberIsles.Game.Art;
 using Microsoft.Xna.Framework;
@@ -18,6 +17,7 @@ public sealed class EnemyFly : EnemyBase
     public const float DeathGravity = 25f;
     public const float DeathHop = 40f;
     public const string DelayAttackCall = nameof(DelayAttack);
+    private const string SwoopCall = nameof(Swoop);
 
     /// <summary>The distance at which a swoop takes <see cref="maxTime"/>.</summary>
     public float timeAttack;
@@ -33,6 +33,7 @@ public sealed class EnemyFly : EnemyBase
     public string flyAnimation = EnemyAnimations.Fly;
 
     [NotCopied] private Action? delayAttack;
+    [NotCopied] private Action? swoop;
     [NotCopied] private readonly Vector2[] path = new Vector2[3];
 
     protected override void Start()
@@ -40,6 +41,7 @@ public sealed class EnemyFly : EnemyBase
         base.Start();
         player ??= Hero?.Transform;
         delayAttack = DelayAttack;
+        swoop = Swoop;
         if (damageArea is not null) damageArea.dame = enemyInform.atkDame;
         SetAnim(flyAnimation, true, 1f);
     }
@@ -48,16 +50,17 @@ public sealed class EnemyFly : EnemyBase
     {
         if (isDeath || !canAttack || enemyRangeCheck is null || !enemyRangeCheck.CheckIsRange()) return;
         canAttack = false;
-        StartRoutine(Swoop());
+        // A timed call, not a routine: a swoop every few seconds allocates nothing.
+        Invoke(SwoopCall, swoop!, WindUp);
     }
 
     /// <summary>How long a swoop from <paramref name="distance"/> takes: <see cref="minTime"/> at 0, <see cref="maxTime"/> from <see cref="timeAttack"/> on.</summary>
     public float SwoopTime(float distance) =>
         minTime + (maxTime - minTime) * Math.Clamp(timeAttack > 0f ? distance / timeAttack : 1f, 0f, 1f);
 
-    private IEnumerator Swoop()
+    private void Swoop()
     {
-        yield return Wait.ForSeconds(WindUp);
+        if (isDeath) return;
         Vector2 at = Transform.Position;
         Vector2 heroAt = player is not null ? player.Position : HeroPosition;
         time = SwoopTime(Vector2.Distance(at, heroAt));

@@ -26,6 +26,8 @@ public static class EnemyGoreKind
         float height = CreatureRigs.QuadHeight(EnemyLooks.Gore);
         EnemyGore boar = EnemyBuilder.Standing<EnemyGore>(runtime, parent, nameof(EnemyGore), EnemyLooks.Gore, RigFile, height);
         EnemyBuilder.Tune(boar, hp: 70, damage: 18);
+        // Facing the way a hero comes from, the level's start, before it has seen one (the walking direction, not the charge's).
+        ((EnemyBase)boar).xDirection = -1f;
         boar.gorePower = EnemyBuilder.StepSpeed(ChargeSpeed);
         boar.coefficientTimeAttack = ChargeSecondsPerUnit;
         Vector2 body = EnemyBuilder.BodySize(boar);

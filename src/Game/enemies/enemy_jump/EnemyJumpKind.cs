@@ -20,6 +20,8 @@ public static class EnemyJumpKind
         float height = CreatureRigs.WalkerHeight(EnemyLooks.Hopper);
         EnemyJump hopper = EnemyBuilder.Standing<EnemyJump>(runtime, parent, nameof(EnemyJump), EnemyLooks.Hopper, RigFile, height);
         EnemyBuilder.Tune(hopper, hp: 40, damage: 12);
+        // Facing the way a hero comes from, the level's start, before it has seen one.
+        hopper.xDirection = -1f;
         hopper.radiusAttack = 5f;
         hopper.jumpPower = 12f;
         hopper.coefficientX = 0.9f;

@@ -19,6 +19,8 @@ public static class EnemyShootKind
         float height = CreatureRigs.WalkerHeight(EnemyLooks.Mortar);
         EnemyShoot mortar = EnemyBuilder.Standing<EnemyShoot>(runtime, parent, nameof(EnemyShoot), EnemyLooks.Mortar, RigFile, height);
         EnemyBuilder.Tune(mortar, hp: 60, damage: 12);
+        // Facing the way a hero comes from, the level's start, before it has seen one.
+        mortar.xDirection = -1f;
         mortar.bulletCount = 3;
         mortar.nameBullet = nameof(LavaBullet);
         mortar.shootTranform = EnemyParts.Point(runtime, mortar.Entity, "Mouth", new Vector2(0f, height / 2f + 0.2f));

@@ -53,6 +53,7 @@ public sealed class GamePlayPanel : BaseUIMenu
     {
         InputState input = Runtime.Input;
         if (!input.GetKeyDown(Key.Escape) && !input.GetButtonDown(PadButton.Start)) return;
+        if (PlatformOverlay.TakesInput) return; // the key is the sponsor card's
         // The key pauses only from the bare HUD; on an open popup it is that popup's.
         if (Runtime.Time.TimeScale > 0f && !CanvasManager.I.IsPopupShown()) PauseClick();
     }
@@ -99,14 +100,7 @@ public sealed class GamePlayPanel : BaseUIMenu
         if (entity is { IsDestroyed: false } && entity.ActiveSelf != shown) entity.SetActive(shown);
     }
 
-    private static void LogGameScreen(string button) =>
-        PlatformServices.Analytics.LogEvent("game_screen",
-        [
-            new("level", ProgressLevel()),
-            new("button", button),
-            new("location", AnalyticsLocation),
-        ]);
+    private static void LogGameScreen(string button) => TrackingManager.Instance.LogGameScene(AnalyticsLocation, button);
 
-    private static void LogScreenGo() =>
-        PlatformServices.Analytics.LogEvent("screen_go", [new("screen_name", AnalyticsScreen)]);
+    private static void LogScreenGo() => TrackingManager.Instance.LogScreenGo(AnalyticsScreen);
 }

@@ -73,7 +73,7 @@ public sealed class ScreenFocus : Behaviour
         if (!goBack && dx == 0 && dy == 0 && !press) return;
 
         long frame = Runtime.Time.FrameCount;
-        if (answeredFrame == frame || !IsTop()) return;
+        if (answeredFrame == frame || !IsTop() || PlatformOverlay.TakesInput) return; // an overlay's keys are its own
         answeredFrame = frame;
         if (goBack) back?.Invoke();
         else if (dx != 0 || dy != 0) Move(dx, dy);

@@ -7,7 +7,7 @@ namespace EmberIsles.Game;
 /// (<see cref="ShowInter"/>) and on opening the game (<see cref="ShowAOA"/>) show nothing: they only continue the
 /// caller's flow, on the next frame, through <see cref="MainThreadDispatcher"/>, never inside the call. A rewarded
 /// video (<see cref="ShowReward"/>) grants its reward only when it was watched to the reward, and otherwise
-/// nothing, not even a message.
+/// nothing, not even a message. The adapters sit beside it on the same object.
 /// <code>AdsManager.Instance.ShowInter(StartLevel, AdsPlacementType.play_button_in_home, false, true);
 /// AdsManager.Instance.ShowReward(Revive, AdsPlacementType.revive_in_revive_popup);</code>
 /// </summary>
@@ -19,6 +19,17 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
 
     /// <summary>Master switch for rewarded videos.</summary>
     public bool canShowReward = true;
+    public MediationAdsAdapter mediationAds = null!;
+    public ConsentAdsAdapter consentAds = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!ReferenceEquals(Cached, this)) return; // a second facade goes again
+        mediationAds ??= GetComponent<MediationAdsAdapter>() ?? Entity.AddComponent<MediationAdsAdapter>();
+        consentAds ??= GetComponent<ConsentAdsAdapter>() ?? Entity.AddComponent<ConsentAdsAdapter>();
+        consentAds.mediationAds ??= mediationAds;
+    }
 
     /// <summary>Continues with <paramref name="onClosed"/> on the next frame; <paramref name="isEndlevel"/> and
     /// <paramref name="show"/> change nothing.</summary>
@@ -30,11 +41,11 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
     /// <summary>Banners are not shown in this game.</summary>
     public void ShowBanner() { }
 
-    /// <summary>Starts the ad services: on this build there are none to start yet.</summary>
-    public void InitAds() => Log.Info("Ads: no rewarded-video service on this build yet.");
+    /// <summary>Consent first, then the ad SDK and the mediation service; again whenever the network comes back.</summary>
+    public void InitAds() => consentAds.InitAds();
 
     /// <summary>A rewarded video is loaded and rewarded videos are switched on.</summary>
-    public bool CanShowReward() => canShowReward && PlatformServices.RewardedVideo.IsReady;
+    public bool CanShowReward() => canShowReward && mediationAds is { IsDestroyed: false } && mediationAds.IsRewardRady();
 
     /// <summary>
     /// Shows a rewarded video; <paramref name="onClaim"/> runs on the main thread, on the frame after the video
@@ -44,7 +55,7 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
     {
         if (!CanShowReward()) return;
         var request = new RewardRequest(MainThreadDispatcher.I, onClaim);
-        PlatformServices.RewardedVideo.Show(placement, request.Claim, request.Closed, request.Failed);
+        mediationAds.ShowReward(request.Claim, request.Closed, placement);
     }
 
     /// <summary>The level-end coin bonus, by the progress level <c>CurrentLevel</c>.</summary>
@@ -63,20 +74,19 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
     }
 
     /// <summary>
-    /// One request's state. Provider events may come on any thread and only queue work on the dispatcher taken
-    /// on the main thread when the request was made, so a reward that comes after the close is lost.
+    /// One request's state. The adapter calls both actions on the main thread (it queued the provider's events),
+    /// so the claim only marks the request and the close queues the reward for the next frame; a reward that
+    /// comes after the close is lost.
     /// </summary>
     private sealed class RewardRequest(MainThreadDispatcher dispatcher, Action onClaim)
     {
         private bool claimed;
 
-        public void Claim() => dispatcher.Enqueue(() => claimed = true);
+        public void Claim() => claimed = true;
 
-        public void Closed() => dispatcher.Enqueue(() =>
+        public void Closed()
         {
             if (claimed) dispatcher.Enqueue(onClaim);
-        });
-
-        public void Failed() { }
+        }
     }
 }

@@ -75,7 +75,7 @@ public sealed class HousePopup : Behaviour
 
     private void OnBackPressed()
     {
-        if (open && ClosesOnBack) Close();
+        if (open && ClosesOnBack && !PlatformOverlay.TakesInput) Close();
     }
 
     private void Hide()
