@@ -36,14 +36,29 @@ public sealed class BossFighter
     /// <summary>The orders while a fight is on; null when there is none and the bot should head for the door.</summary>
     public BossOrders? Orders(Runtime runtime, Player hero, CharacterMovement2D movement)
     {
-        if (Fight(runtime) is not { } boss) return null;
         Vector2 at = hero.Transform.Position;
+        if (Fight(runtime) is not { } boss) return LeftBehind(runtime, at, movement);
         return boss switch
         {
             BoosSlime slime => Slime(slime, at, movement),
             Boss3 ogre => Ogre(runtime, ogre, at, movement),
+            Boos4 golem => Golem(runtime, golem, at, movement),
             _ => Generic(boss, at, movement),
         };
+    }
+
+    private readonly List<Skill1Boss4> spikeSets = new();
+
+    /// <summary>Spikes a dead golem left up stand in the way out: jump them, else let the run to the door go on.</summary>
+    private BossOrders? LeftBehind(Runtime runtime, Vector2 hero, CharacterMovement2D movement)
+    {
+        runtime.FindObjectsOfType(spikeSets);
+        BossOrders? orders = null;
+        int ahead = movement.facingRight ? 1 : -1;
+        foreach (Skill1Boss4 set in spikeSets)
+            if (set.IsArmed && SpikeUnder(set, hero.X + ahead * 1.8f) is not null && movement.grounded) orders = new BossOrders(ahead, true, false);
+        spikeSets.Clear();
+        return orders;
     }
 
     /// <summary>The boss of an arena that has closed and whose boss still lives.</summary>
@@ -100,6 +115,43 @@ public sealed class BossFighter
         if (ogre.IsStunned) behind = hero.X >= x ? 1f : -1f;
         float spot = Math.Clamp(x + behind * (HalfWidth(ogre) + BehindGap + HeroHalfWidth), left - EndMargin, right + EndMargin);
         return StandAndStrike(ogre, hero, movement, spot);
+    }
+
+    /// <summary>
+    /// The golem charges end to end like the slime: stand behind it at its end, step off a spike's warning mark,
+    /// jump a raised spike in the way, and step out from under rocks.
+    /// </summary>
+    private BossOrders Golem(Runtime runtime, Boos4 golem, Vector2 hero, CharacterMovement2D movement)
+    {
+        if (golem.pos1 is null || golem.pos2 is null) return Generic(golem, hero, movement);
+        if (golem.isAttack)
+        {
+            float towards = (golem.isLeftAttack ? golem.pos1 : golem.pos2).Position.X;
+            return Dodge(golem, hero, movement, MathF.Sign(towards - golem.Transform.Position.X));
+        }
+        if (golem.skill1Boss4 is { IsArmed: true } spikes && SpikeUnder(spikes, hero.X) is float spikeX)
+            return new BossOrders(hero.X >= spikeX ? 1 : -1, false, false);
+        if (RockAbove(runtime, hero) is float rockX) return new BossOrders(hero.X >= rockX ? 1 : -1, false, false);
+        float x = golem.Transform.Position.X;
+        float away = MathF.Abs(x - golem.pos2.Position.X) < MathF.Abs(x - golem.pos1.Position.X) ? 1f : -1f;
+        float spot = x - away * (HalfWidth(golem) + BehindGap + HeroHalfWidth);
+        BossOrders orders = StandAndStrike(golem, hero, movement, spot);
+        if (orders.Direction != 0 && golem.skill1Boss4 is { IsArmed: true } set && SpikeUnder(set, hero.X + orders.Direction * 1.6f) is not null)
+            return orders with { Jump = movement.grounded };
+        return orders;
+    }
+
+    /// <summary>The x of the chosen spike (warned or up) whose ground <paramref name="x"/> is on, or null.</summary>
+    private static float? SpikeUnder(Skill1Boss4 spikes, float x)
+    {
+        const float Reach = 1.6f; // half a cluster and half the hero, with a little room
+        foreach (int id in new[] { spikes.id_1, spikes.id_2 })
+        {
+            if (id < 0 || id >= spikes.spike.Length) continue;
+            float at = spikes.spike[id].Position.X;
+            if (MathF.Abs(at - x) < Reach) return at;
+        }
+        return null;
     }
 
     /// <summary>The x of a rock falling onto the hero, or null.</summary>

@@ -47,7 +47,6 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.BossShot, BossSounds.BossShot, Frequent),
         new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, Frequent),
         new SoundRecipe(SoundNames.BossSlam, BossSounds.BossSlam),
-        new SoundRecipe(SoundNames.BossStomp, BossSounds.BossStomp),
         new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
     ];
 }

@@ -103,9 +103,15 @@ public sealed class BossKindTests : EnemyArena
     [Theory]
     [InlineData(nameof(BoosSlime), 3, 30)]
     [InlineData(nameof(Boss3), 3, 30)]
+    [InlineData(nameof(Boos4), 6, 60)]
     public void A_boss_pays_its_stars_and_coins_when_it_dies(string kind, int starEvents, int coins)
     {
-        BossBase boss = kind == nameof(BoosSlime) ? Wake<BoosSlime>(BoosSlimeKind.Build, 8f) : Wake<Boss3>(Boss3Kind.Build, 8f);
+        BossBase boss = kind switch
+        {
+            nameof(BoosSlime) => Wake<BoosSlime>(BoosSlimeKind.Build, 8f),
+            nameof(Boss3) => Wake<Boss3>(Boss3Kind.Build, 8f),
+            _ => Wake<Boos4>(Boos4Kind.Build, 8f),
+        };
         int stars = 0, deaths = 0;
         Action<Component?, object?> onStar = (_, _) => stars++, onDeath = (_, _) => deaths++;
         EventDispatcher.RegisterListener(EventID.CollectStar, onStar);
@@ -117,5 +123,56 @@ public sealed class BossKindTests : EnemyArena
 
         Assert.Equal((starEvents, 1), (stars, deaths));
         Assert.Equal(coins, Shown<FlyingCoin>().Count);
+    }
+
+    [Fact]
+    public void A_stomp_raises_two_different_spikes_a_second_after_their_warnings_and_any_pair_can_come()
+    {
+        Entity set = Skill1Boss4Kind.Build(Runtime, null);
+        set.Transform.Position = new Vector2(20f, FloorTop);
+        Skill1Boss4 spikes = set.GetComponent<Skill1Boss4>()!;
+        Tick();
+        var pairs = new HashSet<(int, int)>();
+        for (int i = 0; i < 120; i++)
+        {
+            spikes.ShowSpike();
+            Tick();
+            Assert.NotEqual(spikes.id_1, spikes.id_2);
+            pairs.Add((Math.Min(spikes.id_1, spikes.id_2), Math.Max(spikes.id_1, spikes.id_2)));
+            if (i == 0)
+            {
+                Assert.True(spikes.warring[spikes.id_1].ActiveSelf && spikes.warring[spikes.id_2].ActiveSelf);
+                Seconds(Skill1Boss4.WarningTime - 0.1f);
+                Assert.False(spikes.spike[spikes.id_1].Entity.ActiveSelf); // still under the floor: time to step off
+                Seconds(0.1f + Skill1Boss4.RiseTime + 0.1f);
+                Assert.Equal(FloorTop, spikes.spike[spikes.id_1].Position.Y, 0.01f);
+                Assert.False(spikes.warring[spikes.id_1].ActiveSelf);
+            }
+            else Seconds(Skill1Boss4.WarningTime + Skill1Boss4.RiseTime + 0.1f);
+            spikes.HideSpike();
+            Seconds(Skill1Boss4.RiseTime + 0.1f);
+        }
+        Assert.Equal(10, pairs.Count);
+    }
+
+    [Fact]
+    public void The_golem_charge_reaches_its_end_at_the_impact_and_hurts_all_the_way()
+    {
+        Boos4 golem = Wake<Boos4>(Boos4Kind.Build, 8f);
+        golem.pos2 = Marker(-8f);
+        golem.pos1 = Marker(8f);
+        golem.skill1Boss4 = null;
+        golem.posTop = Ceiling(40f); // its rocks fall far off
+        golem.posLeft = golem.postRight = Marker(60f);
+        for (int frame = 0; frame < 3000 && !golem.isAttack; frame++) Tick();
+        Assert.True(golem.isAttack, "the golem never charged");
+        int full = Health.currentHp;
+
+        Seconds(Boos4.ChargeTime - 0.1f);
+        Assert.True(golem.isAttack);
+        Assert.Equal(full - golem.enemyInform.atkDame, Health.currentHp); // it ran over the hero on the way
+        Seconds(0.15f);
+        Assert.False(golem.isAttack);
+        Assert.Equal(-8f, golem.Transform.Position.X, 0.05f);
     }
 }

@@ -40,6 +40,8 @@ public static class Kinds
         Skill1Boss3Kind.Declaration,
         Skill2Boss3Kind.Declaration,
         Boss3Kind.Declaration,
+        Skill1Boss4Kind.Declaration,
+        Boos4Kind.Declaration,
     ];
 
     /// <summary>
