@@ -44,9 +44,7 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
 
         new SoundRecipe(SoundNames.BossFireball, BossSounds.BossFireball),
-        new SoundRecipe(SoundNames.BossShot, BossSounds.BossShot, Frequent),
         new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, Frequent),
-        new SoundRecipe(SoundNames.BossSlam, BossSounds.BossSlam),
         new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
     ];
 }

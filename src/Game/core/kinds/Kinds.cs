@@ -42,6 +42,9 @@ public static class Kinds
         Boss3Kind.Declaration,
         Skill1Boss4Kind.Declaration,
         Boos4Kind.Declaration,
+        BulletBoss2Kind.Declaration,
+        Skill1Boss2Kind.Declaration,
+        Boss2Kind.Declaration,
     ];
 
     /// <summary>
