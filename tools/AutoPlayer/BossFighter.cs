@@ -32,6 +32,7 @@ public sealed class BossFighter
 
     private readonly List<CheckStartBoss> arenas = new();
     private readonly List<Skill2Boss3> rocks = new();
+    private readonly List<Skill3Boss4> drops = new();
 
     /// <summary>The orders while a fight is on; null when there is none and the bot should head for the door.</summary>
     public BossOrders? Orders(Runtime runtime, Player hero, CharacterMovement2D movement)
@@ -44,6 +45,7 @@ public sealed class BossFighter
             Boss3 ogre => Ogre(runtime, ogre, at, movement),
             Boos4 golem => Golem(runtime, golem, at, movement),
             Boss2 bat => Bat(runtime, bat, at, movement),
+            Boos5Lava lava => StandBehind(runtime, lava, at, movement),
             _ => Generic(boss, at, movement),
         };
     }
@@ -221,7 +223,27 @@ public sealed class BossFighter
             if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight) found = rock.Transform.Position.X;
         }
         rocks.Clear();
+        runtime.FindObjectsOfType(drops);
+        foreach (Skill3Boss4 drop in drops)
+        {
+            if (!drop.Entity.ActiveInHierarchy) continue;
+            Vector2 offset = drop.Transform.Position - hero;
+            if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight) found = drop.Transform.Position.X;
+        }
+        drops.Clear();
         return found;
+    }
+
+    /// <summary>
+    /// A boss that stands its ground and fires and slams to its front (the art faces left, so its front is its
+    /// facing side): stand at its back, step out from under what rains down, and strike.
+    /// </summary>
+    private BossOrders StandBehind(Runtime runtime, BossBase boss, Vector2 hero, CharacterMovement2D movement)
+    {
+        if (RockAbove(runtime, hero) is float rockX) return new BossOrders(hero.X >= rockX ? 1 : -1, false, false);
+        float behind = boss.Transform.LocalScale.X > 0f ? 1f : -1f;
+        float spot = boss.Transform.Position.X + behind * (HalfWidth(boss) + BehindGap + HeroHalfWidth);
+        return StandAndStrike(boss, hero, movement, spot);
     }
 
     /// <summary>Any other boss: keep out of its reach, come in to strike while it is stunned.</summary>

@@ -43,8 +43,6 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.PressureButton, ObjectSounds.PressureButton),
         new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
 
-        new SoundRecipe(SoundNames.BossFireball, BossSounds.BossFireball),
         new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, Frequent),
-        new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
     ];
 }

@@ -46,6 +46,7 @@ public sealed class LevelReplayTests : IDisposable
     [InlineData(12)]
     [InlineData(24)]
     [InlineData(36)]
+    [InlineData(48)]
     public void The_replay_of_a_level_wins_it(int level)
     {
         string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");

@@ -45,6 +45,9 @@ public static class Kinds
         BulletBoss2Kind.Declaration,
         Skill1Boss2Kind.Declaration,
         Boss2Kind.Declaration,
+        Skill1Boss5Kind.Declaration,
+        Skill3Boss4Kind.Declaration,
+        Boos5LavaKind.Declaration,
     ];
 
     /// <summary>
