@@ -33,6 +33,7 @@ public sealed class BossFighter
     private readonly List<CheckStartBoss> arenas = new();
     private readonly List<Skill2Boss3> rocks = new();
     private readonly List<Skill3Boss4> drops = new();
+    private readonly List<Skill2Boss6> inks = new();
 
     /// <summary>The orders while a fight is on; null when there is none and the bot should head for the door.</summary>
     public BossOrders? Orders(Runtime runtime, Player hero, CharacterMovement2D movement)
@@ -46,6 +47,7 @@ public sealed class BossFighter
             Boos4 golem => Golem(runtime, golem, at, movement),
             Boss2 bat => Bat(runtime, bat, at, movement),
             Boos5Lava lava => StandBehind(runtime, lava, at, movement),
+            Boss6BachTuoc octopus => StandBehind(runtime, octopus, at, movement),
             _ => Generic(boss, at, movement),
         };
     }
@@ -211,27 +213,30 @@ public sealed class BossFighter
         return null;
     }
 
-    /// <summary>The x of a rock falling onto the hero, or null.</summary>
+    /// <summary>The x of a rock, lava drop or ink ball falling onto the hero, or null.</summary>
     private float? RockAbove(Runtime runtime, Vector2 hero)
     {
-        runtime.FindObjectsOfType(rocks);
         float? found = null;
-        foreach (Skill2Boss3 rock in rocks)
-        {
-            if (!rock.Entity.ActiveInHierarchy) continue;
-            Vector2 offset = rock.Transform.Position - hero;
-            if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight) found = rock.Transform.Position.X;
-        }
-        rocks.Clear();
-        runtime.FindObjectsOfType(drops);
-        foreach (Skill3Boss4 drop in drops)
-        {
-            if (!drop.Entity.ActiveInHierarchy) continue;
-            Vector2 offset = drop.Transform.Position - hero;
-            if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight) found = drop.Transform.Position.X;
-        }
-        drops.Clear();
+        Falling(runtime, rocks, hero, ref found);
+        Falling(runtime, drops, hero, ref found);
+        runtime.FindObjectsOfType(inks);
+        foreach (Skill2Boss6 ink in inks) if (ink.isDown) Near(ink, hero, ref found);
+        inks.Clear();
         return found;
+    }
+
+    private static void Falling<T>(Runtime runtime, List<T> found, Vector2 hero, ref float? x) where T : Component
+    {
+        runtime.FindObjectsOfType(found);
+        foreach (T thing in found) Near(thing, hero, ref x);
+        found.Clear();
+    }
+
+    private static void Near(Component thing, Vector2 hero, ref float? x)
+    {
+        if (!thing.Entity.ActiveInHierarchy) return;
+        Vector2 offset = thing.Transform.Position - hero;
+        if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight) x = thing.Transform.Position.X;
     }
 
     /// <summary>

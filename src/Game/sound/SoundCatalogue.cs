@@ -43,6 +43,5 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.PressureButton, ObjectSounds.PressureButton),
         new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
 
-        new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, Frequent),
     ];
 }

@@ -48,6 +48,8 @@ public static class Kinds
         Skill1Boss5Kind.Declaration,
         Skill3Boss4Kind.Declaration,
         Boos5LavaKind.Declaration,
+        Boss6BachTuocKind.Declaration,
+        Skill1Boss6Kind.Declaration,
     ];
 
     /// <summary>
