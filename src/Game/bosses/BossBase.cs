@@ -108,9 +108,6 @@ public abstract class BossBase : EnemyBase
         hpBar.UpdateHpBar(enemyInform.currentHp, enemyInform.maxHp);
     }
 
-    /// <summary>The boss looks left (scale x 1) or right (−1) without leaving its full size.</summary>
-    protected void LookTowards(float direction) => Face(direction);
-
     /// <summary>The stun window: the stun loop for <see cref="timeStun"/> seconds, then idle and <paramref name="next"/>.</summary>
     protected IEnumerator Stun(Action next)
     {
