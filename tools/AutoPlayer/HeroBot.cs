@@ -64,6 +64,7 @@ public sealed class HeroBot : ScriptAuthor
     private long homeSince = -1;
     private readonly Foresight foresight = new();
     private readonly Planner planner;
+    private readonly BossFighter bossFighter = new();
     private Player? player;
     private LevelScene? level;
     private bool wasDead;
@@ -147,6 +148,11 @@ public sealed class HeroBot : ScriptAuthor
 
         Vector2 position = player.Transform.Position;
         LastHeroPosition = position;
+        if (bossFighter.Orders(runtime, player, movement) is { } orders)
+        {
+            FollowBossOrders(orders, frame);
+            return;
+        }
         Vector2 target = Goal(runtime, level!, position, out bool atDoor);
         if (Vector2.DistanceSquared(target, lastGoal) > GoalMovedDistance * GoalMovedDistance)
         {
@@ -189,6 +195,23 @@ public sealed class HeroBot : ScriptAuthor
         if (movement.grounded && DartComing(runtime, position)) TryTap(MoveKind.Jump, frame);
         if (waiting) stuckFor = 0f; // standing still on purpose is not being stuck
         else WatchForStuck(distance, frame);
+    }
+
+    /// <summary>In a boss fight the fighter says where to go and when to jump and strike.</summary>
+    private void FollowBossOrders(BossOrders orders, long frame)
+    {
+        Set(Right, orders.Direction > 0);
+        Set(Left, orders.Direction < 0);
+        if (orders.Direction != lastDirection) planner.Reset();
+        lastDirection = orders.Direction;
+        nearestToGoal = float.MaxValue;
+        if (orders.Jump && frame - pressedAt.GetValueOrDefault(Jump, long.MinValue / 2) >= JumpActsFrames) TryTap(MoveKind.Jump, frame);
+        if (orders.Attack && !held[Attack] && releasedAt.GetValueOrDefault(Attack, -1) != frame)
+        {
+            Set(Attack, true);
+            pressedAt[Attack] = frame;
+            Swings++;
+        }
     }
 
     /// <summary>

@@ -40,19 +40,5 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.Appear, PickupSounds.Appear, Frequent),
         new SoundRecipe(SoundNames.Puff, PickupSounds.Puff, Frequent),
 
-        new SoundRecipe(SoundNames.BossWarning, BossSounds.BossWarning, Frequent),
-        new SoundRecipe(SoundNames.BossRoar, BossSounds.BossRoar),
-        new SoundRecipe(SoundNames.BossDeath, BossSounds.BossDeath),
-        new SoundRecipe(SoundNames.BossFireball, BossSounds.BossFireball),
-        new SoundRecipe(SoundNames.BossShot, BossSounds.BossShot, Frequent),
-        new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, Frequent),
-        new SoundRecipe(SoundNames.BossSlam, BossSounds.BossSlam),
-        new SoundRecipe(SoundNames.BossStomp, BossSounds.BossStomp),
-        new SoundRecipe(SoundNames.BossLanding, BossSounds.BossLanding),
-        new SoundRecipe(SoundNames.BossCharge, BossSounds.BossCharge),
-        new SoundRecipe(SoundNames.BossWallImpact, BossSounds.BossWallImpact),
-        new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
-        new SoundRecipe(SoundNames.RockBreak, BossSounds.RockBreak, Frequent),
-        new SoundRecipe(SoundNames.MagicBurst, BossSounds.MagicBurst, Frequent),
     ];
 }

@@ -25,6 +25,8 @@ public abstract class GameTestBase : IDisposable
 
     /// <param name="shippedContent">Read the game's real content (texts, clips, levels) instead of an empty folder.
     /// Such tests must not write into <see cref="ContentPath"/>.</param>
+    static GameTestBase() => SharedSoundCache.Use();
+
     protected GameTestBase(bool shippedContent = false)
     {
         this.shippedContent = shippedContent;

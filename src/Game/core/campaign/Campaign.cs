@@ -26,8 +26,9 @@ public static class Campaign
     [
         new(6, "BoosSlime", BossPortraitPainters.Slime),
         new(12, "Boss3", BossPortraitPainters.Ogre),
-        new(24, "Boos4", BossPortraitPainters.Bat),
-        new(36, "Boss2", BossPortraitPainters.Golem),
+        // The spike boss stomps, charges and brings rocks down: a golem; the flying shooter is the bat.
+        new(24, "Boos4", BossPortraitPainters.Golem),
+        new(36, "Boss2", BossPortraitPainters.Bat),
         new(48, "Boos5Lava", BossPortraitPainters.LavaBeast),
         new(60, "Boss6BachTuoc", BossPortraitPainters.Octopus),
     ];

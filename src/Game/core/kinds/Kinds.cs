@@ -61,6 +61,21 @@ public static class Kinds
         EnemyFlyKind.Declaration,
         BatEnemyKind.Declaration,
         Enemy3ExplosionKind.Declaration,
+        BossEncounterKind.Declaration,
+        BoosSlimeKind.Declaration,
+        Skill1Boss3Kind.Declaration,
+        Skill2Boss3Kind.Declaration,
+        Boss3Kind.Declaration,
+        Skill1Boss4Kind.Declaration,
+        Boos4Kind.Declaration,
+        BulletBoss2Kind.Declaration,
+        Skill1Boss2Kind.Declaration,
+        Boss2Kind.Declaration,
+        Skill1Boss5Kind.Declaration,
+        Skill3Boss4Kind.Declaration,
+        Boos5LavaKind.Declaration,
+        Boss6BachTuocKind.Declaration,
+        Skill1Boss6Kind.Declaration,
     ];
 
     /// <summary>

@@ -106,6 +106,8 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
     public int SkinSellect { get => Data.skinSellect; set { Data.skinSellect = value; Save(); } }
     /// <summary>Skin lent for one level; -1 = none.</summary>
     public int TrySkin { get => Data.trySkin; set { Data.trySkin = value; Save(); } }
+    /// <summary>The skin the hero wears: the lent one while there is one (an id above 0), else the chosen one.</summary>
+    public int WornSkin => TrySkin > 0 ? TrySkin : SkinSellect;
 
     /// <summary>
     /// When the next free spin is available. Stored as text in <see cref="SpinDateFormat"/>; text that does not

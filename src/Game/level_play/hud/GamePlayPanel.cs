@@ -30,6 +30,7 @@ public sealed class GamePlayPanel : BaseUIMenu
     public OutlinedLabel levelLabel = null!;
 
     [NotCopied] private bool pausePending;
+    [NotCopied] private Action<Component?, object?>? trialSkin;
 
     public static void Register(Runtime runtime) =>
         ScreenRegistry.Register<GamePlayPanel>(runtime, GlobalInfo.GamePlayPanel, eUILayer.Menu, GamePlayPanelLayout.Build);
@@ -39,6 +40,14 @@ public sealed class GamePlayPanel : BaseUIMenu
         LogGameScreen("");
         LogScreenGo();
         ShowHero();
+        // A trial skin picked up in the level changes the portrait as it changes the hero.
+        trialSkin ??= (_, _) => ShowPortrait();
+        this.RegisterListener(EventID.TrialSkin, trialSkin);
+    }
+
+    protected override void OnDisable()
+    {
+        if (trialSkin is not null) this.RemoveListener(EventID.TrialSkin, trialSkin);
     }
 
     protected override void Start()
@@ -78,19 +87,23 @@ public sealed class GamePlayPanel : BaseUIMenu
     /// <summary>The portrait of the skin being worn and the number of the level being played.</summary>
     private void ShowHero()
     {
-        if (Alive(avatar))
-        {
-            Sprite? picture = null;
-            SkinManager? skins = Runtime.FindObjectOfType<SkinManager>();
-            if (skins is not null && Gamedata.I is { Data: not null } data) picture = skins.Find(data.SkinSellect)?.avatar;
-            avatar.Sprite = picture ?? GameArt.Get(DefaultAvatar);
-        }
+        ShowPortrait();
         if (Alive(levelLabel))
         {
             int level = GameManager.levelSelected > 0 ? GameManager.levelSelected : ProgressLevel();
             string word = TextLookup.LocalizeString("Level");
             levelLabel.Text = (word.Length > 0 ? word : "Level") + " " + level.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>The portrait of the skin the hero wears, a trial skin included.</summary>
+    private void ShowPortrait()
+    {
+        if (!Alive(avatar)) return;
+        Sprite? picture = null;
+        SkinManager? skins = Runtime.FindObjectOfType<SkinManager>();
+        if (skins is not null && Gamedata.I is { Data: not null } data) picture = skins.Find(data.WornSkin)?.avatar;
+        avatar.Sprite = picture ?? GameArt.Get(DefaultAvatar);
     }
 
     private static int ProgressLevel() => Gamedata.I is { Data: not null } data ? data.CurrentLevel : 1;

@@ -15,6 +15,11 @@ public abstract class LevelPopup : WordedScreen
     public const string NoAction = "";
     public const string SkinGetNone = LevelManager.DefaultSkinGet;
     public const string LostSuccess = "false";
+    /// <summary>
+    /// Real seconds after opening before Enter, Space or A press a button: the game is frozen under these popups,
+    /// and a player still mashing jump when the hero died or won must not press one by accident.
+    /// </summary>
+    public const float KeyPressGraceSeconds = 0.4f;
 
     /// <summary>The level's run, when this scene has one (a stand-in level scene has none).</summary>
     protected LevelManager? Run() => Runtime.FindObjectOfType<LevelManager>();
@@ -31,13 +36,14 @@ public abstract class LevelPopup : WordedScreen
     /// A house popup window of <paramref name="size"/> over a dim covering <paramref name="rect"/>, open at once
     /// and sliding into place as this screen's <see cref="BaseUIMenu.rootAnim"/>. Its close button does nothing
     /// by itself (and is hidden when <paramref name="withClose"/> is false); the back key is left to the screen.
-    /// The arrows, the d-pad and Enter, Space or A work its buttons, as on the home screens.
+    /// The arrows, the d-pad and Enter, Space or A work its buttons, as on the home screens, but the press keys only
+    /// after <see cref="KeyPressGraceSeconds"/> and a fresh press.
     /// </summary>
     internal HousePopup BuildWindow(UiFactory ui, RectTransform rect, string titleKey, Vector2 size, bool withClose)
     {
         HousePopup popup = OpenWindow(ui, rect, titleKey, size);
         if (!withClose) popup.CloseButton.Entity.SetActive(false);
-        AddFocus(ui, null, null);
+        AddFocus(ui, null, null).pressGraceSeconds = KeyPressGraceSeconds;
         return popup;
     }
 }

@@ -30,10 +30,16 @@ public sealed class ScreenFocus : Behaviour
     public Func<int, bool>? sideways;
     /// <summary>Which buttons the ring may go to besides being shown and usable (the map: only its current page).</summary>
     public Func<Selectable, bool>? reachable;
+    /// <summary>
+    /// Real seconds after the screen opens during which the press keys press nothing; none by default. For screens
+    /// that open over play, where the same keys jump.
+    /// </summary>
+    public float pressGraceSeconds;
 
     [NotCopied] private Image? ring;
     [NotCopied] private Selectable? focused;
     [NotCopied] private int stickX, stickY;
+    [NotCopied] private float openedAt;
     [NotCopied] private readonly List<Selectable> candidates = new();
     [NotCopied] private readonly List<Selectable> found = new();
 
@@ -57,6 +63,11 @@ public sealed class ScreenFocus : Behaviour
         ringRect.Entity.SetActive(false);
     }
 
+    protected override void OnEnable()
+    {
+        openedAt = Runtime.Time.UnscaledTime;
+    }
+
     protected override void OnDisable()
     {
         focused = null;
@@ -68,7 +79,7 @@ public sealed class ScreenFocus : Behaviour
         InputState input = Runtime.Input;
         bool goBack = input.GetKeyDown(Key.Escape) || input.GetButtonDown(PadButton.B) || input.GetButtonDown(PadButton.Back);
         (int dx, int dy) = Direction(input);
-        bool press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(PadButton.A);
+        bool press = Pressed(input);
         KeepRing();
         if (!goBack && dx == 0 && dy == 0 && !press) return;
 
@@ -78,6 +89,16 @@ public sealed class ScreenFocus : Behaviour
         if (goBack) back?.Invoke();
         else if (dx != 0 || dy != 0) Move(dx, dy);
         else Press();
+    }
+
+    /// <summary>
+    /// A press key going down past the grace. Only the going down counts, so a key held since the screen opened (or
+    /// pressed during the grace) presses nothing until it is let go and pressed again.
+    /// </summary>
+    private bool Pressed(InputState input)
+    {
+        bool down = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(PadButton.A);
+        return down && Runtime.Time.UnscaledTime - openedAt >= pressGraceSeconds;
     }
 
     /// <summary>Moves the ring one step; with no ring yet, shows it on the starting button.</summary>

@@ -352,9 +352,8 @@ public sealed class AnimationController : Behaviour, IAnimationController
     {
         Gamedata? gamedata = Gamedata.I;
         if (gamedata is null) Log.Error("AnimationController.SetSkin: no Gamedata; dressing the hero in skin 0.");
-        int trial = gamedata?.TrySkin ?? -1;
-        bool trialUsed = trial > 0;
-        int id = trialUsed ? trial : gamedata?.SkinSellect ?? 0;
+        bool trialUsed = gamedata is not null && gamedata.TrySkin > 0;
+        int id = gamedata?.WornSkin ?? 0;
         SkinDressing.Dress(heroSkeleton, id);
         SkinDressing.Dress(heroRiSkeleton, id);
         if (!trialUsed) return;

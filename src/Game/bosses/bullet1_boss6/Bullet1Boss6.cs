@@ -1,0 +1,38 @@
+using EmberIsles.Engine;
+using Microsoft.Xna.Framework;
+
+namespace EmberIsles.Game;
+
+/// <summary>The octopus's straight shot: it flies level at its speed (negative: to the left) and bursts on the first thing it meets.</summary>
+public sealed class Bullet1Boss6 : Behaviour
+{
+    public float speed;
+    public int atkDame;
+    public Rigidbody? rig;
+    public AudioClip? impacAudio;
+    public Boss6BachTuoc? boss;
+
+    public void Init(int dame, Boss6BachTuoc boss)
+    {
+        atkDame = dame;
+        this.boss = boss;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (rig is not null) rig.Velocity = new Vector2(speed * Runtime.Time.FixedDeltaTime, 0f);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.IsTrigger) return;
+        if (impacAudio is not null) AudioManager.Instance.PlaySound(impacAudio, 1f, 1f, false);
+        if (other.Entity.CompareTag(Constants.TAG.PLAYER))
+        {
+            CameraShaker.Of(Runtime)?.Shake(CameraShaker.HitPreset);
+            Player.Instance?.TakeDamage(atkDame);
+        }
+        boss?.Bullet1Explosion.Spawn(Transform.Position);
+        Entity.Recycle();
+    }
+}
