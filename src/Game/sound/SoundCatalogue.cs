@@ -45,8 +45,6 @@ public static class SoundCatalogue
 
         new SoundRecipe(SoundNames.BossFireball, BossSounds.BossFireball),
         new SoundRecipe(SoundNames.BossShot, BossSounds.BossShot, Frequent),
-        new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, Frequent),
-        new SoundRecipe(SoundNames.BossSlam, BossSounds.BossSlam),
         new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
     ];
 }

@@ -42,6 +42,10 @@ public static class Kinds
         Boss3Kind.Declaration,
         Skill1Boss4Kind.Declaration,
         Boos4Kind.Declaration,
+        Skill4Boss5Kind.Declaration,
+        Bullet1Boss6Kind.Declaration,
+        Skill2Boss6Kind.Declaration,
+        Boss6BachTuocKind.Declaration,
     ];
 
     /// <summary>
