@@ -13,7 +13,7 @@ public readonly record struct BossOrders(int Direction, bool Jump, bool Attack);
 /// is winding up, charging or stunned), stands where the next move cannot reach, jumps what it sees coming, and
 /// strikes whenever the boss is in reach in front of it, above all in the stun window.
 /// </summary>
-public sealed class BossFighter
+public sealed partial class BossFighter
 {
     /// <summary>The sword reaches about this far beyond the hero's middle.</summary>
     public const float SwordReach = 1.9f;
@@ -43,6 +43,7 @@ public sealed class BossFighter
             BoosSlime slime => Slime(slime, at, movement),
             Boss3 ogre => Ogre(runtime, ogre, at, movement),
             Boos4 golem => Golem(runtime, golem, at, movement),
+            Boss6BachTuoc octopus => Octopus(runtime, octopus, at, movement),
             _ => Generic(boss, at, movement),
         };
     }

@@ -76,6 +76,12 @@ public sealed class Boss6BachTuoc : BossBase
         dust.CreatePool();
         if (skill4Boss5 is not null) skill4Boss5.dame = enemyInform.atkDame;
         else Log.Warning($"Boss6BachTuoc '{Name}' has no slam area; its slam hurts no one.");
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        // The skeleton is the base's to find, so the shots are listened for once it has.
         onEvent = (_, e) =>
         {
             if (e.Name == ShootEvent && !isDeath) Skill1Shoot();
