@@ -43,6 +43,7 @@ public sealed partial class BossFighter
             BoosSlime slime => Slime(slime, at, movement),
             Boss3 ogre => Ogre(runtime, ogre, at, movement),
             Boos4 golem => Golem(runtime, golem, at, movement),
+            Boss2 bat => Bat(runtime, bat, at, movement),
             Boss6BachTuoc octopus => Octopus(runtime, octopus, at, movement),
             _ => Generic(boss, at, movement),
         };
@@ -141,6 +142,60 @@ public sealed partial class BossFighter
             return orders with { Jump = movement.grounded };
         return orders;
     }
+
+    /// <summary>Keep running while the bat beast shoots, so each shot lands where the hero was.</summary>
+    private int weave = 1;
+
+    /// <summary>Out of reach of the slam's waves until it sits stunned; then in to strike.</summary>
+    public const float SlamKeepOff = 8.5f;
+
+    /// <summary>
+    /// The bat beast: while it flies and fires, run to and fro across the arena's middle so its shots, aimed where
+    /// the hero stands, miss; when it is down at an end, keep out past its shock waves, and strike it once stunned.
+    /// </summary>
+    private BossOrders Bat(Runtime runtime, Boss2 bat, Vector2 hero, CharacterMovement2D movement)
+    {
+        float x = bat.Transform.Position.X;
+        float left = bat.posLeft?.Position.X ?? x - 10f, right = bat.postRight?.Position.X ?? x + 10f;
+        bool down = bat.posLeft is not null && bat.postRight is not null
+            && MathF.Abs(bat.Transform.Position.Y - bat.posLeft.Position.Y) < 0.3f
+            && (MathF.Abs(x - left) < 0.3f || MathF.Abs(x - right) < 0.3f);
+        if (bat.IsStunned) return StandAndStrike(bat, hero, movement, x + MathF.Sign((left + right) / 2f - x) * (HalfWidth(bat) + HeroHalfWidth + BehindGap));
+        if (down || bat.IsSlamming)
+        {
+            float safe = x + MathF.Sign((left + right) / 2f - x) * SlamKeepOff;
+            return new BossOrders(MathF.Abs(safe - hero.X) > StandDistance ? MathF.Sign(safe - hero.X) : 0, false, false);
+        }
+        float middle = (left + right) / 2f, reach = (right - left) / 2f;
+        if (hero.X > middle + reach) weave = -1;
+        else if (hero.X < middle - reach) weave = 1;
+        else if (ShotMeets(runtime, hero, weave) && !ShotMeets(runtime, hero, -weave)) weave = -weave;
+        return new BossOrders(weave, false, false);
+    }
+
+    private readonly List<BulletBoss2> shots = new();
+
+    /// <summary>True when a shot on its way down would meet the hero running on along <paramref name="way"/>.</summary>
+    private bool ShotMeets(Runtime runtime, Vector2 hero, int way)
+    {
+        runtime.FindObjectsOfType(shots);
+        bool meets = false;
+        foreach (BulletBoss2 shot in shots)
+        {
+            if (!shot.Entity.ActiveInHierarchy || shot.direction.Y >= 0f) continue;
+            float speed = shot.speed * runtime.Time.FixedDeltaTime;
+            float t = (shot.Transform.Position.Y - hero.Y) / (-shot.direction.Y * speed);
+            if (t < 0f || t > 2f) continue;
+            float landX = shot.Transform.Position.X + shot.direction.X * speed * t;
+            float heroX = hero.X + way * HeroBuilder.RunSpeed * t;
+            if (MathF.Abs(landX - heroX) < ShotMargin) meets = true;
+        }
+        shots.Clear();
+        return meets;
+    }
+
+    /// <summary>A shot passing closer than this to the hero's middle hits.</summary>
+    public const float ShotMargin = 1.4f;
 
     /// <summary>The x of the chosen spike (warned or up) whose ground <paramref name="x"/> is on, or null.</summary>
     private static float? SpikeUnder(Skill1Boss4 spikes, float x)

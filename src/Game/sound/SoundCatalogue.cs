@@ -44,7 +44,6 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
 
         new SoundRecipe(SoundNames.BossFireball, BossSounds.BossFireball),
-        new SoundRecipe(SoundNames.BossShot, BossSounds.BossShot, Frequent),
         new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
     ];
 }

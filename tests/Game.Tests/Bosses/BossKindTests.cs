@@ -104,13 +104,15 @@ public sealed class BossKindTests : EnemyArena
     [InlineData(nameof(BoosSlime), 3, 30)]
     [InlineData(nameof(Boss3), 3, 30)]
     [InlineData(nameof(Boos4), 6, 60)]
+    [InlineData(nameof(Boss2), 6, 60)]
     public void A_boss_pays_its_stars_and_coins_when_it_dies(string kind, int starEvents, int coins)
     {
         BossBase boss = kind switch
         {
             nameof(BoosSlime) => Wake<BoosSlime>(BoosSlimeKind.Build, 8f),
             nameof(Boss3) => Wake<Boss3>(Boss3Kind.Build, 8f),
-            _ => Wake<Boos4>(Boos4Kind.Build, 8f),
+            nameof(Boos4) => Wake<Boos4>(Boos4Kind.Build, 8f),
+            _ => Wake<Boss2>(Boss2Kind.Build, 8f),
         };
         int stars = 0, deaths = 0;
         Action<Component?, object?> onStar = (_, _) => stars++, onDeath = (_, _) => deaths++;
@@ -174,5 +176,50 @@ public sealed class BossKindTests : EnemyArena
         Seconds(0.15f);
         Assert.False(golem.isAttack);
         Assert.Equal(-8f, golem.Transform.Position.X, 0.05f);
+    }
+
+    [Fact]
+    public void The_bat_fires_from_its_ceiling_never_within_five_units_of_an_arena_end_and_slams_at_an_end()
+    {
+        Boss2 bat = Wake<Boss2>(Boss2Kind.Build, 8f);
+        bat.posLeft = Marker(-7f);
+        bat.postRight = Marker(7f);
+        bat.posTop = Ceiling(7f);
+        bat.enemyInform.atkDame = 1;
+        int volleys = 0;
+        bool wasShooting = false;
+        for (int frame = 0; frame < 60 * 90; frame++)
+        {
+            Tick();
+            bool shooting = bat.currentAnim == bat.attackSkill1;
+            if (shooting && !wasShooting)
+            {
+                volleys++;
+                Vector2 at = bat.Transform.Position;
+                Assert.InRange(at.X, -7f + Boss2.EndKeepOff - 0.01f, 7f - Boss2.EndKeepOff + 0.01f);
+                Assert.Equal(7f, at.Y, 0.01f);
+            }
+            wasShooting = shooting;
+            if (bat.IsSlamming && bat.currentAnim == bat.skill2_1)
+            {
+                Assert.Equal(7f, MathF.Abs(bat.Transform.Position.X), 0.01f);
+                // The waves run out in front of it, into the arena.
+                Entity[] waves = bat.Transform.LocalScale.X != 1f ? bat.skill2Left : bat.skill2Right;
+                Assert.All(waves, w => Assert.True(w.ActiveSelf && MathF.Abs(w.Transform.Position.X) < 7f));
+            }
+        }
+        Assert.True(volleys >= 3, $"only {volleys} volleys in a minute and a half");
+    }
+
+    [Fact]
+    public void A_turret_shot_deals_1000_whatever_the_level()
+    {
+        GameManager.levelSelected = 40;
+        Entity turret = Skill1Boss2Kind.Build(Runtime, null);
+        turret.Transform.Position = new Vector2(6f, FloorTop + 1.2f);
+        Seconds(Skill1Boss2.FirstShot + 0.05f);
+        Assert.Equal(Skill1Boss2.ShotDamage, Assert.Single(Shown<BulletBoss2>()).dame);
+        Seconds(1.5f);
+        Assert.True(Player.Instance.IsDeath()); // 200 health is no match for it
     }
 }

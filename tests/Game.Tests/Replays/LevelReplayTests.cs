@@ -45,6 +45,7 @@ public sealed class LevelReplayTests : IDisposable
     [InlineData(11)]
     [InlineData(12)]
     [InlineData(24)]
+    [InlineData(36)]
     [InlineData(60)]
     public void The_replay_of_a_level_wins_it(int level)
     {

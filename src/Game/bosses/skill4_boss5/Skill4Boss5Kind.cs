@@ -1,15 +1,11 @@
 using EmberIsles.Engine;
-using EmberIsles.Game.Sound;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
 
-/// <summary>The slam of the lava and octopus bosses: a hit area their templates put in front of them, switched off.</summary>
+/// <summary>The slam of the lava and octopus bosses: a hit area their templates put in front of them, switched off; it sounds with the boss.</summary>
 public static class Skill4Boss5Kind
 {
-    public static readonly Kind Declaration = new Kind(nameof(Skill4Boss5))
-        .Sound(new SoundRecipe(SoundNames.BossSlam, BossSounds.BossSlam));
-
     /// <summary>
     /// A hit area of <paramref name="size"/> on <paramref name="boss"/>, its bottom middle at <paramref name="at"/>
     /// (local to the boss, facing left), inactive until a slam switches it on.
