@@ -33,5 +33,11 @@ public static class Boot
         PausePopup.Register(runtime);
         RevivePopup.Register(runtime);
         WinPopup.Register(runtime);
+        SkinPopup.Register(runtime);
+        GetSkinPopup.Register(runtime);
+        DailyRewardPopup.Register(runtime);
+        SpinPopup.Register(runtime);
+        CardGiftPopup.Register(runtime);
+        ChestPopup.Register(runtime);
     }
 }

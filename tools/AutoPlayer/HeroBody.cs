@@ -21,6 +21,8 @@ public struct HeroBody
     /// <summary>Seconds of dash still to run; while above zero the height is held.</summary>
     public float DashLeft;
     public bool CanDash;
+    /// <summary>The moving platform the hero stands on, by its place in the foresight's list; −1 for none.</summary>
+    public int Carrier;
 
     /// <summary>The live hero as the last frame left it.</summary>
     public static HeroBody Of(Player player)
@@ -36,6 +38,7 @@ public struct HeroBody
             Coyote = movement.coyoteTime,
             DashLeft = movement.isDashing ? movement.timeDash : 0f,
             CanDash = movement.canDash && movement.canControll && !movement.isDashing,
+            Carrier = -1,
         };
     }
 }

@@ -12,7 +12,8 @@ namespace EmberIsles.AutoPlayer;
 /// gate, a cage that hides the exit, or else the exit door), lets the <see cref="Planner"/> choose when to tap
 /// JUMP or DASH so that it clears pits, walls, steps and spikes, jumps for a goal over its head, swings at an
 /// enemy in reach (one that blocks its way gets swung at until it falls), jumps a dart flying at it, holds back
-/// while a glob of lava comes down just ahead, and jumps when it has stopped getting anywhere. On the home screen
+/// while a glob of lava comes down just ahead, and jumps when it has stopped getting anywhere. It stands still when
+/// its plan says to wait (for a hazard to pass, an elevator to come). On the home screen
 /// (a level past the tutorial starts there) it presses play. Once the level is won it lets go of everything.
 /// </summary>
 public sealed class HeroBot : ScriptAuthor
@@ -73,8 +74,11 @@ public sealed class HeroBot : ScriptAuthor
     private Vector2 lastGoal;
     private float stuckFor;
 
+    private readonly TextWriter? thoughts;
+
     public HeroBot(TextWriter? thoughts = null)
     {
+        this.thoughts = thoughts;
         planner = new Planner(foresight);
         if (thoughts is not null)
             planner.Searched = (body, run, plan, outcome) => thoughts.WriteLine(
@@ -128,7 +132,11 @@ public sealed class HeroBot : ScriptAuthor
         EnteredAtFrame ??= frame;
         if (player.isDeath)
         {
-            if (!wasDead) Deaths++;
+            if (!wasDead)
+            {
+                Deaths++;
+                thoughts?.WriteLine($"  frame {frame}: died at ({player.Transform.Position.X:0.00}, {player.Transform.Position.Y:0.00})");
+            }
             wasDead = true;
             nearestToGoal = float.MaxValue; // it starts again from the last checkpoint
             planner.Reset();
@@ -161,12 +169,12 @@ public sealed class HeroBot : ScriptAuthor
             SwingAtEnemies(runtime, position, direction, frame);
             return;
         }
-        Set(Right, direction > 0);
-        Set(Left, direction < 0);
         if (direction != lastDirection) planner.Reset();
         lastDirection = direction;
         if (direction == 0)
         {
+            Set(Right, false);
+            Set(Left, false);
             if (atDoor && movement.grounded) ReachedDoorAtFrame ??= frame;
             if (!atDoor) ReachUp(movement, target, position, frame);
             return;
@@ -179,10 +187,14 @@ public sealed class HeroBot : ScriptAuthor
             Plan plan = planner.Choose(HeroBody.Of(player), direction, goal, FrameSeconds);
             if (plan.First.IsSet && plan.First.At <= FrameSeconds / 2f && TryTap(plan.First.Kind, frame)) planner.Pressed();
         }
+        bool waiting = planner.Waiting;
+        Set(Right, direction > 0 && !waiting);
+        Set(Left, direction < 0 && !waiting);
 
         SwingAtEnemies(runtime, position, direction, frame);
         if (movement.grounded && DartComing(runtime, position)) TryTap(MoveKind.Jump, frame);
-        WatchForStuck(distance, frame);
+        if (waiting) stuckFor = 0f; // standing still on purpose is not being stuck
+        else WatchForStuck(distance, frame);
     }
 
     /// <summary>In a boss fight the fighter says where to go and when to jump and strike.</summary>

@@ -13,6 +13,9 @@ public static class LevelSave
 {
     /// <summary>The save is loaded in the loading scene's first frames; this is far more than it needs.</summary>
     public const int MostBootFrames = 300;
+    /// <summary>The daily reward is due when this is below today's day of the month: never, at 31.</summary>
+    public const int NoDailyReward = 31;
+    public static readonly DateTime NoFreeSpinBefore = new(9999, 1, 1);
 
     public static void Write(string dataDirectory, int level)
     {
@@ -27,6 +30,9 @@ public static class LevelSave
                 runtime.Tick(HostOptions.FrameSeconds);
             }
             Gamedata.I.CurrentLevel = level;
+            // Today's reward and spin are taken, so no popup stands over the home screen whatever the day the replay runs.
+            Gamedata.I.DateTimeDaily = NoDailyReward;
+            Gamedata.I.DateTimeSpin = NoFreeSpinBefore;
         }
         finally
         {

@@ -4,7 +4,9 @@ namespace EmberIsles.AutoPlayer;
 /// Chooses when to jump and dash. Running on is kept while the foresight sees it safe and unblocked; otherwise
 /// plans of one press (a jump or a dash at some moment of the next <see cref="Horizon"/> seconds) are tried,
 /// then plans of two (jump and jump, jump then dash, dash then jump). The best plan is kept from frame to frame
-/// while it still works, so a press planned for later is made when its moment comes.
+/// while it still works, so a press planned for later is made when its moment comes. When nothing works at once,
+/// waits are tried (standing still for a hazard to pass or a platform to come, then the same presses); when even
+/// that finds nothing safe, the bot stands where it is and looks again.
 /// </summary>
 public sealed class Planner
 {
@@ -24,6 +26,14 @@ public sealed class Planner
     public const float PressGap = 0.06f;
     /// <summary>After a search that found nothing that works, the next waits this long (a stuck hero would search every frame).</summary>
     public const float RestAfterFailure = 0.25f;
+    /// <summary>Waits tried, up to <see cref="LongestWait"/> in steps of <see cref="WaitSpacing"/>…</summary>
+    public const float WaitSpacing = 0.25f;
+    public const float LongestWait = 6f;
+    /// <summary>…each followed by a press at one of a few moments after it, this far apart.</summary>
+    public const float AfterWaitSpacing = 0.08f;
+    public const int PressesAfterWait = 4;
+    /// <summary>A wait must win at least this much ground, or standing still was for nothing.</summary>
+    public const float WaitGain = 2f;
 
     private static readonly MoveKind[] Kinds = { MoveKind.Jump, MoveKind.Dash };
 
@@ -47,7 +57,7 @@ public sealed class Planner
             return current;
         }
 
-        if (current.Presses > 0)
+        if (current.Presses > 0 || current.Waits)
         {
             Plan kept = current.Later(frameSeconds);
             Outcome still = foresight.Play(body, direction, goalX, kept, SettleTime);
@@ -83,6 +93,16 @@ public sealed class Planner
                             Consider(new Plan(new Move(a, first), new Move(b, second)), body, direction, goalX, ref best, ref bestOutcome);
                     }
 
+        if (!bestOutcome.Good && FirstGoodWait(body, direction, goalX) is { } waited)
+            (best, bestOutcome) = waited;
+        if (!bestOutcome.Safe)
+        {
+            // Nothing gets through alive now: stand, unless standing is deadly too.
+            Plan stand = Plan.Stand(RestAfterFailure);
+            Outcome standing = foresight.Play(body, direction, goalX, stand, SettleTime);
+            if (standing.Safe) (best, bestOutcome) = (stand, standing);
+        }
+
         current = best;
         currentOutcome = bestOutcome;
         if (!bestOutcome.Good) restLeft = RestAfterFailure;
@@ -90,8 +110,31 @@ public sealed class Planner
         return current;
     }
 
+    /// <summary>The shortest wait after which running on, a jump or a dash works.</summary>
+    private (Plan, Outcome)? FirstGoodWait(HeroBody body, int direction, float goalX)
+    {
+        float enough = body.Center.X * direction + WaitGain;
+        for (float wait = WaitSpacing; wait <= LongestWait; wait += WaitSpacing)
+        {
+            var plain = new Plan(Move.Nothing, Move.Nothing, wait);
+            Outcome ran = foresight.Play(body, direction, goalX, plain, SettleTime, RunLook);
+            if (ran.Good && ran.Progress >= enough) return (plain, ran);
+            for (int k = 0; k < PressesAfterWait; k++)
+                foreach (MoveKind kind in Kinds)
+                {
+                    var pressed = new Plan(new Move(kind, wait + k * AfterWaitSpacing), Move.Nothing, wait);
+                    Outcome outcome = foresight.Play(body, direction, goalX, pressed, SettleTime);
+                    if (outcome.Good && outcome.Progress >= enough) return (pressed, outcome);
+                }
+        }
+        return null;
+    }
+
     /// <summary>After each search: where the hero was, how running on would end, and the plan chosen with its outcome.</summary>
     public Action<HeroBody, Outcome, Plan, Outcome>? Searched { get; set; }
+
+    /// <summary>True while the plan in hand has the bot standing still.</summary>
+    public bool Waiting => current.Waits;
 
     /// <summary>Forgets the plan (after a death, a respawn, or a turn).</summary>
     public void Reset()

@@ -9,7 +9,7 @@ namespace EmberIsles.AutoPlayer;
 /// </summary>
 public static class Program
 {
-    public static readonly int[] DefaultLevels = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 36, 60];
+    public static readonly int[] DefaultLevels = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 36, 60];
 
     public static int Main(string[] args)
     {

@@ -39,6 +39,7 @@ public static class ArtKit
         BossPortraitPainters.Register(registry);
         WorldPainters.Register(registry);
         EffectPainters.Register(registry);
+        RewardPainters.Register(registry);
         HomePainters.Register(registry);
         SponsorPainters.Register(registry);
         Kinds.AddSprites(registry);

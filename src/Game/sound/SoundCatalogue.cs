@@ -24,6 +24,7 @@ public static class SoundCatalogue
 
         new SoundRecipe(SoundNames.ButtonClick, InterfaceSounds.ButtonClick, Soft),
         new SoundRecipe(SoundNames.CoinCollectUI, InterfaceSounds.CoinCollectUI, Frequent),
+        new SoundRecipe(SoundNames.SpinTick, RewardSounds.SpinTick, Frequent),
 
         new SoundRecipe(SoundNames.PlayerJump, HeroSounds.PlayerJump, Frequent),
         new SoundRecipe(SoundNames.Attack1, HeroSounds.Attack1, Frequent),
@@ -38,10 +39,6 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.Water, PickupSounds.Water, Frequent),
         new SoundRecipe(SoundNames.Appear, PickupSounds.Appear, Frequent),
         new SoundRecipe(SoundNames.Puff, PickupSounds.Puff, Frequent),
-        new SoundRecipe(SoundNames.Spring, ObjectSounds.Spring),
-        new SoundRecipe(SoundNames.Lever, ObjectSounds.Lever),
-        new SoundRecipe(SoundNames.PressureButton, ObjectSounds.PressureButton),
-        new SoundRecipe(SoundNames.SwordTrap, ObjectSounds.SwordTrap),
 
         new SoundRecipe(SoundNames.BossFireball, BossSounds.BossFireball),
         new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),

@@ -15,6 +15,7 @@ public static class SoundNames
     // Interface
     public const string ButtonClick = "ButtonClick";
     public const string CoinCollectUI = "CoinCollectUI";
+    public const string SpinTick = "SpinTick";
 
     // Hero
     public const string PlayerJump = "PlayerJump";
@@ -41,6 +42,8 @@ public static class SoundNames
     public const string PressureButton = "PressureButton";
     public const string DoorMove = "DoorMove";
     public const string SwordTrap = "SwordTrap";
+    public const string CannonShot = "CannonShot";
+    public const string HammerSlam = "HammerSlam";
 
     // Enemies
     public const string EnemyShoot = "EnemyShoot";

@@ -124,7 +124,7 @@ public sealed class BossKindTests : EnemyArena
         Seconds(0.3f);
 
         Assert.Equal((starEvents, 1), (stars, deaths));
-        Assert.Equal(coins, Shown<FlyingCoin>().Count);
+        Assert.Equal(coins, Shown<ShowCollideCoin>().Count);
     }
 
     [Fact]

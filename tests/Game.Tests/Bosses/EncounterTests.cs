@@ -102,7 +102,7 @@ public sealed class EncounterTests : RunObjectsArena
         Seconds(0.3f);
 
         Assert.Equal((starEvents, 1, LevelManager.MaximumStars), (stars, deaths, Run.starCollect));
-        var flying = new List<FlyingCoin>();
+        var flying = new List<ShowCollideCoin>();
         Runtime.FindObjectsOfType(flying);
         Assert.Equal(coins, flying.Count);
         Assert.False(boss.Entity.ActiveSelf);

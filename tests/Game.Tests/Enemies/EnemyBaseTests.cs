@@ -69,16 +69,40 @@ public class EnemyBaseTests : EnemyArena
         Tick();
 
         grunt.TakeDamage(1000);
-        Assert.Equal(0, ActiveCount<FlyingCoin>());
+        Assert.Equal(0, ActiveCount<ShowCollideCoin>());
         Seconds(0.12f);
-        Assert.Equal(EnemyBase.CoinReward, ActiveCount<FlyingCoin>());
+        Assert.Equal(EnemyBase.CoinReward, ActiveCount<ShowCollideCoin>());
         Assert.Empty(stars);
 
         boss.TakeDamage(1000);
         Seconds(0.12f);
-        Assert.Equal(EnemyBase.CoinReward + EnemyBase.BossCoinReward, ActiveCount<FlyingCoin>());
+        Assert.Equal(EnemyBase.CoinReward + EnemyBase.BossCoinReward, ActiveCount<ShowCollideCoin>());
         Assert.Equal(3, stars.Count);
         Assert.Equal(EnemyBase.BossStars, LevelManager.Instance.starCollect);
+    }
+
+    [Fact]
+    public void The_coins_a_dead_enemy_throws_land_and_the_hero_picks_them_up_for_the_run()
+    {
+        StartFight();
+        Enemy1 grunt = Place<Enemy1>(Enemy1Kind.Build, 8f);
+        Tick();
+        int before = GameManager.coinCollect;
+
+        grunt.TakeDamage(1000);
+        Seconds(2.5f);
+        List<ShowCollideCoin> coins = Shown<ShowCollideCoin>();
+        Assert.Equal(EnemyBase.CoinReward, coins.Count);
+        Assert.All(coins, c => Assert.InRange(c.Transform.Position.Y, FloorTop, FloorTop + 1f)); // landed, not fallen through
+
+        int worth = coins[0].GetComponentInChildren<Coin>()!.CoinColelct();
+        foreach (ShowCollideCoin coin in coins)
+        {
+            PutHeroAt(coin.Transform.Position.X);
+            Seconds(0.1f);
+        }
+        Assert.Empty(Shown<ShowCollideCoin>());
+        Assert.Equal(before + EnemyBase.CoinReward * worth, GameManager.coinCollect);
     }
 
     [Fact]

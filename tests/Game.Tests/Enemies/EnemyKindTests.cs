@@ -171,13 +171,13 @@ public class EnemyKindTests : EnemyArena
         Assert.Equal(200 - bomber.enemyInform.atkDame, Health.CurrentHP);
         Assert.Single(Shown<BulletExplosion>());
         Seconds(0.3f);
-        Assert.Empty(Shown<FlyingCoin>());
+        Assert.Empty(Shown<ShowCollideCoin>());
 
         Enemy3Explosion other = Place<Enemy3Explosion>(Enemy3ExplosionKind.Build, 25f);
         Tick();
         other.TakeDamage(1000);
         Seconds(0.2f);
-        Assert.Equal(EnemyBase.CoinReward, Shown<FlyingCoin>().Count);
+        Assert.Equal(EnemyBase.CoinReward, Shown<ShowCollideCoin>().Count);
     }
 
     [Fact]

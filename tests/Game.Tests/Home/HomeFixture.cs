@@ -33,14 +33,6 @@ public abstract class HomeFixture : PopupFixture
         return screen;
     }
 
-    protected void PressKey(Key key)
-    {
-        Runtime.Input.SetKey(key, true);
-        Tick();
-        Runtime.Input.SetKey(key, false);
-        Tick();
-    }
-
     /// <summary>A finger pressed at <paramref name="from"/> that moves by <paramref name="by"/> window pixels over <paramref name="frames"/> frames, then lifts.</summary>
     protected void Drag(Vector2 from, Vector2 by, int frames)
     {

@@ -1,5 +1,6 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Tests.Support;
 
 namespace EmberIsles.Game.Tests.Home;
 
@@ -55,6 +56,26 @@ public class SettingsTests : HomeFixture
         Assert.Contains(Analytics.Named("game_screen"), e => (string)e["button"] == "music_off_button");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sponsor_switch_shows_the_consent_given_and_turning_it_changes_the_answer(bool given)
+    {
+        var consent = new Ads.FixedConsent { CanRequestAds = given };
+        PlatformServices.Consent = consent;
+        OpenHome(5);
+        var settings = Push<SettingPopup>(GlobalInfo.SettingPopup);
+        Assert.Equal(given, settings.adsToggle.Toggle.IsOn);
+        int sdkStarts = consent.SdkStarts;
+
+        Tap(settings.adsToggle);
+
+        Assert.Equal(!given, consent.CanRequestAds);
+        Assert.Equal(!given, settings.adsToggle.Toggle.IsOn);
+        Assert.Equal(given ? sdkStarts : sdkStarts + 1, consent.SdkStarts); // allowing starts the ads at once
+        Assert.Empty(Logs.Errors);
+    }
+
     [Fact]
     public void Choosing_Russian_saves_it_lights_it_and_retitles_the_open_screens()
     {
@@ -93,10 +114,7 @@ public class SettingsTests : HomeFixture
         PressKey(Key.Right);
         Assert.IsType<Button>(settings.focus.Focused);
 
-        Runtime.Input.SetButton(PadButton.B, true);
-        Tick();
-        Runtime.Input.SetButton(PadButton.B, false);
-        Tick();
+        PressPad(PadButton.B);
         Assert.Null(Shown<SettingPopup>(GlobalInfo.SettingPopup));
         Assert.NotNull(Shown<HomePanel>(GlobalInfo.HomeMenu));
     }
@@ -115,23 +133,7 @@ public class SettingsTests : HomeFixture
         GameManager.coinCollect = 20;
         OpenHome(5);
         MetaScreen screen = path == GlobalInfo.HomeMenu ? Home : Push<MetaScreen>(path);
-        ScreenFocus focus = screen.focus;
-        var all = focus.Reachable().ToList();
 
-        focus.Move(0, 1); // the first key shows the ring
-        var reached = new HashSet<Selectable> { focus.Focused! };
-        var waiting = new Queue<Selectable>(reached);
-        while (waiting.Count > 0)
-        {
-            Selectable from = waiting.Dequeue();
-            foreach ((int dx, int dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
-            {
-                focus.Focus(from);
-                focus.Move(dx, dy);
-                if (focus.Focused is { } next && reached.Add(next)) waiting.Enqueue(next);
-            }
-        }
-
-        Assert.Empty(all.Where(item => !reached.Contains(item)).Select(item => item.Name));
+        Assert.Empty(FocusWalk.Unreached(screen.focus));
     }
 }

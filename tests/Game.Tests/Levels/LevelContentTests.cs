@@ -13,7 +13,17 @@ public class LevelContentTests : GameTestBase
 {
     public LevelContentTests() : base(shippedContent: true) { }
 
-    public static TheoryData<int> ShippedLevels => new() { 1, 2, 3, 4, 5, 7, 8, 9, 10, 11 };
+    /// <summary>Every level whose map ships, so a new map is judged without being listed.</summary>
+    public static TheoryData<int> ShippedLevels
+    {
+        get
+        {
+            var levels = new TheoryData<int>();
+            foreach (string path in LevelContentCheck.ShippedMaps(ShippedContent.Folder))
+                if (int.TryParse(Path.GetFileNameWithoutExtension(path).AsSpan(LevelSceneBuilder.ScenePrefix.Length), out int level)) levels.Add(level);
+            return levels;
+        }
+    }
 
     /// <summary>How far off a surface a standing object may be, in world units.</summary>
     private const float OnGroundTolerance = 0.05f;
@@ -66,7 +76,12 @@ public class LevelContentTests : GameTestBase
             Assert.True(door is not null, $"{box}: it unlocks nothing");
             shown.Add(door!);
         }
-        // A hidden object stays hidden for good unless a rescue shows it.
+        foreach (TiledObject trigger in Typed(map, nameof(TriggerActiveObject)))
+            foreach (TiledProperty property in trigger.Properties.Items)
+                if (property.Name.StartsWith(nameof(TriggerActiveObject.activeObjec), StringComparison.Ordinal)
+                    && property.Type == TiledPropertyType.Object && map.FindObject((int)property.Value) is { } switchedOn)
+                    shown.Add(switchedOn);
+        // A hidden object stays hidden for good unless a rescue or an activation trigger shows it.
         foreach (TiledObject o in map.Objects)
             if (!o.Visible) Assert.True(shown.Contains(o), $"{o} starts hidden and nothing shows it");
     }

@@ -27,19 +27,17 @@ public class FxManagerTests : GameTestBase
         { nameof(FxManager.lightningBlastPink), LightningBlastPink.Lifetime },
         { nameof(FxManager.woodBlast), WoodBlast.Lifetime },
         { nameof(FxManager.lavaFireExplosion), LavaFireExplosion.Lifetime },
-        { nameof(FxManager.coinDeathFx), FlyingCoin.DefaultLifetime },
         { nameof(FxManager.fxBlood), FxBlood.Lifetime },
     };
 
     private static Entity TemplateOf(FxManager fx, string name) =>
         ((Component)typeof(FxManager).GetProperty(name)!.GetValue(fx)!).Entity;
 
-    /// <summary>Spawns the effect as its callers do (the number is given a value, the coin a throw).</summary>
+    /// <summary>Spawns the effect as its callers do (the number is given a value).</summary>
     private static Entity Play(Entity template)
     {
         Entity copy = template.Spawn(Where)!;
         copy.GetComponent<FloatingNumber>()?.Init(42);
-        copy.GetComponent<FlyingCoin>()?.ShowFly(new Vector2(1f, 6f));
         return copy;
     }
 
@@ -49,7 +47,7 @@ public class FxManagerTests : GameTestBase
         FxManager fx = StartedManager();
         ObjectPool pool = ObjectPool.instance;
 
-        foreach ((string name, _) in Effects.Select(row => ((string)row[0], (float)row[1])))
+        foreach (string name in Effects.Select(row => (string)row[0]).Append(nameof(FxManager.coinDeathFx)))
         {
             Entity template = TemplateOf(fx, name);
             Assert.False(template.ActiveSelf);
@@ -167,7 +165,7 @@ public class FxManagerTests : GameTestBase
     }
 
     [Fact]
-    public void A_thrown_coin_lands_on_the_ground_and_comes_to_rest_on_it()
+    public void A_thrown_coin_lands_on_the_ground_and_stays_there_until_it_is_taken()
     {
         Entity ground = Runtime.CreateEntity("Ground");
         ground.Layer = Constants.LAYER.GROUND;
@@ -175,14 +173,15 @@ public class FxManagerTests : GameTestBase
         ground.AddComponent<BoxCollider>().Size = new Vector2(60f, 1f);
         FxManager fx = StartedManager();
 
-        FlyingCoin coin = fx.coinDeathFx.Spawn(new Vector2(0f, 1f))!;
+        ShowCollideCoin coin = fx.coinDeathFx.Spawn(new Vector2(0f, 1f))!;
         coin.ShowFly(new Vector2(2f, 8f));
         Tick();
         Assert.True(coin.Transform.Position.Y > 1f);
-        Tick(180);
+        Tick(600);
 
-        Assert.True(coin.IsResting);
-        Assert.InRange(coin.Transform.Position.Y, FlyingCoin.Radius, FlyingCoin.Radius + 0.05f);
+        Assert.True(coin.Entity.ActiveSelf);
+        Assert.True(coin.pickupTrigger!.Enabled);
+        Assert.InRange(coin.Transform.Position.Y, PickupBuilder.BurstCoinRadius - 0.05f, PickupBuilder.BurstCoinRadius + 0.05f);
         Assert.True(coin.Transform.Position.X > 1f);
     }
 

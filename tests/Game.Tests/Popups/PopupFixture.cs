@@ -74,11 +74,21 @@ public abstract class PopupFixture : ShippedGameTestBase
         Tick();
     }
 
-    protected void PressBack()
+    protected void PressBack() => PressKey(Key.Escape);
+
+    protected void PressKey(Key key)
     {
-        Runtime.Input.SetKey(Key.Escape, true);
+        Runtime.Input.SetKey(key, true);
         Tick();
-        Runtime.Input.SetKey(Key.Escape, false);
+        Runtime.Input.SetKey(key, false);
+        Tick();
+    }
+
+    protected void PressPad(PadButton button)
+    {
+        Runtime.Input.SetButton(button, true);
+        Tick();
+        Runtime.Input.SetButton(button, false);
         Tick();
     }
 }

@@ -38,14 +38,14 @@ public class HomeSceneManagerTests : GameTestBase
 
     /// <summary>
     /// The home screen opens with at most one popup, first match wins: the daily reward (level 13 on, last claim
-    /// on an earlier day of the month), the free spin (level 14 on, its time passed), the tried skin (every
+    /// on another day of the month), the free spin (level 14 on, its time passed), the tried skin (every
     /// <c>level_show_get_skin</c> levels, every time when 0).
     /// </summary>
     [Theory]
     [InlineData(3, 5, 5, 6, -1, true, 0, None)]       // no popup below level 4, whatever is due
     [InlineData(13, 5, 5, 6, 5, false, 0, Daily)]     // claimed on the 5th, home on the 6th
     [InlineData(13, 5, 5, 5, 5, false, 0, None)]      // same day
-    [InlineData(13, 5, 6, 1, 5, false, 0, None)]      // the 1st of the next month: 5 is not less than 1
+    [InlineData(13, 5, 6, 1, 5, false, 0, Daily)]     // the 1st of the next month: a new day, though 1 is below 5
     [InlineData(12, 5, 5, 6, -1, false, 0, None)]     // daily needs level 13
     [InlineData(14, 6, 5, 6, -1, false, 0, Spin)]     // daily taken today, spin time passed
     [InlineData(14, 6, 5, 6, 0, false, 0, Spin)]      // due this very moment

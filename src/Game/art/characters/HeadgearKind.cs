@@ -16,4 +16,5 @@ internal enum HeadgearKind
     PumpkinHelmet,
     BeeHelmet,
     LeafCrown,
+    SunHelmet,
 }

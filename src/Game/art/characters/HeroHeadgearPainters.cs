@@ -31,6 +31,7 @@ internal static class HeroHeadgearPainters
             case HeadgearKind.PumpkinHelmet: PumpkinHelmet(canvas, look); break;
             case HeadgearKind.BeeHelmet: BeeHelmet(canvas, look); break;
             case HeadgearKind.LeafCrown: LeafCrown(canvas, look); break;
+            case HeadgearKind.SunHelmet: SunHelmet(canvas, look); break;
         }
     }
 
@@ -189,6 +190,29 @@ internal static class HeroHeadgearPainters
         }
         HelmetShell(canvas, look.HeadMain, Materials.Sky);
         CharacterStyle.Glint(canvas, -40f, -70f, 4f, 230);
+    }
+
+    /// <summary>A helmet rising out of a sun: a disc behind the crown with a fan of broad rays, a red jewel in front.</summary>
+    private static void SunHelmet(SKCanvas canvas, HeroLook look)
+    {
+        const float cx = -4f, cy = -112f, disc = 40f, outer = 74f;
+        for (int i = 0; i < 7; i++)
+        {
+            // Over the top of the head, from behind it (−160°) to above the brow (−20°).
+            float angle = (-160f + i * 23.3f) * MathF.PI / 180f, half = 11f * MathF.PI / 180f;
+            float reach = i % 2 == 0 ? outer : outer * 0.82f;
+            using SKPath ray = Shapes.RoundedPolygon(3f,
+                cx + MathF.Cos(angle - half) * disc * 0.8f, cy + MathF.Sin(angle - half) * disc * 0.8f,
+                cx + MathF.Cos(angle) * reach, cy + MathF.Sin(angle) * reach,
+                cx + MathF.Cos(angle + half) * disc * 0.8f, cy + MathF.Sin(angle + half) * disc * 0.8f);
+            CharacterStyle.Part(canvas, ray, Materials.GoldMetal);
+        }
+        using SKPath sun = Shapes.Circle(cx, cy, disc);
+        CharacterStyle.Part(canvas, sun, look.HeadAccent);
+        HelmetShell(canvas, look.HeadMain, look.Trim);
+        using SKPath jewel = Shapes.RoundedPolygon(3f, cx - 12f, -116f, cx, -132f, cx + 12f, -116f, cx, -102f);
+        CharacterStyle.Part(canvas, jewel, look.Trim);
+        CharacterStyle.Glint(canvas, cx - 3f, -122f, 3f, 230);
     }
 
     private static void BeeHelmet(SKCanvas canvas, HeroLook look)

@@ -85,7 +85,7 @@ internal static class HeroLooks
         {
             Armour = Materials.GoldMetal, Cloth = Materials.White, Pants = Materials.Cream, Leather = Materials.Chestnut,
             Trim = Materials.Crimson, Cape = Materials.Crimson, Hair = Materials.Blond, HeadMain = Materials.GoldMetal,
-            HeadAccent = Materials.White, Headgear = HeadgearKind.PlumedHelmet, CapeCut = CapeKind.Royal, Sword = SwordKind.Gold,
+            HeadAccent = Materials.White, Headgear = HeadgearKind.SunHelmet, CapeCut = CapeKind.Royal, Sword = SwordKind.Gold,
             Emblem = EmblemKind.Star,
         },
         new("bee")

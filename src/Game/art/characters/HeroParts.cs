@@ -55,6 +55,7 @@ internal static class HeroParts
         HeadgearKind.Tricorn => new(-90, -170, 84, -60),
         HeadgearKind.PumpkinHelmet => new(-76, -152, 72, 12),
         HeadgearKind.BeeHelmet => new(-70, -190, 68, 8),
+        HeadgearKind.SunHelmet => new(-92, -186, 80, 8),
         _ => new(-84, -144, 76, -64),
     };
 

@@ -6,7 +6,8 @@ namespace EmberIsles.Game;
 /// <summary>
 /// The level's registry of common effect templates. The templates are inactive children of this object; a level
 /// may bring its own, and any it leaves out are built from the art kit when the manager awakes. When it first
-/// runs it creates their pools: one idle copy of each, none of the flying coin.
+/// runs it creates their pools: one idle copy of each, none of the flying coin. The flying coin is the pickup a
+/// chest throws too, so the hero collects what a defeated enemy leaves.
 /// <code>FxManager.Instance.fxBlood.Spawn(hitPoint);
 /// FxManager.Instance.textDame.Spawn(hero.Position)?.Init(damage);
 /// FxManager.Instance.coinDeathFx.Spawn(enemy.Position)?.ShowFly(velocity);</code>
@@ -24,8 +25,8 @@ public sealed class FxManager : SingletonBehaviour<FxManager>
     /// <summary>The splinter burst of a broken wooden object.</summary>
     public WoodBlast woodBlast { get; internal set; } = null!;
     public LavaFireExplosion lavaFireExplosion { get; internal set; } = null!;
-    /// <summary>The flying coin thrown by a dead enemy or an opened chest.</summary>
-    public FlyingCoin coinDeathFx { get; internal set; } = null!;
+    /// <summary>The flying coin thrown by a dead enemy: a coin the hero picks up, as out of an opened chest.</summary>
+    public ShowCollideCoin coinDeathFx { get; internal set; } = null!;
     /// <summary>The blood puff of a hit enemy.</summary>
     public FxBlood fxBlood { get; internal set; } = null!;
 
@@ -58,7 +59,22 @@ public sealed class FxManager : SingletonBehaviour<FxManager>
         if (!Alive(lightningBlastPink)) lightningBlastPink = LightningBlastPink.CreateTemplate(holder, sprites);
         if (!Alive(woodBlast)) woodBlast = WoodBlast.CreateTemplate(holder, sprites);
         if (!Alive(lavaFireExplosion)) lavaFireExplosion = LavaFireExplosion.CreateTemplate(holder, sprites);
-        if (!Alive(coinDeathFx)) coinDeathFx = FlyingCoin.CreateTemplate(holder, sprites);
+        if (!Alive(coinDeathFx)) coinDeathFx = BuildCoinBurst(holder);
         if (!Alive(fxBlood)) fxBlood = FxBlood.CreateTemplate(holder, sprites);
+    }
+
+    /// <summary>
+    /// The chests' coin burst, built on an inactive shelf so the template never wakes (its body would join the
+    /// physics), then kept with the other templates.
+    /// </summary>
+    private ShowCollideCoin BuildCoinBurst(Transform holder)
+    {
+        Entity shelf = Runtime.CreateEntity("Coin burst shelf", holder);
+        shelf.SetActive(false);
+        Entity coin = PickupBuilder.CoinBurst(Runtime, shelf.Transform);
+        coin.SetActive(false);
+        coin.Transform.SetParent(holder, keepWorldPosition: false);
+        Runtime.DestroyImmediate(shelf);
+        return coin.GetComponent<ShowCollideCoin>()!;
     }
 }

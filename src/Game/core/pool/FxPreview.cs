@@ -59,7 +59,7 @@ public static class FxPreview
             Row(runtime, sheet, fx.woodBlast.Entity, "wood", BurstMoments, null);
             Row(runtime, sheet, fx.lavaFireExplosion.Entity, "lava", BurstMoments, null);
             Row(runtime, sheet, fx.fxBlood.Entity, "blood", BurstMoments, null);
-            Row(runtime, sheet, fx.coinDeathFx.Entity, "flying coin", CoinMoments, static e => e.GetComponent<FlyingCoin>()!.ShowFly(CoinThrow));
+            Row(runtime, sheet, fx.coinDeathFx.Entity, "flying coin", CoinMoments, static e => e.GetComponent<ShowCollideCoin>()!.ShowFly(CoinThrow));
             sheet.Write(path, BurstMoments.Length);
         }
         finally

@@ -53,7 +53,7 @@ public sealed class HomeSceneManager : SingletonBehaviour<HomeSceneManager>
         int level = data.CurrentLevel;
         if (level < FirstRewardPopupLevel) return;
 
-        if (data.DateTimeDaily < GameClock.Now().Day && level >= DailyRewardLevel)
+        if (DailyRewardPopup.IsDue(data, GameClock.Now().Day) && level >= DailyRewardLevel)
         {
             CanvasManager.I.Push(GlobalInfo.DailyRewardPopup);
             FeatureShown("daily_reward");

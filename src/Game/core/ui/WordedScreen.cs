@@ -1,5 +1,6 @@
 using EmberIsles.Engine;
 using EmberIsles.Engine.UI;
+using EmberIsles.Game.Art;
 using EmberIsles.Game.Widgets;
 using Microsoft.Xna.Framework;
 
@@ -7,10 +8,14 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// A screen whose words come from the text table and follow a language change while it is shown, with the click
-/// feedback every button starts with and the house window, buttons and texts its builder makes them with.
+/// feedback every button starts with, the house window, buttons and texts its builder makes them with, and keys
+/// and a gamepad that reach every button (<see cref="ScreenFocus"/>).
 /// </summary>
 public abstract class WordedScreen : BaseUIMenu
 {
+    /// <summary>Keys and gamepad on this screen; made by the builder.</summary>
+    public ScreenFocus focus = null!;
+
     /// <summary>The screen's words, filled by its builder.</summary>
     [NotCopied] internal readonly PopupTexts texts = new();
     [NotCopied] private Action<Component?, object?>? languageChanged;
@@ -55,6 +60,16 @@ public abstract class WordedScreen : BaseUIMenu
         texts.Add(popup.Title, titleKey);
         rootAnim = popup.Window;
         return popup;
+    }
+
+    /// <summary>Keys and gamepad for this screen: <paramref name="back"/> on Escape or B, the ring starting on <paramref name="first"/>.</summary>
+    internal ScreenFocus AddFocus(UiFactory ui, Action? back, Selectable? first)
+    {
+        focus = Entity.GetComponent<ScreenFocus>() ?? Entity.AddComponent<ScreenFocus>();
+        if (focus.menu is null) focus.Init(this, ui.Sprites.Get(HomePainters.FocusRing));
+        focus.back = back;
+        if (first is not null) focus.defaultFocus = first;
+        return focus;
     }
 
     /// <summary>A wide house button of <paramref name="size"/> whose label is the text of <paramref name="key"/> and follows the language.</summary>

@@ -31,11 +31,13 @@ public abstract class LevelPopup : WordedScreen
     /// A house popup window of <paramref name="size"/> over a dim covering <paramref name="rect"/>, open at once
     /// and sliding into place as this screen's <see cref="BaseUIMenu.rootAnim"/>. Its close button does nothing
     /// by itself (and is hidden when <paramref name="withClose"/> is false); the back key is left to the screen.
+    /// The arrows, the d-pad and Enter, Space or A work its buttons, as on the home screens.
     /// </summary>
     internal HousePopup BuildWindow(UiFactory ui, RectTransform rect, string titleKey, Vector2 size, bool withClose)
     {
         HousePopup popup = OpenWindow(ui, rect, titleKey, size);
         if (!withClose) popup.CloseButton.Entity.SetActive(false);
+        AddFocus(ui, null, null);
         return popup;
     }
 }

@@ -41,6 +41,7 @@ public static class PausePopupLayout
         RectTransform content = window.Content;
         popup.closeButton = window.CloseButton;
         popup.closeButton.Entity.AddComponent<AndroidBackButton>();
+        popup.focus.defaultFocus = popup.closeButton.Button; // resume is what a paused player reaches for first
 
         BuildSwitches(ui, content, popup);
 

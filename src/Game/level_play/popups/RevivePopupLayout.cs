@@ -54,6 +54,7 @@ public static class RevivePopupLayout
 
         popup.reviveButton = popup.TextButton(ui, content, "green", ReviveKey, "video", ReviveSize);
         UiFactory.CentreAt(popup.reviveButton, UiFactory.BottomMiddle, new Vector2(0f, ReviveY));
+        popup.focus.defaultFocus = popup.reviveButton.Button;
 
         Label noThanks = popup.FittedText(content, NoThanksKey, NoThanksTextSize, NoThanksSize, WidgetStyle.SoftText);
         noThanks.RectTransform.Place(UiFactory.BottomMiddle, new Vector2(0f, NoThanksY - NoThanksSize.Y * 0.5f), NoThanksSize);

@@ -49,6 +49,7 @@ public static class WinPopupLayout
         float width = ClaimSize.X + ButtonSpacing + ClaimDoubleSize.X;
         UiFactory.CentreAt(popup.claimButton, UiFactory.BottomMiddle, new Vector2(-width * 0.5f + ClaimSize.X * 0.5f, ButtonsY));
         UiFactory.CentreAt(popup.claimx2Buttonl, UiFactory.BottomMiddle, new Vector2(width * 0.5f - ClaimDoubleSize.X * 0.5f, ButtonsY));
+        popup.focus.defaultFocus = popup.claimButton.Button;
     }
 
     private static void BuildStars(UiFactory ui, RectTransform content, WinPopup popup)

@@ -8,14 +8,11 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// What the home screen and the popups around it share besides their words (<see cref="WordedScreen"/>): the time
-/// the screen opened (for how long a feature was looked at), the grow-in of small popups, and keys and a gamepad
-/// that reach every button (<see cref="ScreenFocus"/>).
+/// the screen opened (for how long a feature was looked at), the grow-in of small popups, and a house window whose
+/// close button is also the back key.
 /// </summary>
 public abstract class MetaScreen : WordedScreen
 {
-    /// <summary>Keys and gamepad on this screen; made by the builder.</summary>
-    public ScreenFocus focus = null!;
-
     /// <summary>Real seconds since the game started: what open durations are measured in.</summary>
     protected float Now => Runtime.Time.UnscaledTime;
 
@@ -40,15 +37,5 @@ public abstract class MetaScreen : WordedScreen
         popup.CloseButton.OnClick.AddListener(close);
         AddFocus(ui, close, null);
         return popup;
-    }
-
-    /// <summary>Keys and gamepad for this screen: <paramref name="back"/> on Escape or B, the ring starting on <paramref name="first"/>.</summary>
-    internal ScreenFocus AddFocus(UiFactory ui, Action? back, Selectable? first)
-    {
-        focus = Entity.GetComponent<ScreenFocus>() ?? Entity.AddComponent<ScreenFocus>();
-        if (focus.menu is null) focus.Init(this, ui.Sprites.Get(HomePainters.FocusRing));
-        focus.back = back;
-        if (first is not null) focus.defaultFocus = first;
-        return focus;
     }
 }

@@ -7,19 +7,20 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// "Popup/SettingPopup", from the home screen: the music, sound and vibration switches (saved at once), and the
-/// ways to the language, rating and credits popups. Closing it always lets the game run at full speed again.
+/// "Popup/SettingPopup", from the home screen: the music, sound and vibration switches (saved at once), the
+/// sponsor-video consent switch (the answer the first start asked for), and the ways to the language, rating and
+/// credits popups. Closing it always lets the game run at full speed again.
 /// </summary>
 public sealed class SettingPopup : MetaScreen
 {
     public const string AnalyticsLocation = "setting_popup";
     public const string TitleKey = "SETTING";
-    public const string MusicKey = "MUSIC", SoundKey = "SOUND", VibrationKey = "VIBRATION";
+    public const string MusicKey = "MUSIC", SoundKey = "SOUND", VibrationKey = "VIBRATION", AdsKey = "SPONSOR";
     public const string RateKey = "RATE", LanguageKey = "LANGUAGE", CreditsKey = "Credits";
 
     private static readonly Vector2 WindowSize = new(1200f, 640f);
     private static readonly Vector2 CardPosition = new(40f, -30f), CardSize = new(600f, 420f);
-    private const float RowsTop = -40f, RowSpacing = 116f, RowHeight = 110f, RowInset = 34f;
+    private const float RowsTop = -24f, RowSpacing = 96f, RowHeight = 92f, RowInset = 34f;
     private const float RowIconSize = 84f, RowNameLeft = 108f, RowNameWidth = 250f, RowTextHeight = 56f;
     private static readonly Vector2 SideButtonSize = new(400f, 124f);
     private const float SideButtonsTop = -100f, SideButtonsSpacing = 150f;
@@ -28,6 +29,8 @@ public sealed class SettingPopup : MetaScreen
     public HouseToggle musicToggle = null!;
     public HouseToggle soundToggle = null!;
     public HouseToggle vibrationToggle = null!;
+    /// <summary>May the game show sponsor videos for rewards.</summary>
+    public HouseToggle adsToggle = null!;
     public HouseButton languageButton = null!;
     public HouseButton rateButton = null!;
     public HouseButton creditButton = null!;
@@ -51,6 +54,7 @@ public sealed class SettingPopup : MetaScreen
         popup.musicToggle = popup.SwitchRow(ui, card.RectTransform, 0, MusicKey, "music", "music_off");
         popup.soundToggle = popup.SwitchRow(ui, card.RectTransform, 1, SoundKey, "sound", "sound_off");
         popup.vibrationToggle = popup.SwitchRow(ui, card.RectTransform, 2, VibrationKey, "vibration", "vibration");
+        popup.adsToggle = popup.SwitchRow(ui, card.RectTransform, 3, AdsKey, "video", "video");
 
         float sideX = CardPosition.X + CardSize.X + (WindowSize.X - WidgetStyle.PopupBoardLeft - WidgetStyle.PopupBoardRight
             - CardPosition.X - CardSize.X) * 0.5f;
@@ -107,6 +111,7 @@ public sealed class SettingPopup : MetaScreen
         soundToggle.Toggle.SetIsOnWithoutNotify(data?.Sound ?? true);
         musicToggle.Toggle.SetIsOnWithoutNotify(data?.Music ?? true);
         vibrationToggle.Toggle.SetIsOnWithoutNotify(data?.Vibrate ?? true);
+        adsToggle.Toggle.SetIsOnWithoutNotify(ConsentAdsAdapter.HasConsent);
     }
 
     public void AddEventButton()
@@ -114,6 +119,7 @@ public sealed class SettingPopup : MetaScreen
         musicToggle.OnValueChanged.AddListener(MusicClick);
         soundToggle.OnValueChanged.AddListener(SoundClick);
         vibrationToggle.OnValueChanged.AddListener(VibrationClick);
+        adsToggle.OnValueChanged.AddListener(AdsClick);
         rateButton.OnClick.AddListener(RateClick);
         languageButton.OnClick.AddListener(LanguageClick);
         creditButton.OnClick.AddListener(CreditClick);
@@ -124,6 +130,13 @@ public sealed class SettingPopup : MetaScreen
     public void SoundClick(bool value) => SettingSwitches.Sound(value, AnalyticsLocation);
 
     public void VibrationClick(bool value) => SettingSwitches.Vibration(value, AnalyticsLocation, clickFirst: false);
+
+    /// <summary>The consent is remembered and the ads start or stop at once.</summary>
+    public void AdsClick(bool value)
+    {
+        Click();
+        AdsManager.Instance.consentAds.ChangeConsent(value);
+    }
 
     public void RateClick() => SettingSwitches.OpenRate(AnalyticsLocation);
 

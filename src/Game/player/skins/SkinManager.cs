@@ -18,6 +18,18 @@ public sealed class SkinManager : SingletonBehaviour<SkinManager>
 
     public SkinDataSO[] SkinDataSO => skinDataSO;
 
+    /// <summary>
+    /// The catalogue of the loaded scenes, or a new one read from the shipped file (avatars from the game's art)
+    /// where a scene shows skins without a hero in it, such as the home screen's shops.
+    /// </summary>
+    public static SkinManager InScene(Runtime runtime)
+    {
+        if (Cached is { } cached) return cached;
+        if (runtime.FindObjectOfType<SkinManager>() is { } found) return found;
+        Sprites ??= static name => GameArt.Sprites.TryGet(name, out Sprite sprite) ? sprite : null;
+        return runtime.CreateEntity(nameof(SkinManager)).AddComponent<SkinManager>();
+    }
+
     protected override void Awake()
     {
         base.Awake();
