@@ -71,7 +71,8 @@ public sealed class LevelReplayTests : IDisposable
         Assert.Contains(lines, line => line.GetProperty("scene").GetString() == LoadSceceManager.LevelSceneName(level));
         JsonElement last = lines[^1];
         // A level changed since its replay was recorded: dotnet run --project tools/AutoPlayer -- --level N records it again.
-        Assert.True(last.GetProperty("currentLevel").GetInt32() == level + 1, $"Level {level} was not won; the run ended as {last}");
+        // The last level has no next one to unlock: the win popup alone says it was won.
+        Assert.True(last.GetProperty("currentLevel").GetInt32() == Math.Min(level + 1, Campaign.LevelCount), $"Level {level} was not won; the run ended as {last}");
         if (level + 1 <= LevelManager.LastLevelWithoutWinPopup) // the first wins go home, where the map's story starts the next level
         {
             Assert.Contains(lines, line => line.GetProperty("scene").GetString() == HomeScene.Name);
