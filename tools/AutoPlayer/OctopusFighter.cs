@@ -14,6 +14,13 @@ public sealed partial class BossFighter
     /// <summary>Room kept between the hero and the slam's ground while it comes down.</summary>
     public const float SlamMargin = 0.7f;
 
+    /// <summary>
+    /// Frames after the slam's roar to jump, so the hero's feet are over its ground (2.4 high) through the fifth of
+    /// a second it strikes, from 0.5 s on: a jump stays above that height from 0.17 s to 0.64 s after take-off.
+    /// </summary>
+    public const int SlamJumpFrame = 12;
+
+    private int slamFrames;
     private readonly List<Bullet1Boss6> inkShots = new();
     private readonly List<Skill2Boss6> inkBalls = new();
 
@@ -27,10 +34,13 @@ public sealed partial class BossFighter
         float x = octopus.Transform.Position.X;
         float front = x - HalfWidth(octopus) - BehindGap - HeroHalfWidth;
         if (ShotComing(runtime, hero) && (movement.grounded || movement.rig.Velocity.Y < 0f)) return new BossOrders(0, true, false);
+        slamFrames = octopus.IsSlamming ? slamFrames + 1 : 0;
         if (octopus.IsSlamming && octopus.skill4Boss5?.GetComponent<BoxCollider>() is { } slam)
         {
+            // Run out of the lit ground; a hero slowed by its own swing jumps so as to be in the air while it is struck.
             float clear = slam.Transform.Position.X + slam.Offset.X - slam.Size.X / 2f - HeroHalfWidth - SlamMargin;
-            return new BossOrders(hero.X > clear ? -1 : 0, false, false);
+            bool inside = hero.X > clear;
+            return new BossOrders(inside ? -1 : 0, inside && slamFrames == SlamJumpFrame && movement.grounded, false);
         }
         if (InkBallAbove(runtime, hero) is float ballX) return new BossOrders(hero.X >= ballX ? 1 : -1, false, false);
         if (octopus.currentAnim == octopus.skill1 && octopus.posShotSkill1 is { } mouth)
