@@ -38,7 +38,7 @@ internal static class OctopusBossPainters
         CharacterStyle.AddPart(registry, Face, face, c => PaintFace(c, dizzy: false));
         CharacterStyle.AddPart(registry, DizzyFace, face, c => PaintFace(c, dizzy: true));
         CharacterStyle.AddPart(registry, Tentacle, new SKRect(-120f, -10f, TentacleWidth, TentacleLength + 20f), PaintTentacle);
-        CharacterStyle.AddPart(registry, Shot, new SKRect(-40f, -30f, 40f, 30f), c =>
+        CharacterStyle.AddPart(registry, Shot, new SKRect(-50f, -40f, 50f, 40f), c =>
         {
             using SKPath blob = CharacterStyle.Path(b =>
             {
@@ -49,6 +49,8 @@ internal static class OctopusBossPainters
                 b.CubicTo(10f, 28f, -36f, 26f, -36f, 0f);
                 b.Close();
             });
+            // A pale glow around the ink, so the shot reads against dark volcanic ground.
+            BossPortraitStyle.Glow(c, blob, Skin.Light.WithAlpha(170), 9f);
             CharacterStyle.Flat(c, blob, InkSwatch, 5f);
             CharacterStyle.Glint(c, -16f, -10f, 7f);
         });

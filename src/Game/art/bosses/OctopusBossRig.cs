@@ -94,8 +94,8 @@ internal static class OctopusBossRig
         // The slam's tell: both front tentacles lifted high over the ground ahead, then brought down on it.
         const float up = 0.45f, hit = 0.52f, hold = 0.75f, s = 1.167f;
         rig.Animation(Slam, s)
-            .Rotate("tentacle_front_1", At(0f, 0f), At(up, -150f, RigCurve.Gather), At(hit, -62f, RigCurve.Snap), At(hold, -60f), At(s, 0f))
-            .Rotate("tentacle_front_2", At(0f, 0f), At(up, -160f, RigCurve.Gather), At(hit, -58f, RigCurve.Snap), At(hold, -56f), At(s, 0f))
+            .Rotate("tentacle_front_1", At(0f, 0f), At(up, -150f, RigCurve.Gather), At(hit, -46f, RigCurve.Snap), At(hold, -44f), At(s, 0f))
+            .Rotate("tentacle_front_2", At(0f, 0f), At(up, -160f, RigCurve.Gather), At(hit, -40f, RigCurve.Snap), At(hold, -38f), At(s, 0f))
             .Rotate("dome", At(0f, 0f), At(up, 10f, RigCurve.Gather), At(hit, -9f, RigCurve.Snap), At(hold, -8f), At(s, 0f))
             .Scale("dome", At(0f, 1f, 1f), At(up, 0.95f, 1.06f), At(hit, 1.08f, 0.92f, RigCurve.Snap), At(s, 1f, 1f))
             .Show("face", (0f, "face"));

@@ -8,6 +8,8 @@ namespace EmberIsles.Game;
 public static class Bullet1Boss6Kind
 {
     public const float Radius = 0.3f;
+    /// <summary>Drawn a little larger than it hurts, so it is seen coming.</summary>
+    public const float PictureScale = 1.3f;
     /// <summary>8 units a second to the left.</summary>
     public const float Speed = -400f;
 
@@ -15,7 +17,7 @@ public static class Bullet1Boss6Kind
 
     public static Entity Build(Runtime runtime, Transform? parent)
     {
-        Entity shot = BossShots.Shot(runtime, parent, nameof(Bullet1Boss6), Radius, 0f, OctopusBossPainters.Shot);
+        Entity shot = BossShots.Shot(runtime, parent, nameof(Bullet1Boss6), Radius, 0f, OctopusBossPainters.Shot, PictureScale);
         Bullet1Boss6 ink = shot.AddComponent<Bullet1Boss6>();
         ink.speed = Speed;
         ink.rig = shot.GetComponent<Rigidbody>();
