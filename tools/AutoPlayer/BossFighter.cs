@@ -32,6 +32,8 @@ public sealed partial class BossFighter
 
     private readonly List<CheckStartBoss> arenas = new();
     private readonly List<Skill2Boss3> rocks = new();
+    private readonly List<Skill3Boss4> drops = new();
+    private readonly List<Skill2Boss6> inks = new();
 
     /// <summary>The orders while a fight is on; null when there is none and the bot should head for the door.</summary>
     public BossOrders? Orders(Runtime runtime, Player hero, CharacterMovement2D movement)
@@ -44,6 +46,7 @@ public sealed partial class BossFighter
             Boss3 ogre => Ogre(runtime, ogre, at, movement),
             Boos4 golem => Golem(runtime, golem, at, movement),
             Boss2 bat => Bat(runtime, bat, at, movement),
+            Boos5Lava lava => StandBehind(runtime, lava, at, movement),
             Boss6BachTuoc octopus => Octopus(runtime, octopus, at, movement),
             _ => Generic(boss, at, movement),
         };
@@ -210,19 +213,42 @@ public sealed partial class BossFighter
         return null;
     }
 
-    /// <summary>The x of a rock falling onto the hero, or null.</summary>
+    /// <summary>The x of a rock, lava drop or ink ball falling onto the hero, or null.</summary>
     private float? RockAbove(Runtime runtime, Vector2 hero)
     {
-        runtime.FindObjectsOfType(rocks);
         float? found = null;
-        foreach (Skill2Boss3 rock in rocks)
-        {
-            if (!rock.Entity.ActiveInHierarchy) continue;
-            Vector2 offset = rock.Transform.Position - hero;
-            if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight) found = rock.Transform.Position.X;
-        }
-        rocks.Clear();
+        Falling(runtime, rocks, hero, ref found);
+        Falling(runtime, drops, hero, ref found);
+        runtime.FindObjectsOfType(inks);
+        foreach (Skill2Boss6 ink in inks) if (ink.isDown) Near(ink, hero, ref found);
+        inks.Clear();
         return found;
+    }
+
+    private static void Falling<T>(Runtime runtime, List<T> found, Vector2 hero, ref float? x) where T : Component
+    {
+        runtime.FindObjectsOfType(found);
+        foreach (T thing in found) Near(thing, hero, ref x);
+        found.Clear();
+    }
+
+    private static void Near(Component thing, Vector2 hero, ref float? x)
+    {
+        if (!thing.Entity.ActiveInHierarchy) return;
+        Vector2 offset = thing.Transform.Position - hero;
+        if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight) x = thing.Transform.Position.X;
+    }
+
+    /// <summary>
+    /// A boss that stands its ground and fires and slams to its front (the art faces left, so its front is its
+    /// facing side): stand at its back, step out from under what rains down, and strike.
+    /// </summary>
+    private BossOrders StandBehind(Runtime runtime, BossBase boss, Vector2 hero, CharacterMovement2D movement)
+    {
+        if (RockAbove(runtime, hero) is float rockX) return new BossOrders(hero.X >= rockX ? 1 : -1, false, false);
+        float behind = boss.Transform.LocalScale.X > 0f ? 1f : -1f;
+        float spot = boss.Transform.Position.X + behind * (HalfWidth(boss) + BehindGap + HeroHalfWidth);
+        return StandAndStrike(boss, hero, movement, spot);
     }
 
     /// <summary>Any other boss: keep out of its reach, come in to strike while it is stunned.</summary>

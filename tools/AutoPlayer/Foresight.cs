@@ -81,6 +81,7 @@ public sealed class Foresight
         killY = lowestGround - FallOutDepth;
         FindMovingThings(runtime, player.Transform.Position.X);
         FindDeadly(runtime);
+        DeadlyEnemies.AddBlowsThatKill(runtime, player, deadly);
     }
 
     private void FindMovingThings(Runtime runtime, float heroX)

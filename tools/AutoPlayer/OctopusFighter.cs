@@ -22,7 +22,6 @@ public sealed partial class BossFighter
 
     private int slamFrames;
     private readonly List<Bullet1Boss6> inkShots = new();
-    private readonly List<Skill2Boss6> inkBalls = new();
 
     /// <summary>
     /// Jump the ink shots skimming along the ground (a second jump for the next one while coming down), run clear
@@ -42,7 +41,7 @@ public sealed partial class BossFighter
             bool inside = hero.X > clear;
             return new BossOrders(inside ? -1 : 0, inside && slamFrames == SlamJumpFrame && movement.grounded, false);
         }
-        if (InkBallAbove(runtime, hero) is float ballX) return new BossOrders(hero.X >= ballX ? 1 : -1, false, false);
+        if (RockAbove(runtime, hero) is float ballX) return new BossOrders(hero.X >= ballX ? 1 : -1, false, false);
         if (octopus.currentAnim == octopus.skill1 && octopus.posShotSkill1 is { } mouth)
         {
             float wait = mouth.Position.X - ShotWaitDistance;
@@ -64,20 +63,5 @@ public sealed partial class BossFighter
         }
         inkShots.Clear();
         return coming;
-    }
-
-    /// <summary>The x of an ink ball falling onto the hero, or null.</summary>
-    private float? InkBallAbove(Runtime runtime, Vector2 hero)
-    {
-        runtime.FindObjectsOfType(inkBalls);
-        float? found = null;
-        foreach (Skill2Boss6 ball in inkBalls)
-        {
-            if (!ball.Entity.ActiveInHierarchy || !ball.isDown) continue;
-            Vector2 offset = ball.Transform.Position - hero;
-            if (MathF.Abs(offset.X) < RockDodgeWidth && offset.Y > 0f && offset.Y < RockDodgeHeight + 2f) found = ball.Transform.Position.X;
-        }
-        inkBalls.Clear();
-        return found;
     }
 }

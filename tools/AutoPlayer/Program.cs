@@ -9,13 +9,19 @@ namespace EmberIsles.AutoPlayer;
 /// </summary>
 public static class Program
 {
-    public static readonly int[] DefaultLevels = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 36, 60];
+    public static readonly int[] DefaultLevels = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 36, 48, 60];
 
     public static int Main(string[] args)
     {
         var levels = new List<int>();
+        bool table = false;
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--table")
+            {
+                table = true;
+                continue;
+            }
             if (args[i] == "--level" && i + 1 < args.Length
                 && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level >= 1)
             {
@@ -23,9 +29,12 @@ public static class Program
                 i++;
                 continue;
             }
-            Console.Error.WriteLine($"error: unexpected '{args[i]}' (usage: --level N, repeatable)");
+            Console.Error.WriteLine($"error: unexpected '{args[i]}' (usage: [--table] [--level N]…)");
             return 2;
         }
+        if (table)
+            return new Table(Console.Out).Print(levels.Count > 0 ? levels : Enumerable.Range(1, Game.Campaign.LevelCount),
+                Path.Combine(RepositoryRoot(), "content")) ? 0 : 1;
         if (levels.Count == 0) levels.AddRange(DefaultLevels);
 
         var recorder = new Recorder(Path.Combine(RepositoryRoot(), "content"), Console.Out);

@@ -40,7 +40,5 @@ public static class SoundCatalogue
         new SoundRecipe(SoundNames.Appear, PickupSounds.Appear, Frequent),
         new SoundRecipe(SoundNames.Puff, PickupSounds.Puff, Frequent),
 
-        new SoundRecipe(SoundNames.BossFireball, BossSounds.BossFireball),
-        new SoundRecipe(SoundNames.LavaDrop, BossSounds.LavaDrop, Frequent),
     ];
 }

@@ -105,6 +105,8 @@ public sealed class BossKindTests : EnemyArena
     [InlineData(nameof(Boss3), 3, 30)]
     [InlineData(nameof(Boos4), 6, 60)]
     [InlineData(nameof(Boss2), 6, 60)]
+    [InlineData(nameof(Boos5Lava), 6, 60)]
+    [InlineData(nameof(Boss6BachTuoc), 6, 60)]
     public void A_boss_pays_its_stars_and_coins_when_it_dies(string kind, int starEvents, int coins)
     {
         BossBase boss = kind switch
@@ -112,7 +114,9 @@ public sealed class BossKindTests : EnemyArena
             nameof(BoosSlime) => Wake<BoosSlime>(BoosSlimeKind.Build, 8f),
             nameof(Boss3) => Wake<Boss3>(Boss3Kind.Build, 8f),
             nameof(Boos4) => Wake<Boos4>(Boos4Kind.Build, 8f),
-            _ => Wake<Boss2>(Boss2Kind.Build, 8f),
+            nameof(Boss2) => Wake<Boss2>(Boss2Kind.Build, 8f),
+            nameof(Boos5Lava) => Wake<Boos5Lava>(Boos5LavaKind.Build, 8f),
+            _ => Wake<Boss6BachTuoc>(Boss6BachTuocKind.Build, 8f),
         };
         int stars = 0, deaths = 0;
         Action<Component?, object?> onStar = (_, _) => stars++, onDeath = (_, _) => deaths++;
@@ -221,5 +225,41 @@ public sealed class BossKindTests : EnemyArena
         Assert.Equal(Skill1Boss2.ShotDamage, Assert.Single(Shown<BulletBoss2>()).dame);
         Seconds(1.5f);
         Assert.True(Player.Instance.IsDeath()); // 200 health is no match for it
+    }
+
+    [Fact]
+    public void The_lava_beast_is_stunned_after_exactly_three_skills_and_its_fan_opens_left()
+    {
+        PutHeroAt(20f); // behind it: its fan and slam go the other way
+        Boos5Lava lava = Wake<Boos5Lava>(Boos5LavaKind.Build, 8f);
+        lava.posLeft = Marker(-10f);
+        lava.postRight = Marker(12f);
+        lava.posTop = Ceiling(40f);
+        // Each skill starts from idle into its own first animation; a stun into the stun loop.
+        var skillStarts = new HashSet<string> { lava.skill1, lava.skill3Start, lava.skill4 };
+        var started = new List<int>();
+        string last = lava.currentAnim;
+        bool fanSeen = false;
+        for (int frame = 0; frame < 60 * 120 && started.Count < 8; frame++)
+        {
+            Tick();
+            if (lava.currentAnim != last)
+            {
+                if (skillStarts.Contains(lava.currentAnim)) started.Add(lava.CurrentSkill);
+                else if (lava.currentAnim == lava.stunAnim) started.Add(9);
+                last = lava.currentAnim;
+            }
+            foreach (Skill1Boss5 ball in Shown<Skill1Boss5>())
+            {
+                Assert.True(ball.rb!.Velocity.X <= 0f, "a fireball flew right");
+                fanSeen |= ball.rb.Velocity.X < 0f;
+            }
+        }
+        // Three skills, a stun, three skills, a stun.
+        Assert.Equal(9, started[3]);
+        Assert.Equal(9, started[7]);
+        Assert.DoesNotContain(9, started.GetRange(0, 3));
+        Assert.DoesNotContain(9, started.GetRange(4, 3));
+        Assert.True(fanSeen || !started.Contains(0));
     }
 }

@@ -62,11 +62,14 @@ public sealed class BossLevelTests : GameTestBase
         Assert.False(hero.IsDeath());
         float wallRight = wall.Transform.Position.X + wall.GetComponent<BoxCollider>()!.Size.X / 2f;
         Assert.InRange(hero.Transform.Position.X, wallRight, boss.postRight!.Position.X);
-        Vector2 before = boss.Transform.Position;
-        string anim = boss.currentAnim;
-        Tick((int)(8f / Frame));
+        var moves = new HashSet<string>();
+        for (int i = 0; i < (int)(16f / Frame); i++) // longer than the longest rain
+        {
+            Tick();
+            moves.Add(boss.currentAnim);
+        }
         Assert.True(boss.IsFighting);
-        Assert.True(boss.Transform.Position != before || boss.currentAnim != anim, "the boss stopped fighting");
+        Assert.True(moves.Count >= 2, "the boss stopped fighting");
 
         boss.TakeDamage(boss.enemyInform.currentHp);
         Tick((int)(1f / Frame));

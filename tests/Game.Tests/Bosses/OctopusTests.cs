@@ -35,7 +35,7 @@ public sealed class OctopusTests : EnemyArena
     private static float Entrance => BossBase.EntranceGrowTime + BossBase.EntrancePause;
 
     [Fact]
-    public void Each_hand_plays_all_three_skills_once_then_a_stun_and_the_order_is_drawn_anew()
+    public void Each_hand_plays_all_three_skills_once_then_a_stun_and_the_order_is_drawn_anew_and_its_volleys_fire()
     {
         Boss6BachTuoc octopus = Wake();
         PutHeroAt(-20f); // out of the slam and the shots' way is not needed: a point of damage a hit
@@ -43,6 +43,7 @@ public sealed class OctopusTests : EnemyArena
         var seen = new List<int>(); // a skill's number, or 9 for a stun
         int last = -1;
         bool stunned = false;
+        var shots = new HashSet<Bullet1Boss6>();
         for (int frame = 0; frame < (int)(75f / Frame) && seen.Count(s => s == 9) < 4; frame++)
         {
             Tick();
@@ -50,6 +51,7 @@ public sealed class OctopusTests : EnemyArena
             last = octopus.CurrentSkill;
             if (octopus.IsStunned && !stunned) seen.Add(9);
             stunned = octopus.IsStunned;
+            foreach (Bullet1Boss6 shot in Shown<Bullet1Boss6>()) shots.Add(shot);
         }
 
         Assert.True(seen.Count >= 16, $"only {string.Join(",", seen)} in 75 s");
@@ -62,6 +64,8 @@ public sealed class OctopusTests : EnemyArena
             hands.Add(string.Join(",", cards));
         }
         Assert.True(hands.Count > 1, "every hand came in the same order");
+        // The straight shots leave on the beats of the volley's animation: no beat heard, no shot.
+        Assert.True(shots.Count >= EmberIsles.Game.Art.OctopusBossRig.ShotTimes.Length, $"{shots.Count} straight shots in four volleys");
     }
 
     [Fact]

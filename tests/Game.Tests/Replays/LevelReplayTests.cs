@@ -31,33 +31,34 @@ public sealed class LevelReplayTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>Ordinary levels played in one run of the suite; the full pass is the autoplayer's --table.</summary>
+    public const int Handful = 6;
+
+    /// <summary>
+    /// Every boss level that ships, and a handful of the other shipped levels that moves on each day, so the
+    /// suite stays quick and every replay still comes round.
+    /// </summary>
+    public static TheoryData<int> LevelsToPlay
+    {
+        get
+        {
+            var bosses = new List<int>();
+            var others = new List<int>();
+            for (int level = 1; level <= Campaign.LevelCount; level++)
+            {
+                if (!File.Exists(ReplaySession.FileOf(ShippedContent.Folder, level))) continue;
+                (Campaign.IsBossLevel(level) ? bosses : others).Add(level);
+            }
+            var levels = new TheoryData<int>();
+            foreach (int boss in bosses) levels.Add(boss);
+            int day = (int)(DateTime.UtcNow - DateTime.UnixEpoch).TotalDays;
+            for (int i = 0; i < Math.Min(Handful, others.Count); i++) levels.Add(others[(day * Handful + i) % others.Count]);
+            return levels;
+        }
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
-    [InlineData(16)]
-    [InlineData(17)]
-    [InlineData(18)]
-    [InlineData(19)]
-    [InlineData(20)]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    [InlineData(36)]
-    [InlineData(60)]
+    [MemberData(nameof(LevelsToPlay))]
     public void The_replay_of_a_level_wins_it(int level)
     {
         string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
@@ -71,8 +72,9 @@ public sealed class LevelReplayTests : IDisposable
         Assert.Contains(lines, line => line.GetProperty("scene").GetString() == LoadSceceManager.LevelSceneName(level));
         JsonElement last = lines[^1];
         // A level changed since its replay was recorded: dotnet run --project tools/AutoPlayer -- --level N records it again.
-        // The last level has no next one to unlock: the win popup alone says it was won.
-        Assert.True(last.GetProperty("currentLevel").GetInt32() == Math.Min(level + 1, Campaign.LevelCount), $"Level {level} was not won; the run ended as {last}");
+        // The last level has no next one to unlock: its win shows in the win popup alone.
+        int unlocked = Math.Min(level + 1, Campaign.LevelCount);
+        Assert.True(last.GetProperty("currentLevel").GetInt32() == unlocked, $"Level {level} was not won; the run ended as {last}");
         if (level + 1 <= LevelManager.LastLevelWithoutWinPopup) // the first wins go home, where the map's story starts the next level
         {
             Assert.Contains(lines, line => line.GetProperty("scene").GetString() == HomeScene.Name);

@@ -54,7 +54,7 @@ public static class Boss6BachTuocKind
         octopus.posShotSkill2 = EnemyParts.Point(runtime, octopus.Entity, "Spout", new Vector2(-0.3f, h / 2f - 0.3f));
         // The slam's ground starts a little inside the dome, so a hero pressed against it is struck too.
         var slamAt = new Vector2(-w * 0.4f - SlamSize.X / 2f + 0.4f, -h / 2f);
-        octopus.skill4Boss5 = Skill4Boss5Kind.Attach(runtime, octopus.Entity, slamAt, SlamSize);
+        octopus.skill4Boss5 = BossSlamArea.Build(runtime, octopus.Entity, slamAt + new Vector2(0f, SlamSize.Y / 2f), SlamSize);
         SpriteRenderer warning = RunObjectParts.Sprite(runtime, octopus.Entity.Transform, "Slam warning", OctopusBossPainters.SlamWarning,
             slamAt + new Vector2(0f, 0.1f), BossParts.SortingOrder + 4);
         warning.Entity.SetActive(false);

@@ -2,10 +2,7 @@ using EmberIsles.Engine;
 
 namespace EmberIsles.Game;
 
-/// <summary>
-/// A boss's slam: the ground in front of it that hurts while its owner keeps it switched on (a fifth of a second).
-/// A hero standing there as it switches on is hurt too, and only once however long it stays inside.
-/// </summary>
+/// <summary>A slam's hit area: on only for the blow, it hurts a hero inside it once, one already standing there included.</summary>
 public sealed class Skill4Boss5 : Behaviour
 {
     public int dame;
