@@ -177,7 +177,8 @@ public sealed class Boss6BachTuoc : BossBase
         Play(breakSoud);
         CameraShaker.Of(Runtime)?.Shake(CameraShaker.HitPreset);
         skill4Boss5?.Entity.SetActive(true);
-        if (skill4Boss5 is not null) dust.Spawn(skill4Boss5.Transform.Position);
+        // The dust rises from the ground the slam strikes, the bottom of its area.
+        if (skill4Boss5?.GetComponent<BoxCollider>() is { } ground) dust.Spawn(ground.Transform.Position + ground.Offset - new Vector2(0f, ground.Size.Y / 2f));
         yield return Wait.ForSeconds(SlamActive);
         skill4Boss5?.Entity.SetActive(false);
         IsSlamming = false;
