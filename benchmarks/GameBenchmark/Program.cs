@@ -12,7 +12,8 @@ namespace EmberIsles.GameBenchmark;
 /// game's budgets with the budget beside each; then the launch to the first frame with cold and warm caches.
 /// <code>dotnet run --project benchmarks/GameBenchmark -c Release [-- --levels all|busiest|1,2,3] [--windowed busiest|all|none|1,2]</code>
 /// Default: every level headless, the busiest in a window, and the launches. The busiest level is the one whose map
-/// places the most objects. Windows open under xvfb-run when there is no display.
+/// places the most objects. Windows open under xvfb-run when there is no display. Exit code 1 when a run crashed or
+/// did not win its level; the figures themselves never fail it.
 /// </summary>
 public static class Program
 {
@@ -54,6 +55,7 @@ public static class Program
         }
 
         string root = Directory.CreateTempSubdirectory("ember-benchmark-").FullName;
+        bool failed;
         try
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -63,6 +65,7 @@ public static class Program
             foreach (int level in headless) rows.Add(Measure(root, seed, level, windowed: false, windowWrapper, busiest));
             foreach (int level in windowed) rows.Add(Measure(root, seed, level, windowed: true, windowWrapper, busiest));
             BudgetTable.Print(Console.Out, rows);
+            failed = rows.Exists(row => !row.Won);
             if (launches && windowWrapper is not null | Environment.GetEnvironmentVariable("DISPLAY") is not null)
                 BudgetTable.PrintLaunches(Console.Out, MeasureLaunch(root, seed: null, windowWrapper), MeasureLaunch(root, seed, windowWrapper));
         }
@@ -70,15 +73,21 @@ public static class Program
         {
             Directory.Delete(root, recursive: true);
         }
-        return 0;
+        // The figures fail nothing; a run that crashed or did not win its level does.
+        return failed ? 1 : 0;
     }
 
-    /// <summary>Levels that have both a map and a replay, in order.</summary>
+    /// <summary>Levels that have both a map and a replay, in order (the campaign may have gaps while it is made).</summary>
     private static List<int> ShippedLevels(string content)
     {
         var levels = new List<int>();
-        for (int level = 1; File.Exists(Path.Combine(content, "levels", $"Level {level}.tmj")); level++)
-            if (File.Exists(ReplaySession.FileOf(content, level))) levels.Add(level);
+        foreach (string map in Directory.GetFiles(Path.Combine(content, "levels"), "Level *.tmj"))
+        {
+            string number = Path.GetFileNameWithoutExtension(map)["Level ".Length..];
+            if (int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && File.Exists(ReplaySession.FileOf(content, level)))
+                levels.Add(level);
+        }
+        levels.Sort();
         return levels;
     }
 
@@ -110,7 +119,8 @@ public static class Program
     private static string SeedCaches(string root)
     {
         string seed = Path.Combine(root, "seed");
-        Launcher.Run(["--headless", "--frames", "10", "--data-dir", seed], TextWriter.Null, Console.Error);
+        // Its warnings (no remote configuration on this machine, say) are not the measured runs'.
+        Launcher.Run(["--headless", "--frames", "10", "--data-dir", seed], TextWriter.Null, TextWriter.Null);
         return seed;
     }
 

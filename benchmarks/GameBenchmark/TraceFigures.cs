@@ -27,6 +27,8 @@ public sealed partial class TraceFigures
     public double WorstCoveredFrameMs { get; private init; }
     public double? BuildMs { get; private init; }
     public double BytesPerFrame { get; private init; }
+    /// <summary>Share of the steady frames that allocated nothing: what is left is events (a pickup, a popup), not every frame.</summary>
+    public double NonAllocatingShare { get; private init; }
     public double PeakResidentMb { get; private init; }
     public double? FirstFrameSeconds { get; private init; }
     /// <summary>Collections of generation 2 while the level ran (a full collection is a pause).</summary>
@@ -68,7 +70,7 @@ public sealed partial class TraceFigures
         if (level.Count == 0) throw new InvalidOperationException($"The run never entered '{levelScene}' ({tracePath}).");
 
         double levelMs = 0, worstCovered = 0, worstPlay = 0, steadyBytes = 0;
-        int steadyFrames = 0;
+        int steadyFrames = 0, nonAllocating = 0;
         var play = new List<double>();
         for (int i = 0; i < level.Count; i++)
         {
@@ -84,6 +86,7 @@ public sealed partial class TraceFigures
             {
                 steadyBytes += bytes[level[i]];
                 steadyFrames++;
+                if (bytes[level[i]] == 0) nonAllocating++;
             }
         }
         play.Sort();
@@ -99,6 +102,7 @@ public sealed partial class TraceFigures
             WorstCoveredFrameMs = worstCovered,
             BuildMs = BuildTime(logPath, levelScene),
             BytesPerFrame = steadyFrames == 0 ? 0 : steadyBytes / steadyFrames,
+            NonAllocatingShare = steadyFrames == 0 ? 1 : (double)nonAllocating / steadyFrames,
             PeakResidentMb = last.GetProperty("peakResidentMB").GetDouble(),
             FirstFrameSeconds = run.ValueKind == JsonValueKind.Object && run.TryGetProperty("firstFrameSeconds", out JsonElement first)
                 ? first.GetDouble() : null,

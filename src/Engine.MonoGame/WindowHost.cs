@@ -50,6 +50,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = options.FixedStep,
             HardwareModeSwitch = false,              // fullscreen is a borderless window at desktop size
             PreferMultiSampling = false,
+            // Everything is drawn back to front in sorted order: a depth buffer would only be cleared every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = options.FixedStep;
         TargetElapsedTime = TimeSpan.FromSeconds(HostOptions.FrameSeconds);

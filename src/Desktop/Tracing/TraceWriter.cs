@@ -8,7 +8,8 @@ namespace EmberIsles.Desktop.Tracing;
 /// Writes the run's trace: one JSON object a line every <c>every</c> frames and one at exit, with frame, time
 /// (game seconds), scene, timeScale, the frame timing since the line before when <see cref="Timings"/> is set
 /// (mean <c>updateMs</c>, <c>drawMs</c>, <c>presentMs</c> a frame, <c>fps</c>, <c>maxFrameMs</c>, managed
-/// <c>allocatedBytes</c>, the collections so far of each generation, resident memory now and at its peak),
+/// <c>allocatedBytes</c>, the collections so far of each generation, the managed heap, resident memory now and at
+/// its peak),
 /// whatever <see cref="ExtraFields"/> adds (the game's level, hero, coins, screens…), and the warnings and
 /// errors logged since the line before.
 /// </summary>
@@ -102,6 +103,7 @@ public sealed class TraceWriter : IDisposable
         json.WriteStartArray("collections");
         for (int generation = 0; generation <= GC.MaxGeneration; generation++) json.WriteNumberValue(GC.CollectionCount(generation));
         json.WriteEndArray();
+        json.WriteNumber("managedMB", Math.Round(GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte, 1));
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         json.WriteNumber("residentMB", Math.Round(process.WorkingSet64 / BytesPerMegabyte, 1));
         json.WriteNumber("peakResidentMB", Math.Round(process.PeakWorkingSet64 / BytesPerMegabyte, 1));

@@ -111,6 +111,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         };
         clip.HostData = effect;
         uploaded.Add(clip);
+        clip.ReleaseSamples(); // a clip read from the cache is read again if ever needed; the device holds its copy
         return effect;
     }
 }

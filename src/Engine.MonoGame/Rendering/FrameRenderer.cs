@@ -6,8 +6,10 @@ namespace EmberIsles.Engine.MonoGame;
 
 /// <summary>
 /// Draws a runtime's <see cref="DrawList"/>: commands in their sorted order, neighbouring triangle runs that
-/// share space, texture and clip merged into one draw call, text through the font library. Colours and
-/// textures are premultiplied, so blending is one-minus-source-alpha throughout.
+/// share space, texture, clip and blending merged into one draw call, text through the font library. Colours and
+/// textures are premultiplied, so blending is one-minus-source-alpha throughout, except for plain colour (no
+/// texture) that is fully opaque: that is written without blending and without a texture fetch, the same pixels
+/// for far less work under a software rasteriser (the sky alone covers the whole screen).
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly TextureUploader textures;
     private readonly FontLibrary? fonts;
     private readonly BasicEffect effect;
+    private readonly BasicEffect plainEffect;
     private readonly SpriteBatch textBatch;
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
@@ -27,6 +30,7 @@ internal sealed class FrameRenderer : IDisposable
     private Texture2D? batchTexture;
     private DrawSpace batchSpace;
     private Rectangle batchClip;
+    private bool batchPlain, batchOpaque;
 
     private bool textOpen;
     private Rectangle textClip;
@@ -42,11 +46,13 @@ internal sealed class FrameRenderer : IDisposable
         this.fonts = fonts;
         textures = new TextureUploader(device);
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        plainEffect = new BasicEffect(device) { TextureEnabled = false, VertexColorEnabled = true, LightingEnabled = false };
         textBatch = new SpriteBatch(device);
     }
 
     public void Draw(Runtime runtime)
     {
+        textures.BeginFrame(runtime.Scenes.Active);
         DrawList list = runtime.Rendering.BuildFrame();
         screen = runtime.Screen;
         viewport = new Rectangle(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
@@ -102,13 +108,18 @@ internal sealed class FrameRenderer : IDisposable
     {
         if (command.IndexCount == 0) return;
         Texture2D texture = textures.Get(command.Texture ?? Texture.White);
-        if (batchIndexCount > 0 && (texture != batchTexture || command.Space != batchSpace || clip != batchClip)) FlushTriangles();
+        ReadOnlySpan<DrawVertex> vertices = list.Vertices.Slice(command.FirstVertex, command.VertexCount);
+        bool plain = command.Texture is null || ReferenceEquals(command.Texture, Texture.White);
+        bool opaque = plain && AllOpaque(vertices);
+        if (batchIndexCount > 0 && (texture != batchTexture || command.Space != batchSpace || clip != batchClip
+                                    || plain != batchPlain || opaque != batchOpaque)) FlushTriangles();
         batchTexture = texture;
         batchSpace = command.Space;
         batchClip = clip;
+        batchPlain = plain;
+        batchOpaque = opaque;
 
         EnsureBatchRoom(command.VertexCount, command.IndexCount);
-        ReadOnlySpan<DrawVertex> vertices = list.Vertices.Slice(command.FirstVertex, command.VertexCount);
         for (int v = 0; v < vertices.Length; v++)
         {
             ref readonly DrawVertex source = ref vertices[v];
@@ -122,6 +133,13 @@ internal sealed class FrameRenderer : IDisposable
         batchIndexCount += indices.Length;
     }
 
+    private static bool AllOpaque(ReadOnlySpan<DrawVertex> vertices)
+    {
+        for (int v = 0; v < vertices.Length; v++)
+            if (vertices[v].Color.A != byte.MaxValue) return false;
+        return true;
+    }
+
     private void EnsureBatchRoom(int vertexNeed, int indexNeed)
     {
         if (batchVertexCount + vertexNeed > batchVertices.Length)
@@ -133,13 +151,14 @@ internal sealed class FrameRenderer : IDisposable
     private void FlushTriangles()
     {
         if (batchIndexCount == 0) return;
-        effect.Projection = batchSpace == DrawSpace.World ? worldProjection : screenProjection;
-        effect.Texture = batchTexture;
+        BasicEffect chosen = batchPlain ? plainEffect : effect;
+        chosen.Projection = batchSpace == DrawSpace.World ? worldProjection : screenProjection;
+        if (!batchPlain) chosen.Texture = batchTexture;
         device.ScissorRectangle = batchClip;
-        device.BlendState = BlendState.AlphaBlend;
+        device.BlendState = batchOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped;
-        effect.CurrentTechnique.Passes[0].Apply();
+        chosen.CurrentTechnique.Passes[0].Apply();
         device.SamplerStates[0] = SamplerState.LinearClamp;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batchVertices, 0, batchVertexCount,
             batchIndices, 0, batchIndexCount / 3);
@@ -189,6 +208,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         textures.Dispose();
         effect.Dispose();
+        plainEffect.Dispose();
         textBatch.Dispose();
         clipped.Dispose();
     }

@@ -4,20 +4,48 @@ namespace EmberIsles.Engine.MonoGame;
 
 /// <summary>
 /// GPU copies of runtime textures: made on first draw, refreshed when the texture's version moves on. The copy
-/// rides along in <see cref="Texture.HostData"/> so finding it costs no lookup.
+/// rides along in <see cref="Texture.HostData"/> so finding it costs no lookup. A reloadable texture (an atlas page
+/// of the disk cache) is read straight into one reused buffer and uploaded from there, so its pixels are never kept
+/// in managed memory, and a while after each scene switch the GPU copies of reloadable textures that nothing has
+/// drawn since the switch are let go: only what the open scene draws is held. Either comes back from the cache
+/// when it is drawn again.
 /// </summary>
 internal sealed class TextureUploader : IDisposable
 {
+    /// <summary>Frames after a scene switch before unused pages go: the cover has lifted and the scene shown itself.</summary>
+    public const int ReleaseAfterSwitchFrames = 120;
+
     private sealed class Uploaded
     {
         public required Texture2D Gpu;
+        public required Texture Source;
         public int Version;
+        public long LastDrawnFrame;
     }
 
     private readonly GraphicsDevice device;
-    private readonly List<Texture2D> owned = new();
+    private readonly List<Uploaded> owned = new();
+    private byte[] scratch = [];
+    private long frame;
+    private Scene? scene;
+    private long switchedAt = -1;
 
     public TextureUploader(GraphicsDevice device) => this.device = device;
+
+    /// <summary>Number of textures on the GPU (for tests and logs).</summary>
+    public int UploadedCount => owned.Count;
+
+    /// <summary>Starts a frame drawn from <paramref name="active"/>; lets unused pages go a while after it changes.</summary>
+    public void BeginFrame(Scene active)
+    {
+        frame++;
+        if (!ReferenceEquals(active, scene))
+        {
+            scene = active;
+            switchedAt = frame;
+        }
+        if (switchedAt >= 0 && frame - switchedAt == ReleaseAfterSwitchFrames) ReleaseUndrawnSince(switchedAt);
+    }
 
     public Texture2D Get(Texture texture)
     {
@@ -28,19 +56,51 @@ internal sealed class TextureUploader : IDisposable
                 uploaded.Gpu.SetData(texture.Pixels);
                 uploaded.Version = texture.Version;
             }
+            uploaded.LastDrawnFrame = frame;
             return uploaded.Gpu;
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        gpu.SetData(texture.Pixels);
-        owned.Add(gpu);
-        texture.HostData = new Uploaded { Gpu = gpu, Version = texture.Version };
+        if (texture.Reloadable)
+        {
+            int length = texture.Width * texture.Height * 4;
+            if (scratch.Length < length) scratch = GC.AllocateUninitializedArray<byte>(length);
+            texture.ReadPixels(scratch);
+            gpu.SetData(scratch, 0, length);
+            texture.ReleasePixels(); // were they read by someone else, the GPU copy is the one in use now
+        }
+        else gpu.SetData(texture.Pixels);
+        var made = new Uploaded { Gpu = gpu, Source = texture, Version = texture.Version, LastDrawnFrame = frame };
+        owned.Add(made);
+        texture.HostData = made;
         return gpu;
+    }
+
+    private void ReleaseUndrawnSince(long since)
+    {
+        int released = 0;
+        long held = 0;
+        for (int i = owned.Count - 1; i >= 0; i--)
+        {
+            Uploaded uploaded = owned[i];
+            if (!uploaded.Source.Reloadable || uploaded.LastDrawnFrame >= since)
+            {
+                held += (long)uploaded.Gpu.Width * uploaded.Gpu.Height * 4;
+                continue;
+            }
+            uploaded.Gpu.Dispose();
+            if (ReferenceEquals(uploaded.Source.HostData, uploaded)) uploaded.Source.HostData = null;
+            owned.RemoveAt(i);
+            released++;
+        }
+        scratch = []; // the scene's pages are up; one drawn later reads into a new buffer
+        NativeHeap.Trim(); // the old scene's pages and the new scene's loading leave the C heap holding free memory
+        Log.Info($"Textures after the switch to '{scene?.Name}': {owned.Count} on the GPU ({held / (1024 * 1024)} MB), {released} let go.");
     }
 
     public void Dispose()
     {
-        foreach (Texture2D gpu in owned) gpu.Dispose();
+        foreach (Uploaded uploaded in owned) uploaded.Gpu.Dispose();
         owned.Clear();
     }
 }

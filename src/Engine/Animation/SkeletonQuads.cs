@@ -61,7 +61,7 @@ public sealed class SkeletonQuads
             Slot slot = order[i];
             SkinAttachment? attachment = slot.Attachment;
             if (attachment is null || sprites is null) continue;
-            Sprite? sprite = sprites.Get(attachment.SpriteName);
+            Sprite? sprite = slot.SpriteOf(attachment, sprites);
             if (sprite is null) continue;
             Vector4 colour = tintValue * slot.Color.ToVector4();
             if (colour.W <= 0f) continue;

@@ -6,7 +6,9 @@ namespace EmberIsles.Engine;
 /// Turns the <see cref="SkeletonAnimation"/> on the same entity into loose pieces, one per bone, that fly and
 /// fall with gravity and spin (plain kinematics, no collisions unless <see cref="GroundProbe"/> gives a floor).
 /// The animation stops while the ragdoll is on. Pieces are not joined, so the root's velocity is given to every
-/// piece, each with a small scatter of its own.
+/// piece, each with a small scatter of its own. A piece that has come to rest on the ground stops being moved and
+/// asks for the ground only now and then (a corpse may lie for the rest of the level), and falls again if the
+/// ground under it has gone or moved.
 /// </summary>
 public sealed class SkeletonRagdoll : Behaviour
 {
@@ -18,6 +20,14 @@ public sealed class SkeletonRagdoll : Behaviour
     public const float DefaultBounce = 0.25f;
     /// <summary>Share of sideways speed and spin kept on each touch of the ground.</summary>
     public const float DefaultGroundGrip = 0.6f;
+    /// <summary>On the ground and slower than this sideways (units per second) and in spin (degrees per second): at rest.</summary>
+    public const float RestSpeed = 0.05f;
+    public const float RestSpin = 1f;
+    /// <summary>Upward speed a bounce leaves that still counts as lying still: a frame of gravity, bounced.</summary>
+    public const float RestBounceSpeed = 0.5f;
+    /// <summary>How often a resting piece looks at the ground under it again, seconds.</summary>
+    public const float RestRecheckSeconds = 0.5f;
+    private const float GroundMovedEpsilon = 1e-3f;
 
     public Vector2 Gravity = new(0f, DefaultGravity);
     public float Scatter = DefaultScatter;
@@ -35,10 +45,13 @@ public sealed class SkeletonRagdoll : Behaviour
         public Vector2 Velocity;
         public float Angle;        // degrees turned since the ragdoll began
         public float Spin;
+        public bool Resting;
+        public float RestGround;   // the ground height it came to rest on
     }
 
     [NotCopied] private Piece[] pieces = Array.Empty<Piece>();
     [NotCopied] private SkeletonAnimation? target;
+    [NotCopied] private float recheckIn;
 
     public bool IsActive { get; private set; }
 
@@ -102,10 +115,19 @@ public sealed class SkeletonRagdoll : Behaviour
     private void Step(float dt)
     {
         if (dt <= 0f) return;
+        recheckIn -= dt;
+        bool recheck = recheckIn <= 0f;
+        if (recheck) recheckIn = RestRecheckSeconds;
+        bool moved = false;
         Affine2[] bones = target!.BoneTransforms;
         for (int i = 0; i < pieces.Length && i < bones.Length; i++)
         {
             ref Piece p = ref pieces[i];
+            if (p.Resting)
+            {
+                if (!recheck || GroundProbe?.Invoke(p.Position) is float still && MathF.Abs(still - p.RestGround) < GroundMovedEpsilon) continue;
+                p.Resting = false;
+            }
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
             p.Angle += p.Spin * dt;
@@ -115,10 +137,18 @@ public sealed class SkeletonRagdoll : Behaviour
                 if (p.Velocity.Y < 0f) p.Velocity.Y = -p.Velocity.Y * Bounce;
                 p.Velocity.X *= GroundGrip;
                 p.Spin *= GroundGrip;
+                if (MathF.Abs(p.Velocity.X) < RestSpeed && p.Velocity.Y < RestBounceSpeed && MathF.Abs(p.Spin) < RestSpin)
+                {
+                    p.Resting = true;
+                    p.RestGround = ground;
+                    p.Velocity = Vector2.Zero;
+                    p.Spin = 0f;
+                }
             }
             Affine2 turn = Affine2.FromTransform(p.Position.X, p.Position.Y, p.Angle, 1f, 1f);
             bones[i] = Affine2.Multiply(turn, p.Shape);
+            moved = true;
         }
-        target.MarkQuadsDirty();
+        if (moved) target.MarkQuadsDirty();
     }
 }

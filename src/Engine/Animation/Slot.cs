@@ -9,6 +9,10 @@ public sealed class Slot
     private string? cachedName;
     private int cachedSkinVersion = -1;
     private SkinAttachment? cachedAttachment;
+    private SkinAttachment? spriteAttachment;
+    private SpriteLookup? spriteLookup;
+    private int spriteLookupVersion;
+    private Sprite? sprite;
 
     public SlotData Data { get; }
     public Bone Bone { get; }
@@ -40,6 +44,19 @@ public sealed class Slot
             }
             return cachedAttachment;
         }
+    }
+
+    /// <summary>The sprite of <see cref="Attachment"/> through <paramref name="sprites"/>, looked up again only when either changes.</summary>
+    internal Sprite? SpriteOf(SkinAttachment attachment, SpriteLookup sprites)
+    {
+        if (!ReferenceEquals(attachment, spriteAttachment) || !ReferenceEquals(sprites, spriteLookup) || sprites.Version != spriteLookupVersion)
+        {
+            spriteAttachment = attachment;
+            spriteLookup = sprites;
+            spriteLookupVersion = sprites.Version;
+            sprite = sprites.Get(attachment.SpriteName);
+        }
+        return sprite;
     }
 
     public void SetToSetupPose()

@@ -25,6 +25,13 @@ public sealed class SpriteLookup
         return sprite;
     }
 
+    /// <summary>Moves on with every <see cref="Clear"/>, so those who keep a sprite from here know to ask again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Forgets resolved sprites, for when the art was rebuilt.</summary>
-    public void Clear() => cache.Clear();
+    public void Clear()
+    {
+        cache.Clear();
+        Version++;
+    }
 }

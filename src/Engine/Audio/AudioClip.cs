@@ -10,6 +10,7 @@ public sealed class AudioClip
 
     private short[]? samples;
     private Func<short[]>? load;
+    private readonly Func<short[]>? reload;
     private readonly object loadGate = new();
 
     public string Name { get; }
@@ -48,7 +49,21 @@ public sealed class AudioClip
         Name = name;
         Channels = channels;
         FrameCount = frameCount;
-        this.load = load;
+        this.load = reload = load;
+    }
+
+    /// <summary>True when the samples can be read again after <see cref="ReleaseSamples"/>.</summary>
+    public bool Reloadable => reload is not null;
+
+    /// <summary>Lets go of the samples of a clip made with a loader once the host holds its own copy; they are read again when next asked for.</summary>
+    public void ReleaseSamples()
+    {
+        if (reload is null) return;
+        lock (loadGate)
+        {
+            samples = null;
+            load = reload;
+        }
     }
 
     private short[] Load()

@@ -83,14 +83,28 @@ internal sealed class BehaviourRegistry
             pendingTimedCalls.Clear();
         }
         int count = timedCalls.Count;
+        bool anyFinished = false;
         for (int i = 0; i < count; i++)
         {
             TimedCall call = timedCalls[i];
-            if (call.Cancelled || call.Owner.IsDestroyed || time.Time < call.DueTime) continue;
-            if (call.Interval > 0f) call.DueTime += call.Interval; else call.Cancelled = true;
+            if (call.Cancelled || call.Owner.IsDestroyed)
+            {
+                anyFinished = true;
+                continue;
+            }
+            if (time.Time < call.DueTime) continue;
+            if (call.Interval > 0f) call.DueTime += call.Interval;
+            else
+            {
+                call.Cancelled = true;
+                anyFinished = true;
+            }
             try { call.Action(); }
             catch (Exception error) { Log.Error($"Timed call '{call.Name}' of '{call.Owner.Name}' failed: {error}"); }
         }
+        // Most frames end no call: the list is walked once, not twice. One cancelled during its own frame's walk,
+        // after its place was passed, goes the next frame, as a call added during the walk waits for it.
+        if (!anyFinished) return;
         timedCalls.RemoveAll(static c =>
         {
             bool finished = c.Cancelled || c.Owner.IsDestroyed;

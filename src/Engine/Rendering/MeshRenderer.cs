@@ -20,6 +20,10 @@ public sealed class MeshRenderer : Renderer
     [NotCopied] private bool positionsStale = true, colorsStale = true;
     [NotCopied] private int positionsVersion;
     [NotCopied] private Color colorsTint;
+    // The world box for one placement and one mesh: visibility asks every frame, and terrain never moves.
+    [NotCopied] private bool boundsStale = true;
+    [NotCopied] private int boundsVersion;
+    [NotCopied] private (Vector2 Min, Vector2 Max) bounds;
 
     /// <summary>Texture the uvs refer to; null draws solid.</summary>
     public Texture? Texture { get; set; }
@@ -58,14 +62,26 @@ public sealed class MeshRenderer : Renderer
             localMin = Vector2.Min(localMin, positions[i]);
             localMax = Vector2.Max(localMax, positions[i]);
         }
-        positionsStale = colorsStale = true;
+        positionsStale = colorsStale = boundsStale = true;
         return true;
     }
 
-    public override (Vector2 Min, Vector2 Max) Bounds =>
-        positions.Length == 0
-            ? RenderGeometry.PointBounds(Transform.Position)
-            : RenderGeometry.TransformedBounds(Transform.World, localMin, localMax);
+    public override (Vector2 Min, Vector2 Max) Bounds
+    {
+        get
+        {
+            if (positions.Length == 0) return RenderGeometry.PointBounds(Transform.Position);
+            Transform transform = Transform;
+            ref readonly Affine2 world = ref transform.World; // brings the placement up to date first
+            if (boundsStale || transform.PlacementVersion != boundsVersion)
+            {
+                bounds = RenderGeometry.TransformedBounds(world, localMin, localMax);
+                boundsVersion = transform.PlacementVersion;
+                boundsStale = false;
+            }
+            return bounds;
+        }
+    }
 
     public override void Draw(DrawList list)
     {

@@ -56,20 +56,54 @@ public sealed class DeviceInfo
         }
     }
 
+    // The answer is the process's: asking walks every interface (a burst of allocation and system calls), so it is
+    // asked again only after the system reports an address or availability change.
+    private static readonly object networkGate = new();
+    private static bool networkWatched;
+    private static volatile bool networkStale = true;
+    private static volatile bool networkAvailable;
+
     /// <summary>True when the system reports a network connection other than the loopback.</summary>
     public bool IsNetworkAvailable
     {
         get
         {
-            try
+            if (!networkStale) return networkAvailable;
+            lock (networkGate)
             {
-                return NetworkInterface.GetIsNetworkAvailable();
+                WatchNetworkChanges();
+                // Cleared before asking, so a change reported while asking is asked about again next time.
+                networkStale = !networkWatched;
+                return networkAvailable = AskNetwork();
             }
-            catch (NetworkInformationException error)
-            {
-                Log.Warning($"Network state unknown, counting it as offline: {error.Message}");
-                return false;
-            }
+        }
+    }
+
+    private static void WatchNetworkChanges()
+    {
+        if (networkWatched) return;
+        try
+        {
+            NetworkChange.NetworkAddressChanged += (_, _) => networkStale = true;
+            NetworkChange.NetworkAvailabilityChanged += (_, _) => networkStale = true;
+            networkWatched = true;
+        }
+        catch (Exception error) when (error is NetworkInformationException or PlatformNotSupportedException)
+        {
+            networkWatched = false; // no change reports here: ask every time
+        }
+    }
+
+    private static bool AskNetwork()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch (NetworkInformationException error)
+        {
+            Log.Warning($"Network state unknown, counting it as offline: {error.Message}");
+            return false;
         }
     }
 

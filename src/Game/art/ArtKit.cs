@@ -57,7 +57,7 @@ public static class ArtKit
     {
         var clock = Stopwatch.StartNew();
         string key = CacheKey(registry, version);
-        BakedAtlas? cached = AtlasCache.TryLoad(cacheDirectory, key);
+        BakedAtlas? cached = AtlasCache.TryLoad(cacheDirectory, key, new Redraw(registry, cacheDirectory, key).Page);
         if (cached is not null)
         {
             var library = new SpriteLibrary(cached, loadedFromCache: true);
@@ -73,6 +73,26 @@ public static class ArtKit
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Art kit drew {registry.Count} sprites on {drawn.Pages.Count} page(s) in {drawMilliseconds:F0} ms."));
         return new SpriteLibrary(drawn, loadedFromCache: false);
+    }
+
+    /// <summary>A cached page found damaged when first read: the kit is drawn again once, cached again, and the page taken from it.</summary>
+    private sealed class Redraw(PainterRegistry registry, string cacheDirectory, string key)
+    {
+        private readonly object gate = new();
+        private BakedAtlas? drawn;
+
+        public byte[] Page(int page)
+        {
+            lock (gate)
+            {
+                if (drawn is null)
+                {
+                    drawn = AtlasBaker.Bake(registry.Painters, out int failures);
+                    if (failures == 0) AtlasCache.Save(cacheDirectory, key, drawn);
+                }
+                return drawn.Pages[page].Pixels;
+            }
+        }
     }
 
     /// <summary>

@@ -35,7 +35,9 @@ public sealed class SpriteLibrary
         for (int p = 0; p < pages.Length; p++)
         {
             AtlasPage page = atlas.Pages[p];
-            pages[p] = new Texture($"art/page-{p}", page.Width, page.Height, page.Pixels);
+            string name = $"art/page-{p}";
+            // A cached page is read when first drawn, and the renderer may let it go again once it is on the GPU.
+            pages[p] = page.IsCached ? new Texture(name, page.Width, page.Height, page.ReadInto) : new Texture(name, page.Width, page.Height, page.Pixels);
         }
         foreach (AtlasEntry entry in atlas.Entries)
             sprites[entry.Name] = new Sprite(entry.Name, pages[entry.Page], entry.Rect, entry.Pivot, entry.PixelsPerUnit, entry.Border);

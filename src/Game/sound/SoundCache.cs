@@ -100,11 +100,21 @@ public sealed class SoundCache
         return null;
     }
 
-    /// <summary>Writes <paramref name="clips"/> for <paramref name="key"/>. A failure is logged and leaves no usable index behind.</summary>
+    /// <summary>
+    /// Writes <paramref name="clips"/> for <paramref name="key"/>. A failure is logged and leaves no usable index
+    /// behind. The bank is made in the background, so the data directory may be gone by the time it is done (a
+    /// test's, a run that ended): then nothing is written and nothing is made again in its place.
+    /// </summary>
     public static bool Save(string directory, string key, IReadOnlyList<AudioClip> clips)
     {
+        string? dataDirectory = Path.GetDirectoryName(Path.GetFullPath(directory));
         try
         {
+            if (dataDirectory is not null && !Directory.Exists(dataDirectory))
+            {
+                Log.Info($"Sound cache not written: the data directory '{dataDirectory}' is gone.");
+                return false;
+            }
             Directory.CreateDirectory(directory);
             string indexPath = Path.Combine(directory, IndexFileName);
             // The old index goes first: until the new one lands, the cache reads as absent, never as mixed.
@@ -131,7 +141,10 @@ public sealed class SoundCache
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Sound cache could not be written to '{directory}' ({exception.Message}); the next start makes the sounds again.");
+            if (dataDirectory is not null && !Directory.Exists(dataDirectory))
+                Log.Info($"Sound cache not written: the data directory '{dataDirectory}' went while it was written.");
+            else
+                Log.Warning($"Sound cache could not be written to '{directory}' ({exception.Message}); the next start makes the sounds again.");
             return false;
         }
     }

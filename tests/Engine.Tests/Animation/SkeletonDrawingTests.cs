@@ -211,6 +211,35 @@ public class SkeletonDrawingTests
         ragdoll.Stop();
         Assert.Equal(new Vector2(0f, 1f), figure.GetBoneWorldPosition("body"), new Vector2Comparer(1e-3f));
     }
+
+    [Fact]
+    public void Ragdoll_pieces_come_to_rest_on_the_floor_ask_for_it_seldom_and_fall_again_when_it_goes()
+    {
+        var runtime = new Runtime();
+        SkeletonAnimation figure = Create(runtime, "swing", loop: true);
+        var ragdoll = figure.Entity.AddComponent<SkeletonRagdoll>();
+        float? floor = 0f;
+        int probes = 0;
+        ragdoll.GroundProbe = _ =>
+        {
+            probes++;
+            return floor;
+        };
+        Run(runtime, 0.1f);
+        ragdoll.Begin();
+        ragdoll.RootVelocity = new Vector2(2f, 3f);
+        Run(runtime, 4f);
+        Vector2 lying = figure.GetBoneWorldPosition("body");
+
+        probes = 0;
+        Run(runtime, 1f);
+        Assert.InRange(probes, 1, 2 * 60 / 10); // a look now and then, not one a piece a frame
+        Assert.Equal(lying, figure.GetBoneWorldPosition("body"));
+
+        floor = null;
+        Run(runtime, 1f);
+        Assert.True(figure.GetBoneWorldPosition("body").Y < lying.Y - 1f, "with the floor gone the pieces fall again");
+    }
 }
 
 internal sealed class BoxComparer : IEqualityComparer<(Vector2 Min, Vector2 Max)>

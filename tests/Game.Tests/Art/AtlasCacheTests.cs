@@ -108,7 +108,6 @@ public class AtlasCacheTests : GameTestBase
     public enum Damage { PageByteFlipped, PageTruncated, PageMissing, IndexGarbage, IndexTruncated, IndexByteFlipped }
 
     [Theory]
-    [InlineData(Damage.PageByteFlipped)]
     [InlineData(Damage.PageTruncated)]
     [InlineData(Damage.PageMissing)]
     [InlineData(Damage.IndexGarbage)]
@@ -127,6 +126,27 @@ public class AtlasCacheTests : GameTestBase
         Assert.Equal(TestKit.PixelsOf(original.Get("world/hero")), TestKit.PixelsOf(redrawn.Get("world/hero")));
         // The redraw wrote a sound cache again.
         Assert.True(kit.Load(kit.Registry()).LoadedFromCache);
+        Assert.Equal(8, kit.Paints);
+    }
+
+    [Fact]
+    public void A_page_damaged_inside_is_found_when_first_drawn_from_and_comes_from_the_redrawn_kit()
+    {
+        SpriteLibrary original = kit.Load(kit.Registry());
+        byte[] expected = TestKit.PixelsOf(original.Get("world/hero"));
+        Harm(Damage.PageByteFlipped);
+
+        SpriteLibrary warm = kit.Load(kit.Registry());
+        Assert.True(warm.LoadedFromCache);
+        Assert.All(warm.Pages, page => Assert.False(page.PixelsLoaded)); // nothing is read before it is drawn
+        Assert.Equal(4, kit.Paints);
+
+        Assert.Equal(expected, TestKit.PixelsOf(warm.Get("world/hero")));
+        Assert.Equal(8, kit.Paints);
+        Assert.Contains(Logs.Warnings, line => line.Contains("damaged", StringComparison.Ordinal));
+        // The redraw wrote the cache again.
+        SpriteLibrary repaired = kit.Load(kit.Registry());
+        Assert.Equal(expected, TestKit.PixelsOf(repaired.Get("world/hero")));
         Assert.Equal(8, kit.Paints);
     }
 

@@ -55,6 +55,18 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(3, renders);
     }
 
+    [Fact]
+    public async Task A_bank_made_after_its_data_directory_went_writes_nothing_and_does_not_bring_it_back()
+    {
+        string gone = Path.Combine(folder, "gone");
+        using LogCapture log = CaptureLog("Sound cache");
+
+        await Bank("Pop").UseCache(Path.Combine(gone, SoundBank.CacheFolderName));
+
+        Assert.False(Directory.Exists(gone));
+        Assert.DoesNotContain(log.Lines, line => line.Level != LogLevel.Info);
+    }
+
     [Theory]
     [InlineData("another clip list")]
     [InlineData("a damaged index")]

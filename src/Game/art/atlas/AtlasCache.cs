@@ -8,7 +8,9 @@ namespace EmberIsles.Game.Art;
 /// <summary>
 /// The drawn atlas on disk: one raw premultiplied RGBA file per page (read straight into the texture's array,
 /// nothing to decode) and a small index with the sprite entries, the cache key and a checksum of every page.
-/// The index is written last, so a cache cut short by a crash has no index and is simply drawn again.
+/// The index is written last, so a cache cut short by a crash has no index and is simply drawn again. Loading
+/// reads the index and checks that every page is there at its size; a page's pixels are read, and its checksum
+/// checked, only when something first draws from it.
 /// </summary>
 public static class AtlasCache
 {
@@ -22,8 +24,12 @@ public static class AtlasCache
 
     public static string PageFileName(int page) => $"atlas-page-{page}.rgba";
 
-    /// <summary>The cached atlas when it is there, whole, and made for <paramref name="key"/>; otherwise null and one log line why.</summary>
-    public static BakedAtlas? TryLoad(string directory, string key)
+    /// <summary>
+    /// The cached atlas when its index is there, whole and made for <paramref name="key"/>, and every page file has
+    /// its size; otherwise null and one log line why. Its pages are read when first used: a page found damaged then
+    /// is reported and its pixels come from <paramref name="redraw"/> (the art kit drawn again) instead.
+    /// </summary>
+    public static BakedAtlas? TryLoad(string directory, string key, Func<int, byte[]> redraw)
     {
         RemoveLeftovers(directory);
         string indexPath = Path.Combine(directory, IndexFileName);
@@ -45,22 +51,39 @@ public static class AtlasCache
                 Log.Info("Art cache was made by another version of the art kit; drawing it again.");
                 return null;
             }
-            var pages = new AtlasPage?[index.PageSizes.Length];
-            if (pages.Length == 1) pages[0] = ReadPage(directory, 0, index.PageSizes[0], index.Checksums[0]);
-            else Parallel.For(0, pages.Length, p => pages[p] = ReadPage(directory, p, index.PageSizes[p], index.Checksums[p]));
+            var pages = new AtlasPage[index.PageSizes.Length];
             for (int p = 0; p < pages.Length; p++)
             {
-                if (pages[p] is not null) continue;
-                Log.Warning($"Art cache page '{Path.Combine(directory, PageFileName(p))}' is missing or damaged; drawing the art kit again.");
-                return null;
+                string path = Path.Combine(directory, PageFileName(p));
+                Point size = index.PageSizes[p];
+                if (!File.Exists(path) || new FileInfo(path).Length != (long)size.X * size.Y * 4)
+                {
+                    Log.Warning($"Art cache page '{path}' is missing or damaged; drawing the art kit again.");
+                    return null;
+                }
+                int page = p;
+                ulong checksum = index.Checksums[p];
+                // Opened now and kept: another copy of the game that writes a cache of its own here later
+                // replaces the files by renaming, and this handle still reads the pages this index describes.
+                SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                pages[p] = new AtlasPage(size.X, size.Y, buffer =>
+                {
+                    if (!ReadPage(file, size, checksum, buffer)) Redrawn(path, page, redraw).CopyTo(buffer, 0);
+                });
             }
-            return new BakedAtlas(pages!, index.Entries);
+            return new BakedAtlas(pages, index.Entries);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Art cache in '{directory}' could not be read ({exception.Message}); drawing the art kit again.");
             return null;
         }
+    }
+
+    private static byte[] Redrawn(string path, int page, Func<int, byte[]> redraw)
+    {
+        Log.Warning($"Art cache page '{path}' is missing or damaged; drawing the art kit again.");
+        return redraw(page);
     }
 
     /// <summary>Writes the atlas for <paramref name="key"/>. A failure is logged and leaves no usable index behind.</summary>
@@ -140,22 +163,27 @@ public static class AtlasCache
         }
     }
 
-    private static AtlasPage? ReadPage(string directory, int page, Point size, ulong checksum)
+    /// <summary>Reads the page's pixels into the start of <paramref name="pixels"/>; false when the file is short or fails its checksum.</summary>
+    private static bool ReadPage(SafeFileHandle file, Point size, ulong checksum, byte[] pixels)
     {
-        string path = Path.Combine(directory, PageFileName(page));
-        if (!File.Exists(path)) return null;
-        using SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
-        long length = (long)size.X * size.Y * 4;
-        if (RandomAccess.GetLength(file) != length) return null;
-        byte[] pixels = GC.AllocateUninitializedArray<byte>((int)length);
-        int read = 0;
-        while (read < pixels.Length)
+        try
         {
-            int count = RandomAccess.Read(file, pixels.AsSpan(read), read);
-            if (count <= 0) return null;
-            read += count;
+            int length = size.X * size.Y * 4;
+            if (RandomAccess.GetLength(file) != length) return false;
+            Span<byte> target = pixels.AsSpan(0, length);
+            int read = 0;
+            while (read < length)
+            {
+                int count = RandomAccess.Read(file, target[read..], read);
+                if (count <= 0) return false;
+                read += count;
+            }
+            return PixelChecksum.Compute(target) == checksum;
         }
-        return PixelChecksum.Compute(pixels) == checksum ? new AtlasPage(size.X, size.Y, pixels) : null;
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            return false;
+        }
     }
 
     private sealed record Index(Point[] PageSizes, ulong[] Checksums, AtlasEntry[] Entries);
