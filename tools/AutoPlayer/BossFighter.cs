@@ -13,7 +13,7 @@ public readonly record struct BossOrders(int Direction, bool Jump, bool Attack);
 /// is winding up, charging or stunned), stands where the next move cannot reach, jumps what it sees coming, and
 /// strikes whenever the boss is in reach in front of it, above all in the stun window.
 /// </summary>
-public sealed class BossFighter
+public sealed partial class BossFighter
 {
     /// <summary>The sword reaches about this far beyond the hero's middle.</summary>
     public const float SwordReach = 1.9f;
@@ -47,7 +47,7 @@ public sealed class BossFighter
             Boos4 golem => Golem(runtime, golem, at, movement),
             Boss2 bat => Bat(runtime, bat, at, movement),
             Boos5Lava lava => StandBehind(runtime, lava, at, movement),
-            Boss6BachTuoc octopus => StandBehind(runtime, octopus, at, movement),
+            Boss6BachTuoc octopus => Octopus(runtime, octopus, at, movement),
             _ => Generic(boss, at, movement),
         };
     }

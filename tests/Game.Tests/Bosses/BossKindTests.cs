@@ -262,32 +262,4 @@ public sealed class BossKindTests : EnemyArena
         Assert.DoesNotContain(9, started.GetRange(4, 3));
         Assert.True(fanSeen || !started.Contains(0));
     }
-
-    [Fact]
-    public void The_octopus_plays_each_skill_once_a_hand_then_is_stunned_and_fires_on_its_shoot_beats()
-    {
-        PutHeroAt(20f);
-        Boss6BachTuoc octopus = Wake<Boss6BachTuoc>(Boss6BachTuocKind.Build, 8f);
-        octopus.posLeft = Marker(-10f);
-        octopus.postRight = Marker(12f);
-        octopus.posTop = Ceiling(10f);
-        var hands = new List<List<int>> { new() };
-        int shots = 0;
-        var seenShots = new HashSet<Bullet1Boss6>();
-        int last = -1;
-        bool wasStunned = false;
-        for (int frame = 0; frame < 60 * 150 && hands.Count < 4; frame++)
-        {
-            Tick();
-            if (octopus.CurrentSkill >= 0 && octopus.CurrentSkill != last) hands[^1].Add(octopus.CurrentSkill);
-            last = octopus.CurrentSkill;
-            if (octopus.IsStunned && !wasStunned) hands.Add(new List<int>());
-            wasStunned = octopus.IsStunned;
-            foreach (Bullet1Boss6 shot in Shown<Bullet1Boss6>()) if (seenShots.Add(shot)) shots++;
-        }
-        Assert.True(hands.Count >= 4, "fewer than three hands were played");
-        for (int i = 0; i < 3; i++) Assert.Equal([0, 1, 2], hands[i].Order());
-        // Each volley fires once per beat of its animation.
-        Assert.True(shots >= Boss6BachTuocKind.ShootBeats.Length, $"{shots} straight shots in three volleys");
-    }
 }

@@ -81,6 +81,7 @@ public class LevelContentTests : GameTestBase
                 if (property.Name.StartsWith(nameof(TriggerActiveObject.activeObjec), StringComparison.Ordinal)
                     && property.Type == TiledPropertyType.Object && map.FindObject((int)property.Value) is { } switchedOn)
                     shown.Add(switchedOn);
+        // A boss waits hidden in its arena until the intro brings it through the portal.
         foreach (TiledObject intro in Typed(map, nameof(Boss1Show)))
             if (Referenced(map, intro, nameof(Boss1Show.boos)) is { } boss) shown.Add(boss);
         // A hidden object stays hidden for good unless a rescue, an activation trigger or a boss intro shows it.

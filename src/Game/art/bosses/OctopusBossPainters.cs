@@ -3,95 +3,172 @@ using SkiaSharp;
 namespace EmberIsles.Game.Art;
 
 /// <summary>
-/// The octopus, as its portrait shows it: a great violet dome of a head with pink suckers on its curling arms and
-/// big round eyes; stunned, the eyes spin. Facing left, in pixels (y down): the body on its base (its lower arms
-/// curled along the ground), the face around its middle, each raised arm from its shoulder. Also its shot and ink ball.
+/// The great octopus, as its portrait shows it: a purple spotted dome with heavy scowling lids, a small frown and
+/// curling tentacles with pale suckers; stunned, its eyes spin and its mouth hangs open. Facing left, in pixels
+/// (y down): the dome on its bottom middle, a tentacle on its root (hanging down, its tip curling forward). Also
+/// its ink shot, its ink ball, and the lit ground that warns of its slam.
 /// </summary>
 internal static class OctopusBossPainters
 {
     public const string Kind = "octopus_boss";
-    public const float Width = 460f;
-    public const float Height = 400f;
+    public const float DomeWidth = 470f;
+    public const float DomeHeight = 400f;
+    public const float TentacleLength = 300f;
+    private const float TentacleWidth = 62f;
+    public static readonly string Dome = BossSprites.Part(Kind, "dome");
+    public static readonly string Face = BossSprites.Part(Kind, "face");
+    public static readonly string DizzyFace = BossSprites.Part(Kind, "face_dizzy");
+    public static readonly string Tentacle = BossSprites.Part(Kind, "tentacle");
     public static readonly string Shot = BossSprites.Part(Kind, "shot");
+    public static readonly string InkBall = BossSprites.Part(Kind, "ink_ball");
     public static readonly string Ink = BossSprites.Part(Kind, "ink");
+    public static readonly string SlamWarning = BossSprites.Part(Kind, "slam_warning");
+    /// <summary>The slam's warning mark, in world units.</summary>
+    public const float SlamWarningWidth = 3.8f;
     private static readonly Swatch Skin = new(Tone.Hex(0xD79AF5), Tone.Hex(0x9148D6), Tone.Hex(0x5C2A96));
     private static readonly Swatch Sucker = new(Tone.Hex(0xFFE0F2), Tone.Hex(0xF4B6DA), Tone.Hex(0xC57FAA));
-    private static readonly Swatch InkSwatch = new(Tone.Hex(0x6B5B8C), Tone.Hex(0x2E2446), Tone.Hex(0x17122A));
-    private static readonly Swatch Water = new(Tone.Hex(0xC8F0FF), Tone.Hex(0x5FB8F0), Tone.Hex(0x2F7FC0));
+    private static readonly Swatch InkSwatch = new(Tone.Hex(0x6B5A9E), Tone.Hex(0x35295E), Tone.Hex(0x1C1438));
+    private static readonly SKColor Mouth = Tone.Hex(0x4A1538);
+    private static readonly SKColor Warning = Tone.Hex(0xFF3B2E);
 
     public static void Register(PainterRegistry registry)
     {
-        float w = Width / 2f;
-        CharacterStyle.AddPart(registry, BossSprites.Part(Kind, "body"), new SKRect(-w - 10f, -Height, w + 10f, 10f), PaintBody);
-        var face = new SKRect(-140f, -80f, 140f, 80f);
-        CharacterStyle.AddPart(registry, BossSprites.Part(Kind, "face"), face, c => PaintFace(c, false));
-        CharacterStyle.AddPart(registry, BossSprites.Part(Kind, "face_dizzy"), face, c => PaintFace(c, true));
-        CharacterStyle.AddPart(registry, BossSprites.Part(Kind, "arm"), new SKRect(-50f, -20f, 60f, 230f), c =>
+        CharacterStyle.AddPart(registry, Dome, new SKRect(-DomeWidth / 2f, -DomeHeight, DomeWidth / 2f, 10f), PaintDome);
+        var face = new SKRect(-190f, -90f, 150f, 90f);
+        CharacterStyle.AddPart(registry, Face, face, c => PaintFace(c, dizzy: false));
+        CharacterStyle.AddPart(registry, DizzyFace, face, c => PaintFace(c, dizzy: true));
+        CharacterStyle.AddPart(registry, Tentacle, new SKRect(-120f, -10f, TentacleWidth, TentacleLength + 20f), PaintTentacle);
+        CharacterStyle.AddPart(registry, Shot, new SKRect(-50f, -40f, 50f, 40f), c =>
         {
-            using SKPath arm = CharacterStyle.Path(b =>
+            using SKPath blob = CharacterStyle.Path(b =>
             {
-                b.MoveTo(-34f, 0f);
-                b.CubicTo(-40f, 80f, -20f, 160f, 20f, 210f);
-                b.CubicTo(50f, 220f, 40f, 190f, 24f, 180f);
-                b.CubicTo(8f, 130f, 20f, 60f, 34f, 0f);
+                b.MoveTo(-36f, 0f);
+                b.CubicTo(-36f, -26f, 10f, -28f, 36f, -8f);
+                b.LineTo(30f, 0f);
+                b.LineTo(36f, 8f);
+                b.CubicTo(10f, 28f, -36f, 26f, -36f, 0f);
                 b.Close();
             });
-            HouseStyle.Part(c, arm, Skin, 7f);
-            for (int i = 0; i < 4; i++)
+            // A pale glow around the ink, so the shot reads against dark volcanic ground.
+            BossPortraitStyle.Glow(c, blob, Skin.Light.WithAlpha(170), 9f);
+            CharacterStyle.Flat(c, blob, InkSwatch, 5f);
+            CharacterStyle.Glint(c, -16f, -10f, 7f);
+        });
+        CharacterStyle.AddPart(registry, InkBall, new SKRect(-40f, -40f, 40f, 40f), c =>
+        {
+            using SKPath ball = Shapes.Circle(0f, 0f, 34f);
+            BossPortraitStyle.Glow(c, ball, Skin.Light.WithAlpha(140), 8f);
+            CharacterStyle.Flat(c, ball, InkSwatch, 5f);
+            CharacterStyle.Glint(c, -12f, -12f, 9f);
+        });
+        CharacterStyle.AddPart(registry, Ink, new SKRect(-20f, -20f, 20f, 20f), c =>
+        {
+            using SKPath drop = Shapes.Circle(0f, 0f, 16f);
+            CharacterStyle.Flat(c, drop, InkSwatch, 3f);
+        });
+        float ww = SlamWarningWidth * CharacterStyle.PixelsPerUnit;
+        CharacterStyle.AddPart(registry, SlamWarning, new SKRect(-ww / 2f, -30f, ww / 2f, 20f), c =>
+        {
+            using SKPath mark = Shapes.RoundRect(-ww / 2f + 6f, -14f, ww / 2f - 6f, 14f, 12f);
+            BossPortraitStyle.Glow(c, mark, Warning.WithAlpha(200), 10f);
+            HouseStyle.Solid(c, mark, Warning.WithAlpha(220));
+            for (int i = 0; i < 5; i++)
             {
-                using SKPath sucker = Shapes.Circle(-14f + i * 6f, 30f + i * 42f, 9f - i);
-                CharacterStyle.Flat(c, sucker, Sucker, 3f);
+                float x = -ww * 0.4f + i * ww * 0.2f;
+                using SKPath chevron = Shapes.Polyline(x - 12f, 8f, x, -8f, x + 12f, 8f);
+                CharacterStyle.Line(c, chevron, SKColors.White, 5f);
             }
         });
-        CharacterStyle.AddPart(registry, Shot, new SKRect(-34f, -24f, 34f, 24f), c =>
-        {
-            using SKPath bolt = Shapes.RoundedPolygon(10f, -30f, 0f, 0f, -18f, 30f, 0f, 0f, 18f);
-            HouseStyle.Part(c, bolt, Water, 5f);
-        });
-        CharacterStyle.AddPart(registry, Ink, new SKRect(-30f, -30f, 30f, 30f), c =>
-        {
-            using SKPath ball = Shapes.Circle(0f, 0f, 24f);
-            HouseStyle.Part(c, ball, InkSwatch, 5f);
-            CharacterStyle.Glint(c, -8f, -9f, 6f);
-        });
     }
 
-    private static void PaintBody(SKCanvas canvas)
+    private static void PaintDome(SKCanvas canvas)
     {
-        float w = Width / 2f - 14f, h = Height - 10f;
-        for (int i = 0; i < 4; i++)
+        float w = DomeWidth / 2f - 12f, h = DomeHeight - 10f;
+        using SKPath dome = CharacterStyle.Path(b =>
         {
-            float x = -w * 0.75f + i * w * 0.5f;
-            using SKPath curl = Shapes.Oval(new SKRect(x - w * 0.3f, -h * 0.16f, x + w * 0.3f, 4f));
-            HouseStyle.Part(canvas, curl, Skin.Darker(0.1f), 7f);
-        }
-        using SKPath head = CharacterStyle.Path(b =>
-        {
-            b.MoveTo(-w * 0.85f, -h * 0.1f);
-            b.CubicTo(-w * 1.05f, -h * 0.75f, -w * 0.5f, -h, 0f, -h);
-            b.CubicTo(w * 0.5f, -h, w * 1.05f, -h * 0.75f, w * 0.85f, -h * 0.1f);
+            b.MoveTo(-w * 0.92f, 0f);
+            b.CubicTo(-w * 1.1f, -h * 0.6f, -w * 0.6f, -h, 0f, -h);
+            b.CubicTo(w * 0.6f, -h, w * 1.1f, -h * 0.6f, w * 0.92f, 0f);
+            b.CubicTo(w * 0.5f, 14f, -w * 0.5f, 14f, -w * 0.92f, 0f);
             b.Close();
         });
-        HouseStyle.Shadow(canvas, head, CharacterStyle.Outline);
-        HouseStyle.Part(canvas, head, Skin, CharacterStyle.Outline);
-        CharacterStyle.Inside(canvas, head, () =>
+        HouseStyle.Shadow(canvas, dome, CharacterStyle.Outline);
+        HouseStyle.Part(canvas, dome, Skin, CharacterStyle.Outline);
+        CharacterStyle.Inside(canvas, dome, () =>
         {
-            using var paint = new SKPaint { IsAntialias = true, Color = Skin.Deep.WithAlpha(110) };
-            canvas.DrawCircle(w * 0.5f, -h * 0.7f, 24f, paint);
-            canvas.DrawCircle(w * 0.65f, -h * 0.45f, 14f, paint);
-            canvas.DrawCircle(-w * 0.1f, -h * 0.85f, 16f, paint);
+            using var paint = new SKPaint { IsAntialias = true, Color = Skin.Deep.WithAlpha(120) };
+            canvas.DrawCircle(-w * 0.25f, -h * 0.82f, 22f, paint);
+            canvas.DrawCircle(w * 0.2f, -h * 0.88f, 15f, paint);
+            canvas.DrawCircle(w * 0.55f, -h * 0.65f, 26f, paint);
+            canvas.DrawCircle(w * 0.7f, -h * 0.35f, 16f, paint);
+            canvas.DrawCircle(-w * 0.72f, -h * 0.55f, 14f, paint);
+            canvas.DrawCircle(w * 0.35f, -h * 0.45f, 11f, paint);
+            using SKPath shine = Shapes.Transformed(Shapes.Oval(new SKRect(-50f, -20f, 50f, 20f)),
+                SKMatrix.Concat(SKMatrix.CreateTranslation(-w * 0.5f, -h * 0.78f), SKMatrix.CreateRotationDegrees(-40f)));
+            HouseStyle.Solid(canvas, shine, SKColors.White.WithAlpha(130));
         });
     }
 
+    /// <summary>The face, looking left: big eyes under scowling lids, a frown (spirals and a gaping mouth when dizzy).</summary>
     private static void PaintFace(SKCanvas canvas, bool dizzy)
     {
-        foreach (float x in new[] { -64f, 36f })
+        float[] eyes = [-110f, 10f];
+        foreach (float x in eyes)
         {
-            if (dizzy) BossSprites.Spiral(canvas, x, -22f, 34f);
-            else BossPortraitStyle.Eye(canvas, x, -22f, 36f, 40f, new SKPoint(-10f, 6f), 17f);
+            if (dizzy) BossSprites.Spiral(canvas, x, -20f, 40f);
+            else
+            {
+                BossPortraitStyle.Eye(canvas, x, -20f, 42f, 46f, new SKPoint(-12f, 8f), 20f);
+                // A heavy lid sloping down to the middle: the scowl.
+                float inner = x < -50f ? 1f : -1f;
+                using SKPath lid = Shapes.RoundedPolygon(6f, x - 50f, -76f - inner * 10f, x + 50f, -76f + inner * 10f, x + 50f, -34f + inner * 16f, x - 50f, -34f - inner * 16f);
+                CharacterStyle.Flat(canvas, lid, Skin, 5f);
+            }
         }
-        using SKPath mouth = Shapes.Oval(new SKRect(-34f, 28f, 6f, dizzy ? 44f : 58f));
-        HouseStyle.Solid(canvas, mouth, Tone.Hex(0x4A1A3A));
-        HouseStyle.Outline(canvas, mouth, 5f);
+        using SKPath mouth = dizzy
+            ? Shapes.Oval(new SKRect(-70f, 38f, -20f, 84f))
+            : CharacterStyle.Path(b =>
+            {
+                b.MoveTo(-80f, 60f);
+                b.QuadTo(-50f, 40f, -20f, 60f);
+            });
+        if (dizzy)
+        {
+            HouseStyle.Solid(canvas, mouth, Mouth);
+            HouseStyle.Outline(canvas, mouth, 5f);
+        }
+        else CharacterStyle.Line(canvas, mouth, CharacterStyle.Ink, 8f);
+    }
+
+    /// <summary>A tentacle hanging from its root, thinning to a tip that curls forward, suckers along its front.</summary>
+    private static void PaintTentacle(SKCanvas canvas)
+    {
+        float l = TentacleLength, half = TentacleWidth / 2f;
+        using SKPath spine = CharacterStyle.Path(b =>
+        {
+            b.MoveTo(0f, 0f);
+            b.CubicTo(8f, l * 0.45f, 10f, l * 0.8f, -40f, l * 0.95f);
+            b.CubicTo(-80f, l * 1.02f, -100f, l * 0.8f, -70f, l * 0.74f);
+        });
+        using SKPath arm = CharacterStyle.Path(b =>
+        {
+            b.MoveTo(-half, 0f);
+            b.CubicTo(-half + 4f, l * 0.4f, -half * 0.3f, l * 0.72f, -40f, l * 0.84f);
+            b.CubicTo(-70f, l * 0.9f, -84f, l * 0.76f, -70f, l * 0.72f);
+            b.CubicTo(-96f, l * 0.82f, -86f, l * 1.04f, -40f, l * 1.02f);
+            b.CubicTo(half * 0.8f, l, half + 8f, l * 0.5f, half, 0f);
+            b.Close();
+        });
+        HouseStyle.Shadow(canvas, arm, CharacterStyle.Outline);
+        HouseStyle.Part(canvas, arm, Skin, CharacterStyle.Outline);
+        using var measure = new SKPathMeasure(spine);
+        const int suckers = 5;
+        for (int i = 1; i <= suckers; i++)
+        {
+            if (!measure.GetPosition(measure.Length * i / (suckers + 1.5f), out SKPoint at)) continue;
+            float r = 11f - i;
+            using SKPath sucker = Shapes.Circle(at.X - half * 0.45f, at.Y, r);
+            CharacterStyle.Flat(canvas, sucker, Sucker, 3f);
+        }
     }
 }

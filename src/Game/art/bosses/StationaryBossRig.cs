@@ -3,9 +3,9 @@ using static EmberIsles.Game.Art.RigKey;
 namespace EmberIsles.Game.Art;
 
 /// <summary>
-/// The skeleton the two bosses that stand their ground share (the lava beast and the octopus): a body on its
-/// base, a face that turns dizzy in the stun, and two arms (claws or tentacles). Each skill has its tell: the arms
-/// drawn back before a volley, raised before a rain, lifted high over the head before the slam.
+/// The lava beast's skeleton, a boss that stands its ground: a body on its base, a face that turns dizzy in the
+/// stun, and two clawed arms. Each skill has its tell: the arms drawn back before a volley, raised before a rain,
+/// lifted high over the head before the slam.
 /// </summary>
 internal static class StationaryBossRig
 {

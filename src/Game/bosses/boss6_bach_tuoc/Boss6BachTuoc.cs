@@ -1,19 +1,28 @@
 using System.Collections;
 using EmberIsles.Engine;
+using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
 
 /// <summary>
-/// The octopus stands its ground and deals its three skills as a shuffled hand, each once: straight shots fired
-/// on the "shoot" beats of its volley, a rain of twenty ink balls that rise to the ceiling and come down anywhere,
-/// and a slam in front of it. When the hand is spent it is stunned and draws a new one. Touching it never hurts.
+/// The great octopus of the volcano's end. It never moves: it deals its three skills as a shuffled hand (a volley
+/// of ink shots skimming the ground, a rain of twenty ink balls spat up and falling anywhere in the arena, a slam
+/// of its tentacles on the ground in front of it), each once, and sits stunned when the hand is spent. Touching it
+/// never hurts.
 /// </summary>
 public sealed class Boss6BachTuoc : BossBase
 {
-    public const float VolleyTime = 1.7f;
+    public const float ShotsTime = 1.7f;
+    public const float RainStartTime = 0.467f;
+    public const float RainLoopLead = 0.15f;
     public const int InkBalls = 20;
-    public const float InkEvery = 0.333f;
-    public const float SlamOn = 0.2f;
+    public const float InkBallEvery = 0.333f;
+    public const float RainEndTime = 0.367f;
+    public const float SlamWindUp = 0.5f;
+    public const float SlamActive = 0.2f;
+    public const float SlamRecovery = 0.467f;
+    public const string ShootEvent = "shoot";
+    public const int StraightShots = 0, InkRain = 1, Slam = 2;
 
     public Transform? posShotSkill1;
     public Bullet1Boss6? bullet1Boss6;
@@ -22,19 +31,22 @@ public sealed class Boss6BachTuoc : BossBase
     public Skill2Boss6? bullet2Boss6;
     public Entity? bullet2Explosion;
     public Skill4Boss5? skill4Boss5;
+    /// <summary>The ground the slam will strike, lit while the tentacles go up.</summary>
+    public Entity? slamWarning;
     public string skill1 = "skill1";
-    public string skill2Start = "rain_start";
-    public string skill2Loop = "rain_loop";
-    public string skill2End = "rain_end";
+    public string skill2Start = "skill2_start";
+    public string skill2Loop = "skill2_loop";
+    public string skill2End = "skill2_end";
     public string skill4 = "skill4";
     public AudioClip? attack1Soud;
     public AudioClip? attack2Soud;
     public AudioClip? attackVoiceSoud;
     public AudioClip? breakSoud;
     public int indexSkill;
-    public List<int> idSkin = [0, 1, 2];
+    public List<int> idSkin = [StraightShots, InkRain, Slam];
 
     [NotCopied] private Action<TrackEntry, SkeletonEvent>? onEvent;
+    [NotCopied] private Entity? dust;
 
     public Entity? Bullet1Explosion => bullet1Explosion;
     public Entity? Bullet2Explosion => bullet2Explosion;
@@ -42,8 +54,11 @@ public sealed class Boss6BachTuoc : BossBase
     public Transform? LeftPos => posLeft;
     public Transform? RightPos => postRight;
 
-    /// <summary>The skill under way: 0 shots, 1 ink rain, 2 slam, −1 none.</summary>
+    /// <summary>The skill under way (or the last one), for whoever watches the fight: −1 before the first.</summary>
     public int CurrentSkill { get; private set; } = -1;
+
+    /// <summary>True from the roar of a slam until its hit area switches off.</summary>
+    public bool IsSlamming { get; private set; }
 
     protected override DeathOrder Order => DeathOrder.ShakeFirstThenBaseDeath;
 
@@ -51,52 +66,72 @@ public sealed class Boss6BachTuoc : BossBase
     {
         bullet1Boss6 ??= SharedTemplates.Get(this, nameof(Bullet1Boss6))?.GetComponent<Bullet1Boss6>();
         bullet2Boss6 ??= SharedTemplates.Get(this, nameof(Skill2Boss6))?.GetComponent<Skill2Boss6>();
-        bullet1Explosion ??= SharedTemplates.Get(this, ProjectileKinds.BulletImpactFx);
-        bullet2Explosion ??= FxManager.Instance.lightningBlastPink?.Entity;
+        bullet1Explosion ??= SharedTemplates.Get(this, Boss6BachTuocKind.ShotBurst);
+        bullet2Explosion ??= SharedTemplates.Get(this, Boss6BachTuocKind.InkSplash);
+        dust ??= SharedTemplates.Get(this, BossParts.DustFx);
         bullet1Boss6.CreatePool();
         bullet1Explosion.CreatePool();
         bullet2Boss6.CreatePool();
         bullet2Explosion.CreatePool();
-        skill4Boss5?.setDame(enemyInform.atkDame);
+        dust.CreatePool();
+        if (skill4Boss5 is not null) skill4Boss5.dame = enemyInform.atkDame;
+        else Log.Warning($"Boss6BachTuoc '{Name}' has no slam area; its slam hurts no one.");
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        // The skeleton is the base's to find, so the shots are listened for once it has.
         onEvent = (_, e) =>
         {
-            if (e.Name == Art.StationaryBossRig.ShootEvent && !isDeath) Skill1Shoot();
+            if (e.Name == ShootEvent && !isDeath) Skill1Shoot();
         };
         if (skeletonAnimation is not null) skeletonAnimation.Event += onEvent;
-        else if (GetComponent<SkeletonAnimation>() is { } look) look.Event += onEvent;
     }
 
     protected override void FirstAction() => PlaySkill();
 
+    /// <summary>The next card of the hand; an empty hand is a stun, and a fresh hand after it.</summary>
     public void PlaySkill()
     {
-        CurrentSkill = -1;
         if (idSkin.Count == 0)
         {
-            idSkin.Add(0);
-            idSkin.Add(1);
-            idSkin.Add(2);
-            StartRoutine(Stun(PlaySkill));
+            idSkin.Add(StraightShots);
+            idSkin.Add(InkRain);
+            idSkin.Add(Slam);
+            CurrentSkill = -1;
+            StartRoutine(Stun());
             return;
         }
         int at = Runtime.Random.Next(idSkin.Count);
-        CurrentSkill = idSkin[at];
+        int skill = idSkin[at];
         idSkin.RemoveAt(at);
-        StartRoutine(CurrentSkill switch
+        CurrentSkill = skill;
+        StartRoutine(skill switch
         {
-            0 => Skill1(),
-            1 => Skill2(),
+            StraightShots => Skill1(),
+            InkRain => Skill2(),
             _ => Skill3(),
         });
     }
 
-    /// <summary>The volley: its animation's "shoot" beats fire the shots.</summary>
+    public IEnumerator Stun()
+    {
+        ShowStunLook(true);
+        SetAnim(stunAnim, true, 1f);
+        yield return Wait.ForSeconds(timeStun);
+        ShowStunLook(false);
+        SetAnim(idleAnimation, true, 1f);
+        PlaySkill();
+    }
+
+    /// <summary>The shots leave on the "shoot" events of the animation (<see cref="Skill1Shoot"/>).</summary>
     public IEnumerator Skill1()
     {
         yield return Wait.ForSeconds(timeDelayAttack);
         Play(attackVoiceSoud);
         SetAnim(skill1, false, 1f);
-        yield return Wait.ForSeconds(VolleyTime);
+        yield return Wait.ForSeconds(ShotsTime);
         SetAnim(idleAnimation, true, 1f);
         PlaySkill();
     }
@@ -104,44 +139,61 @@ public sealed class Boss6BachTuoc : BossBase
     public void Skill1Shoot()
     {
         Play(attack1Soud);
-        bullet1Boss6.Spawn(posShotSkill1 is not null ? posShotSkill1.Position : Transform.Position)?.Init(enemyInform.atkDame, this);
+        Vector2 muzzle = posShotSkill1 is not null ? posShotSkill1.Position : Transform.Position;
+        bullet1Boss6.Spawn(muzzle)?.Init(enemyInform.atkDame, this);
     }
 
-    /// <summary>Twenty ink balls spat upward, a third of a second apart.</summary>
     public IEnumerator Skill2()
     {
         yield return Wait.ForSeconds(timeDelayAttack);
         Play(attackVoiceSoud);
         SetAnim(skill2Start, false, 1f);
-        yield return Wait.ForSeconds(0.467f);
+        yield return Wait.ForSeconds(RainStartTime);
         SetAnim(skill2Loop, true, 1f);
-        yield return Wait.ForSeconds(0.15f);
+        yield return Wait.ForSeconds(RainLoopLead);
         for (int i = 0; i < InkBalls; i++)
         {
             Play(attack2Soud);
-            bullet2Boss6.Spawn(posShotSkill2 is not null ? posShotSkill2.Position : Transform.Position)?.Init(enemyInform.atkDame, this);
-            yield return Wait.ForSeconds(InkEvery);
+            Vector2 from = posShotSkill2 is not null ? posShotSkill2.Position : Transform.Position;
+            bullet2Boss6.Spawn(from)?.Init(enemyInform.atkDame, this);
+            yield return Wait.ForSeconds(InkBallEvery);
         }
         SetAnim(skill2End, false, 1f);
-        yield return Wait.ForSeconds(0.367f);
+        yield return Wait.ForSeconds(RainEndTime);
         SetAnim(idleAnimation, true, 1f);
         PlaySkill();
     }
 
-    /// <summary>The slam: its hit area on for a fifth of a second.</summary>
+    /// <summary>The slam: tentacles up (and the ground they will strike lit), then down for a fifth of a second.</summary>
     public IEnumerator Skill3()
     {
         yield return Wait.ForSeconds(timeDelayAttack);
+        IsSlamming = true;
         Play(attackVoiceSoud);
         SetAnim(skill4, false, 1f);
-        yield return Wait.ForSeconds(0.5f);
+        slamWarning?.SetActive(true);
+        yield return Wait.ForSeconds(SlamWindUp);
+        slamWarning?.SetActive(false);
         Play(breakSoud);
         CameraShaker.Of(Runtime)?.Shake(CameraShaker.HitPreset);
         skill4Boss5?.Entity.SetActive(true);
-        yield return Wait.ForSeconds(SlamOn);
+        // The dust rises from the ground the slam strikes, the bottom of its area.
+        if (skill4Boss5?.GetComponent<BoxCollider>() is { } ground) dust.Spawn(ground.Transform.Position + ground.Offset - new Vector2(0f, ground.Size.Y / 2f));
+        yield return Wait.ForSeconds(SlamActive);
         skill4Boss5?.Entity.SetActive(false);
-        yield return Wait.ForSeconds(0.467f);
+        IsSlamming = false;
+        yield return Wait.ForSeconds(SlamRecovery);
         SetAnim(idleAnimation, true, 1f);
         PlaySkill();
+    }
+
+    public override void Death()
+    {
+        if (isDeath) return;
+        // A slam cut short leaves no live ground or warning behind.
+        skill4Boss5?.Entity.SetActive(false);
+        slamWarning?.SetActive(false);
+        IsSlamming = false;
+        base.Death();
     }
 }

@@ -5,71 +5,88 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
 
-/// <summary>The octopus of the volcano's end, the last boss: its template, look, skeleton, shots and sounds.</summary>
+/// <summary>The great octopus of the volcano's end: its template, look, skeleton, and the splashes of its ink.</summary>
 public static class Boss6BachTuocKind
 {
-    public const string FileName = "boss6_bach_tuoc";
-    public const int Health = 1500;
-    public const int Damage = 30;
-    public const float StunTime = 4f;
+    public const string ShotBurst = "OctopusShotBurst";
+    public const string InkSplash = "OctopusInkSplash";
+    public const int Health = 1600;
+    public const int Damage = 35;
+    public const float StunTime = 3.5f;
     public const int PauseBeforeSkill = 1;
-    /// <summary>Its volley's three "shoot" beats.</summary>
-    public static readonly float[] ShootBeats = [0.6f, 1f, 1.4f];
-    public const float SlamReach = 4.5f;
-    /// <summary>Straight shots fly 9 units a second to the left.</summary>
-    public const float ShotSpeed = -9f / Engine.GameTime.DefaultFixedDeltaTime;
-    public static float Width => OctopusBossPainters.Width / CharacterStyle.PixelsPerUnit;
-    public static float Height => OctopusBossPainters.Height / CharacterStyle.PixelsPerUnit;
+    /// <summary>The slam strikes this much ground in front of the dome, this high.</summary>
+    public static readonly Vector2 SlamSize = new(OctopusBossPainters.SlamWarningWidth, 2.4f);
+    /// <summary>The straight shots skim this high over the floor: under the hero's middle, so a jump clears them.</summary>
+    public const float ShotHeight = 0.7f;
+    private const float SplashTime = 0.9f;
+    private static readonly Color InkColor = new(120, 90, 190);
+    private static readonly Color InkGone = new(60, 40, 110, 0);
 
     public static readonly Kind Declaration = new Kind(nameof(Boss6BachTuoc))
         .Template(nameof(Boss6BachTuoc), Build)
-        .Template(nameof(Bullet1Boss6), BuildShot)
-        .Template(nameof(Skill2Boss6), BuildInk)
+        .Template(ShotBurst, (runtime, parent) => BuildSplash(runtime, parent, ShotBurst, 12, 0.6f))
+        .Template(InkSplash, (runtime, parent) => BuildSplash(runtime, parent, InkSplash, 20, 0.9f))
         .Sprites(OctopusBossPainters.Register)
-        .Rig(FileName, static () => StationaryBossRig.Build(OctopusBossPainters.Kind, Width, Height, 1.7f, ShootBeats))
-        .Sound(new SoundRecipe(SoundNames.BossInkBall, BossSounds.BossInkBall, SoundCatalogue.Frequent));
+        .Rig(OctopusBossRig.FileName, OctopusBossRig.Build);
 
     public static Entity Build(Runtime runtime, Transform? parent)
     {
-        var size = new Vector2(Width * 0.8f, Height * 0.9f);
-        Boss6BachTuoc octopus = BossParts.Body<Boss6BachTuoc>(runtime, parent, FileName, size, new Vector2(0f, -Height * 0.05f), StationaryBossRig.Idle);
+        float w = OctopusBossRig.Width, h = OctopusBossRig.Height;
+        var size = new Vector2(w * 0.8f, h * 0.92f);
+        Boss6BachTuoc octopus = BossParts.Body<Boss6BachTuoc>(runtime, parent, OctopusBossRig.FileName, size, new Vector2(0f, -h * 0.04f), OctopusBossRig.Idle);
         BossParts.Tune(octopus, Health, Damage, StunTime);
         octopus.timeDelayAttack = PauseBeforeSkill;
-        octopus.idleAnimation = StationaryBossRig.Idle;
-        octopus.stunAnim = StationaryBossRig.Stun;
-        octopus.skill1 = StationaryBossRig.Volley;
-        octopus.skill2Start = StationaryBossRig.RainStart;
-        octopus.skill2Loop = StationaryBossRig.RainLoop;
-        octopus.skill2End = StationaryBossRig.RainEnd;
-        octopus.skill4 = StationaryBossRig.Slam;
+        octopus.idleAnimation = OctopusBossRig.Idle;
+        octopus.stunAnim = OctopusBossRig.Stun;
+        octopus.skill1 = OctopusBossRig.Shots;
+        octopus.skill2Start = OctopusBossRig.RainStart;
+        octopus.skill2Loop = OctopusBossRig.RainLoop;
+        octopus.skill2End = OctopusBossRig.RainEnd;
+        octopus.skill4 = OctopusBossRig.Slam;
         octopus.attack1Soud = BossBase.Clip(SoundNames.BossShot);
         octopus.attack2Soud = BossBase.Clip(SoundNames.BossInkBall);
         octopus.attackVoiceSoud = BossBase.Clip(SoundNames.BossRoar);
         octopus.breakSoud = BossBase.Clip(SoundNames.BossSlam);
         octopus.deathSoud = BossBase.Clip(SoundNames.BossDeath);
-        // Low enough that a standing hero meets the shots: they are jumped.
-        octopus.posShotSkill1 = EnemyParts.Point(runtime, octopus.Entity, "Muzzle", new Vector2(-Width * 0.45f, -Height / 2f + 1f));
-        octopus.posShotSkill2 = EnemyParts.Point(runtime, octopus.Entity, "Spout", new Vector2(0f, Height / 2f));
-        octopus.skill4Boss5 = BossSlamArea.Build(runtime, octopus.Entity, new Vector2(-(size.X / 2f + SlamReach / 2f), -Height / 2f + 0.8f), new Vector2(SlamReach, 1.6f));
+        Transform mouth = EnemyParts.Point(runtime, octopus.Entity, "Mouth", new Vector2(-w * 0.42f, -h / 2f + ShotHeight));
+        mouth.Entity.AddComponent<Skill1Boss6>();
+        octopus.posShotSkill1 = mouth;
+        octopus.posShotSkill2 = EnemyParts.Point(runtime, octopus.Entity, "Spout", new Vector2(-0.3f, h / 2f - 0.3f));
+        // The slam's ground starts a little inside the dome, so a hero pressed against it is struck too.
+        var slamAt = new Vector2(-w * 0.4f - SlamSize.X / 2f + 0.4f, -h / 2f);
+        octopus.skill4Boss5 = BossSlamArea.Build(runtime, octopus.Entity, slamAt + new Vector2(0f, SlamSize.Y / 2f), SlamSize);
+        SpriteRenderer warning = RunObjectParts.Sprite(runtime, octopus.Entity.Transform, "Slam warning", OctopusBossPainters.SlamWarning,
+            slamAt + new Vector2(0f, 0.1f), BossParts.SortingOrder + 4);
+        warning.Entity.SetActive(false);
+        octopus.slamWarning = warning.Entity;
         return octopus.Entity;
     }
 
-    public static Entity BuildShot(Runtime runtime, Transform? parent)
+    /// <summary>Ink thrown every way where a shot or a ball bursts.</summary>
+    private static Entity BuildSplash(Runtime runtime, Transform? parent, string name, int drops, float size)
     {
-        Entity shot = BossShots.Shot(runtime, parent, nameof(Bullet1Boss6), 0.25f, 0f, OctopusBossPainters.Shot);
-        Bullet1Boss6 bullet = shot.AddComponent<Bullet1Boss6>();
-        bullet.rig = shot.GetComponent<Rigidbody>();
-        bullet.speed = ShotSpeed;
-        bullet.impacAudio = BossBase.Clip(SoundNames.BulletImpact);
-        return shot;
-    }
-
-    public static Entity BuildInk(Runtime runtime, Transform? parent)
-    {
-        Entity ink = BossShots.Shot(runtime, parent, nameof(Skill2Boss6), 0.3f, 0f, OctopusBossPainters.Ink);
-        Skill2Boss6 ball = ink.AddComponent<Skill2Boss6>();
-        ball.rig = ink.GetComponent<Rigidbody>();
-        ball.impacAudio = BossBase.Clip(SoundNames.BossInkBall);
-        return ink;
+        Entity root = runtime.CreateEntity(name, parent);
+        root.AddComponent<SelfRecycle>().timeExist = SplashTime;
+        ParticleEmitter ink = RunObjectParts.Child(runtime, root.Transform, "Ink", Vector2.Zero).AddComponent<ParticleEmitter>();
+        ink.Sprite = GameArt.Get(OctopusBossPainters.Ink);
+        ink.Capacity = drops;
+        ink.Looping = false;
+        ink.PlayOnEnable = true;
+        ink.RateOverTime = 0f;
+        ink.AddBurst(0f, drops);
+        ink.Direction = 90f;
+        ink.Spread = 220f;
+        ink.SpeedMin = 3f;
+        ink.SpeedMax = 8f;
+        ink.LifetimeMin = 0.4f;
+        ink.LifetimeMax = 0.8f;
+        ink.StartSize = size;
+        ink.EndSize = size * 0.3f;
+        ink.StartColor = InkColor;
+        ink.EndColor = InkGone;
+        ink.Gravity = new Vector2(0f, -18f);
+        ink.SortingLayer = EffectSorting.Layer;
+        ink.SortingOrder = EffectSorting.FrontOrder;
+        return root;
     }
 }

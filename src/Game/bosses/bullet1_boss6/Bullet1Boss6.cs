@@ -3,10 +3,11 @@ using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Game;
 
-/// <summary>The octopus's straight shot: it flies level at its speed (negative: to the left) and bursts on the first thing it meets.</summary>
+/// <summary>The octopus's straight shot: a blob of ink skimming along the ground, bursting on the first thing it meets.</summary>
 public sealed class Bullet1Boss6 : Behaviour
 {
-    public float speed;
+    /// <summary>Per physics step, as enemy speeds are; negative flies left, the way the octopus looks.</summary>
+    public float speed = -400f;
     public int atkDame;
     public Rigidbody? rig;
     public AudioClip? impacAudio;
@@ -25,6 +26,7 @@ public sealed class Bullet1Boss6 : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Sensors (the arena's trigger, the boss itself, pickups) are not things a shot can hit.
         if (other.IsTrigger) return;
         if (impacAudio is not null) AudioManager.Instance.PlaySound(impacAudio, 1f, 1f, false);
         if (other.Entity.CompareTag(Constants.TAG.PLAYER))

@@ -2,7 +2,7 @@ using EmberIsles.Engine;
 
 namespace EmberIsles.Game;
 
-/// <summary>A marker a level may put on the octopus's arena; it carries no behaviour.</summary>
+/// <summary>Marks the octopus's mouth, where its straight shots leave; it does nothing of its own.</summary>
 public sealed class Skill1Boss6 : Behaviour
 {
 }

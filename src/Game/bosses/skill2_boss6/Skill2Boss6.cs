@@ -4,13 +4,15 @@ using Microsoft.Xna.Framework;
 namespace EmberIsles.Game;
 
 /// <summary>
-/// An ink ball: it rises from the octopus until the arena's ceiling, then comes down at a random x of the arena;
-/// it bursts on the first thing it meets, on the way up as well.
+/// The octopus's ink ball: it shoots straight up from the boss, and once it reaches the boss's rain height it
+/// comes back down somewhere along the arena, picked at random. It bursts on the first thing it meets, going up
+/// or coming down.
 /// </summary>
 public sealed class Skill2Boss6 : Behaviour
 {
+    /// <summary>Per physics step: 600 at a 0.02 s step is 12 units a second.</summary>
     public float speed = 600f;
-    public Vector2 direction;
+    public Vector2 direction = Vector2.UnitY;
     public Rigidbody? rig;
     public Boss6BachTuoc? boss6;
     public int dame;
@@ -31,15 +33,17 @@ public sealed class Skill2Boss6 : Behaviour
 
     protected override void FixedUpdate()
     {
-        rig ??= GetComponent<Rigidbody>();
         if (rig is not null) rig.Velocity = direction * speed * Runtime.Time.FixedDeltaTime;
-        if (isDown || boss6?.TopPos is not { } top || Transform.Position.Y < top.Position.Y) return;
+        if (isDown || boss6?.TopPos is not { } top) return;
+        Vector2 at = Transform.Position;
+        if (at.Y < top.Position.Y) return;
         isDown = true;
-        float left = boss6.LeftPos?.Position.X ?? Transform.Position.X, right = boss6.RightPos?.Position.X ?? Transform.Position.X;
-        Vector2 at = new(left + Runtime.Random.NextSingle() * (right - left), Transform.Position.Y);
-        Transform.Position = at;
-        if (rig is not null) rig.Position = at;
+        float left = boss6.LeftPos?.Position.X ?? at.X, right = boss6.RightPos?.Position.X ?? at.X;
+        var drop = new Vector2(left + Runtime.Random.NextSingle() * (right - left), at.Y);
+        if (rig is not null) rig.Position = drop;
+        Transform.Position = drop;
         direction = -Vector2.UnitY;
+        if (rig is not null) rig.Velocity = direction * speed * Runtime.Time.FixedDeltaTime;
     }
 
     protected override void OnTriggerEnter(Collider other)

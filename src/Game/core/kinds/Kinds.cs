@@ -74,8 +74,9 @@ public static class Kinds
         Skill1Boss5Kind.Declaration,
         Skill3Boss4Kind.Declaration,
         Boos5LavaKind.Declaration,
+        Bullet1Boss6Kind.Declaration,
+        Skill2Boss6Kind.Declaration,
         Boss6BachTuocKind.Declaration,
-        Skill1Boss6Kind.Declaration,
     ];
 
     /// <summary>
