@@ -111,7 +111,9 @@ public sealed class HeroBot : ScriptAuthor
                 releasedAt[tap] = frame;
             }
 
-        if (GameManager.isWin)
+        // Once won, the bot's level is done: the tutorial's levels open the next one straight away, and playing on
+        // into it would make a recording of the wrong level.
+        if (GameManager.isWin || WonAtFrame is not null)
         {
             WonAtFrame ??= frame;
             LetGoOfAll();
