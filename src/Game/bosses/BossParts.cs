@@ -92,33 +92,33 @@ public static class BossParts
         return ring;
     }
 
+    /// <summary>
+    /// A one-shot effect that puts itself away after <paramref name="lifetime"/>: the effect kit's burst of
+    /// <paramref name="count"/> particles, thrown upwards in a fan of <paramref name="spread"/> degrees, unrotated,
+    /// in front of the world.
+    /// </summary>
+    public static ParticleEmitter BurstEffect(Runtime runtime, Transform? parent, string name, float lifetime,
+        string sprite, int count, float spread)
+    {
+        Entity root = runtime.CreateEntity(name, parent);
+        root.AddComponent<SelfRecycle>().timeExist = lifetime;
+        ParticleEmitter burst = EffectBuilder.Burst(root, "Burst", GameArt.Get(sprite), count, EffectSorting.FrontOrder);
+        burst.Spread = spread;
+        burst.StartRotationMax = 0f;
+        return burst;
+    }
+
     /// <summary>The dust of a landing or an impact: a low ring of puffs thrown sideways.</summary>
     public static Entity BuildDust(Runtime runtime, Transform? parent)
     {
-        Entity root = runtime.CreateEntity(DustFx, parent);
-        root.AddComponent<SelfRecycle>().timeExist = DustTime;
-        ParticleEmitter puffs = RunObjectParts.Child(runtime, root.Transform, "Puffs", Vector2.Zero).AddComponent<ParticleEmitter>();
-        puffs.Sprite = GameArt.Get(EffectSprites.SmokePuff);
-        puffs.Capacity = 16;
-        puffs.Looping = false;
-        puffs.PlayOnEnable = true;
-        puffs.RateOverTime = 0f;
-        puffs.AddBurst(0f, 16);
-        puffs.Direction = 90f;
-        puffs.Spread = 170f;
-        puffs.SpeedMin = 2f;
-        puffs.SpeedMax = 6f;
-        puffs.LifetimeMin = 0.45f;
-        puffs.LifetimeMax = 0.85f;
-        puffs.StartSize = 0.9f;
-        puffs.EndSize = 1.8f;
-        puffs.StartColor = Dust;
-        puffs.EndColor = new Color(Dust.R, Dust.G, Dust.B, (byte)0);
+        ParticleEmitter puffs = BurstEffect(runtime, parent, DustFx, DustTime, EffectSprites.SmokePuff, 16, 170f);
+        puffs.Speed(2f, 6f);
+        puffs.Lifetime(0.45f, 0.85f);
+        puffs.Size(0.9f, 1.8f);
+        puffs.Colors(Dust, EffectBuilder.Clear(Dust));
         puffs.Gravity = new Vector2(0f, -2f);
         puffs.Shape = EmissionShape.Box;
         puffs.ShapeSize = new Vector2(2.5f, 0.2f);
-        puffs.SortingLayer = EffectSorting.Layer;
-        puffs.SortingOrder = EffectSorting.FrontOrder;
-        return root;
+        return puffs.Transform.Parent!.Entity;
     }
 }

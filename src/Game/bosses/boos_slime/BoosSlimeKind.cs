@@ -78,28 +78,12 @@ public static class BoosSlimeKind
     /// <summary>The slime's end: a splash of goo thrown every way.</summary>
     public static Entity BuildSplash(Runtime runtime, Transform? parent)
     {
-        Entity root = runtime.CreateEntity(SlimeSplash, parent);
-        root.AddComponent<SelfRecycle>().timeExist = SplashTime;
-        ParticleEmitter goo = RunObjectParts.Child(runtime, root.Transform, "Goo", Vector2.Zero).AddComponent<ParticleEmitter>();
-        goo.Sprite = GameArt.Get(SlimeBossPainters.Drop);
-        goo.Capacity = 40;
-        goo.Looping = false;
-        goo.PlayOnEnable = true;
-        goo.RateOverTime = 0f;
-        goo.AddBurst(0f, 40);
-        goo.Direction = 90f;
-        goo.Spread = 200f;
-        goo.SpeedMin = 5f;
-        goo.SpeedMax = 13f;
-        goo.LifetimeMin = 0.7f;
-        goo.LifetimeMax = 1.3f;
-        goo.StartSize = 1f;
-        goo.EndSize = 0.3f;
-        goo.StartColor = Goo;
-        goo.EndColor = GooGone;
+        ParticleEmitter goo = BossParts.BurstEffect(runtime, parent, SlimeSplash, SplashTime, SlimeBossPainters.Drop, 40, 200f);
+        goo.Speed(5f, 13f);
+        goo.Lifetime(0.7f, 1.3f);
+        goo.Size(1f, 0.3f);
+        goo.Colors(Goo, GooGone);
         goo.Gravity = new Vector2(0f, -20f);
-        goo.SortingLayer = EffectSorting.Layer;
-        goo.SortingOrder = EffectSorting.FrontOrder;
-        return root;
+        return goo.Transform.Parent!.Entity;
     }
 }

@@ -65,28 +65,12 @@ public static class Boss6BachTuocKind
     /// <summary>Ink thrown every way where a shot or a ball bursts.</summary>
     private static Entity BuildSplash(Runtime runtime, Transform? parent, string name, int drops, float size)
     {
-        Entity root = runtime.CreateEntity(name, parent);
-        root.AddComponent<SelfRecycle>().timeExist = SplashTime;
-        ParticleEmitter ink = RunObjectParts.Child(runtime, root.Transform, "Ink", Vector2.Zero).AddComponent<ParticleEmitter>();
-        ink.Sprite = GameArt.Get(OctopusBossPainters.Ink);
-        ink.Capacity = drops;
-        ink.Looping = false;
-        ink.PlayOnEnable = true;
-        ink.RateOverTime = 0f;
-        ink.AddBurst(0f, drops);
-        ink.Direction = 90f;
-        ink.Spread = 220f;
-        ink.SpeedMin = 3f;
-        ink.SpeedMax = 8f;
-        ink.LifetimeMin = 0.4f;
-        ink.LifetimeMax = 0.8f;
-        ink.StartSize = size;
-        ink.EndSize = size * 0.3f;
-        ink.StartColor = InkColor;
-        ink.EndColor = InkGone;
+        ParticleEmitter ink = BossParts.BurstEffect(runtime, parent, name, SplashTime, OctopusBossPainters.Ink, drops, 220f);
+        ink.Speed(3f, 8f);
+        ink.Lifetime(0.4f, 0.8f);
+        ink.Size(size, size * 0.3f);
+        ink.Colors(InkColor, InkGone);
         ink.Gravity = new Vector2(0f, -18f);
-        ink.SortingLayer = EffectSorting.Layer;
-        ink.SortingOrder = EffectSorting.FrontOrder;
-        return root;
+        return ink.Transform.Parent!.Entity;
     }
 }
