@@ -16,6 +16,7 @@ public class TextTableTests : GameTestBase
         "ADS SKINS", "COIN SKINS", "SPONSOR", "NO INTERNET CONNECTION", "OK", "WIN", "ATTACK ENEMY", "LANGUAGE",
         "Double Jump", "FREE", "Complete Level", "Open", "Reward:", "VICTORY", "CONTINUE?", "No, thanks",
         "Watch sponsor videos for rewards?", "Play goes on; some rewards wait for the network.",
+        "Coming Soon", "New things are on their way!", "Credits", "Not Enough Coins", "No Lives Left",
     ];
 
     private static readonly Dictionary<string, string> EnglishOtherThanKey = new()
