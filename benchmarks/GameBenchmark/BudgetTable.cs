@@ -42,6 +42,9 @@ public static class BudgetTable
                 Figure(f.WorstCoveredFrameMs, "F1", " ms", "behind the cover"),
                 f.BuildMs is double build ? Figure(build, "F0", " ms", $"< {MaxBuildMs:F0} ms", build < MaxBuildMs) : "–",
                 Figure(f.BytesPerFrame, "F0", " B", $"{MaxBytesPerFrame:F0} B", f.BytesPerFrame <= MaxBytesPerFrame)
+                    + (f.LibraryBytesPerFrame is double library
+                        ? string.Create(CultureInfo.InvariantCulture, $", {library:F0} B of it in the physics library's step")
+                        : "")
                     + string.Create(CultureInfo.InvariantCulture, $", none in {f.NonAllocatingShare * 100:F0}% of frames"),
                 f.FullCollections.ToString(CultureInfo.InvariantCulture),
                 Figure(f.PeakResidentMb, "F0", " MB", $"< {MaxResidentMb:F0} MB", f.PeakResidentMb < MaxResidentMb),

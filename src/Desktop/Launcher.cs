@@ -122,7 +122,7 @@ public static class Launcher
 
         var feed = new InputFeed();
         InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler, Author = author };
-        var timings = new FrameTimings();
+        var timings = new FrameTimings { LibraryBytes = () => runtime.Physics.LibraryStepBytes };
         if (trace is not null)
         {
             trace.ExtraFields = session.TraceFields;

@@ -69,6 +69,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Collider pairs currently in contact or waiting to be reported.</summary>
     internal int ContactPairCount => contacts.PairCount;
 
+    /// <summary>
+    /// Managed bytes Aether's own step code has allocated on this thread so far, our contact callbacks left out.
+    /// Its contact solver makes a closure of 32 B for every island it solves, every position pass (Aether 2.2.0),
+    /// and its contact pool and island arrays grow to the most a level needs; the game cannot call around either,
+    /// so steady play is measured without them.
+    /// </summary>
+    public long LibraryStepBytes { get; private set; }
+
     // ---- layer matrix ---------------------------------------------------------------------------------------
 
     public void SetLayerCollision(int layerA, int layerB, bool collide)
@@ -129,7 +137,10 @@ public sealed partial class PhysicsWorld
         if (deltaTime <= 0f) return;
         if (hinges.Count > 0) ConnectWaitingHinges();
         PushTransforms(deltaTime, prepareBodies: true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long ownBefore = contacts.CallbackBytes;
         World.Step(deltaTime);
+        LibraryStepBytes += GC.GetAllocatedBytesForCurrentThread() - before - (contacts.CallbackBytes - ownBefore);
         PullTransforms();
         SweepTriggers();
     }
