@@ -159,7 +159,7 @@ public abstract class Behaviour : Component
     private void AddTimedCall(string name, Action action, float delay, float interval)
     {
         if (IsDestroyed) return;
-        var call = new TimedCall(this, name, action, Runtime.Time.Time + MathF.Max(0f, delay), interval);
+        TimedCall call = Runtime.Behaviours.RentTimedCall(this, name, action, Runtime.Time.Time + MathF.Max(0f, delay), interval);
         TimedCalls.Add(call);
         Runtime.Behaviours.AddTimedCall(call);
     }
@@ -170,18 +170,18 @@ public abstract class Behaviour : Component
     public static void Destroy(Component? component) => component?.Entity.Runtime.DestroyComponent(component);
 }
 
-/// <summary>A named, possibly repeating call scheduled on a behaviour.</summary>
+/// <summary>A named, possibly repeating call scheduled on a behaviour; the registry reuses it once it has ended.</summary>
 internal sealed class TimedCall
 {
-    public readonly Behaviour Owner;
-    public readonly string Name;
-    public readonly Action Action;
+    public Behaviour Owner = null!;
+    public string Name = "";
+    public Action Action = null!;
     public float DueTime;
-    public readonly float Interval;
+    public float Interval;
     public bool Cancelled;
 
-    public TimedCall(Behaviour owner, string name, Action action, float dueTime, float interval)
+    public void Set(Behaviour owner, string name, Action action, float dueTime, float interval)
     {
-        Owner = owner; Name = name; Action = action; DueTime = dueTime; Interval = interval;
+        Owner = owner; Name = name; Action = action; DueTime = dueTime; Interval = interval; Cancelled = false;
     }
 }

@@ -22,12 +22,14 @@ public abstract class Collider : Component
     private bool isTrigger;
     private bool enabled = true;
     private Vector2 offset;
+    private const int InitialPairCapacity = 4;
     private float friction = DefaultFriction;
     private float bounciness;
 
     [NotCopied] internal PhysicsBody? Body;
     internal readonly List<ColliderPiece> Pieces = new();
-    internal readonly List<ContactPair> Pairs = new();
+    /// <summary>Room for a few pairs from the start, so a collider's first touch in play does not grow the list.</summary>
+    internal readonly List<ContactPair> Pairs = new(InitialPairCapacity);
     [NotCopied] internal int Id;
     [NotCopied] internal int BuiltVersion;
     [NotCopied] internal Vector2 BuiltScale;
