@@ -1,0 +1,59 @@
+using System.Text.Json;
+using EmberIsles.AutoPlayer;
+using EmberIsles.Desktop;
+using EmberIsles.Engine;
+using EmberIsles.Game.Tests.Support;
+
+namespace EmberIsles.Game.Tests.Replays;
+
+/// <summary>
+/// Real levels played by their shipped replays through the real command line allocate nothing of the game's own
+/// between events: over a stretch of play with the hero running, enemies walking, traps and platforms moving, every
+/// frame's managed bytes (the trace's allocatedBytes) are all the physics library's own step (physicsLibraryBytes,
+/// which the game cannot call around).
+/// </summary>
+public sealed class SteadyReplayAllocationTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("ember-steady-").FullName;
+
+    static SteadyReplayAllocationTests() => SharedSoundCache.Use();
+
+    public void Dispose()
+    {
+        GameStatics.ResetAll();
+        GameRuntime.Detach();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Trace frames of play (from the launch) between the pickups, shots and spawns that still allocate.</summary>
+    [Theory]
+    [InlineData(47, 1148, 1271)] // the busiest map: spiders, cannons, chests, a moving lift
+    [InlineData(48, 1341, 1580)] // a boss fight
+    [InlineData(23, 1685, 1843)]
+    [InlineData(8, 824, 941)]
+    public void Play_between_events_allocates_nothing_but_the_physics_librarys_own(int level, int from, int to)
+    {
+        string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
+        ReplaySession.PrepareDataDirectory(data, level);
+        var output = new StringWriter();
+        int code = ReplaySession.Play(ReplaySession.FileOf(ShippedContent.Folder, level), data, trace, output, output);
+        Assert.True(code == Launcher.Success, output.ToString());
+
+        long own = 0, library = 0;
+        var allocating = new List<string>();
+        foreach (string line in File.ReadLines(trace))
+        {
+            JsonElement root = JsonDocument.Parse(line).RootElement;
+            long frame = root.GetProperty("frame").GetInt64();
+            if (frame < from || frame >= to || !root.TryGetProperty("allocatedBytes", out JsonElement bytes)) continue;
+            Assert.Equal(LoadSceceManager.LevelSceneName(level), root.GetProperty("scene").GetString());
+            long libraryBytes = root.GetProperty("physicsLibraryBytes").GetInt64();
+            library += libraryBytes;
+            long ownBytes = bytes.GetInt64() - libraryBytes;
+            own += ownBytes;
+            if (ownBytes != 0) allocating.Add($"frame {frame}: {ownBytes} B");
+        }
+        Assert.True(own == 0, $"Level {level} allocated {own} B of its own in frames {from}–{to}: {string.Join(", ", allocating)}");
+        Assert.True(library > 0, "the hero ran through the stretch, so the physics library solved islands");
+    }
+}
