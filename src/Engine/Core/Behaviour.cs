@@ -116,6 +116,23 @@ public abstract class Behaviour : Component
         return routine;
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once after <paramref name="seconds"/> of game time (of real time when
+    /// <paramref name="realTime"/>), as a routine of this behaviour, so it ends with it (disabled or destroyed). There
+    /// is no handle to keep: the runtime reuses the routine afterwards, so calling this in play allocates nothing.
+    /// </summary>
+    public void CallAfter(Action action, float seconds, bool realTime = false)
+    {
+        if (!Entity.ActiveInHierarchy || IsDestroyed)
+        {
+            Log.Warning($"Routine not started: '{Name}' is inactive.");
+            return;
+        }
+        Routine routine = Runtime.Routines.RentDelayed(this, action, seconds, realTime, Runtime.Time);
+        Routines.Add(routine);
+        Runtime.Routines.Add(routine);
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is null) return;
