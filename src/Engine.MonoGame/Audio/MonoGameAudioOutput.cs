@@ -67,6 +67,19 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         return fallback.CreateVoice(clip);
     }
 
+    public void Prepare(AudioClip clip)
+    {
+        if (silent || clip.HostData is SoundEffect) return;
+        try
+        {
+            Upload(clip);
+        }
+        catch (Exception e)
+        {
+            GoSilent(e);
+        }
+    }
+
     public void Update(float unscaledDelta)
     {
         for (int i = 0; i < live.Count; i++) live[i].Advance(unscaledDelta);
