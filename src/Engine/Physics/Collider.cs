@@ -179,7 +179,11 @@ public abstract class Collider : Component
         if (enabled) Runtime.Physics.RefreshCollider(this);
     }
 
-    internal override void OnEntityDeactivated() => Runtime.Physics.Detach(this);
+    internal override void OnEntityDeactivated()
+    {
+        // Going away with its rigidbody's entity, it stays on the parked body; going away alone, it leaves the world.
+        if (!Runtime.Physics.StaysParked(this)) Runtime.Physics.Detach(this);
+    }
 
     internal override void OnDestroyed()
     {

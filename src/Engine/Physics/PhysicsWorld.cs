@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Shape> shapeScratch = new();
     private Vector2 gravity = DefaultGravity;
     private int lastColliderId;
+    private int parkedCount;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -63,8 +64,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether rays and casts that start inside a collider report it (at distance 0).</summary>
     public bool QueriesStartInColliders { get; set; } = true;
 
-    /// <summary>Bodies in the world, the static ones of lone colliders included.</summary>
-    public int BodyCount => bodies.Count;
+    /// <summary>Bodies in the world, the static ones of lone colliders included; parked ones (of inactive entities) are out.</summary>
+    public int BodyCount => bodies.Count - parkedCount;
 
     /// <summary>Collider pairs currently in contact or waiting to be reported.</summary>
     internal int ContactPairCount => contacts.PairCount;
@@ -267,7 +268,11 @@ public sealed partial class PhysicsWorld
 
     internal PhysicsBody EnsureBody(Rigidbody rigidbody)
     {
-        if (rigidbody.Handle is { } existing) return existing;
+        if (rigidbody.Handle is { } existing)
+        {
+            if (existing.Parked) Unpark(rigidbody, existing);
+            return existing;
+        }
         Transform t = rigidbody.Transform;
         PhysicsBody handle = CreateBody(t, rigidbody, Rigidbody.ToAether(rigidbody.BodyType));
         rigidbody.Handle = handle;
@@ -282,9 +287,45 @@ public sealed partial class PhysicsWorld
         return handle;
     }
 
+    /// <summary>
+    /// The rigidbody's entity went inactive: its body leaves the simulation (disabled, its contacts ended) but keeps
+    /// its fixtures and motion for when the entity comes back.
+    /// </summary>
+    internal void ParkBody(Rigidbody rigidbody)
+    {
+        if (rigidbody.Handle is not { Parked: false } handle) return;
+        handle.Parked = true;
+        parkedCount++;
+        rigidbody.SaveMotion(handle.Body);
+        if (handle.Colliders.Count > 0) WakeTouching(handle.Body); // what rested on it may have to fall now
+        handle.Body.Enabled = false;
+        for (int i = 0; i < handle.Colliders.Count; i++) contacts.ColliderDetached(handle.Colliders[i]);
+    }
+
+    private void Unpark(Rigidbody rigidbody, PhysicsBody handle)
+    {
+        handle.Parked = false;
+        parkedCount--;
+        PushPose(handle); // where the transform was put while it was away
+        rigidbody.Configure(handle.Body);
+        if (handle.IsDynamic) handle.Body.Awake = true;
+        // A collider disabled or moved off while it was away has left; one enabled meanwhile joins with its entity.
+        for (int i = handle.Colliders.Count - 1; i >= 0; i--)
+            if (!handle.Colliders[i].Enabled || handle.Colliders[i].IsDestroyed) Detach(handle.Colliders[i]);
+    }
+
+    /// <summary>True when a collider going inactive goes with its rigidbody's entity, so it stays on the parked body.</summary>
+    internal bool StaysParked(Collider collider) =>
+        collider.Body is { Owner: { } owner } handle && owner.Handle == handle && !owner.IsDestroyed && !owner.Entity.ActiveInHierarchy;
+
     internal void RemoveBody(Rigidbody rigidbody)
     {
         if (rigidbody.Handle is not { } handle) return;
+        if (handle.Parked)
+        {
+            handle.Parked = false;
+            parkedCount--;
+        }
         rigidbody.SaveMotion(handle.Body);
         rigidbody.Handle = null;
         // Its colliders go to another body above them, a static body of their own, or out of the world.

@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Engine.Tests.Support;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.Tests.Physics;
@@ -195,6 +196,28 @@ public class RigidbodyTests
         Assert.Same(body.Entity, scene.World.OverlapPoint(new Vector2(-5f, 0f))?.Entity);
         scene.Run(0.5f);
         Assert.InRange(body.Transform.Position.X, -4.55f, -4.45f); // it kept its velocity
+
+        // Away and back again, as a pooled cannon ball is, it keeps its body and shapes: the round trip allocates
+        // nothing but what the physics library's own step does.
+        void RoundTrip()
+        {
+            body.Entity.SetActive(false);
+            body.Transform.Position = new Vector2(-5f, 0f);
+            scene.Runtime.Tick(PhysicsScene.Frame);
+            body.Entity.SetActive(true);
+            scene.Runtime.Tick(PhysicsScene.Frame);
+        }
+        long Own(Action window)
+        {
+            long library = scene.World.LibraryStepBytes, before = GC.GetAllocatedBytesForCurrentThread();
+            window();
+            return GC.GetAllocatedBytesForCurrentThread() - before - (scene.World.LibraryStepBytes - library);
+        }
+        RoundTrip();
+        long least = long.MaxValue;
+        for (int run = 0; run < Allocations.Runs; run++) least = Math.Min(least, Own(() => { for (int i = 0; i < 5; i++) RoundTrip(); }));
+        Assert.Equal(0, least);
+        Assert.Same(body.Entity, scene.World.OverlapPoint(body.Transform.Position)?.Entity);
 
         scene.Runtime.Destroy(body.Entity);
         scene.Runtime.Tick(PhysicsScene.Frame);
