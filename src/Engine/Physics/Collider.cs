@@ -28,6 +28,12 @@ public abstract class Collider : Component
 
     [NotCopied] internal PhysicsBody? Body;
     internal readonly List<ColliderPiece> Pieces = new();
+    /// <summary>
+    /// The fixtures it had on <see cref="StashedOn"/> when it left the world (switched off, its entity inactive), kept
+    /// so that coming back to the same body in the same place re-adds them instead of building new ones.
+    /// </summary>
+    [NotCopied] internal readonly List<ColliderPiece> Stashed = new();
+    [NotCopied] internal PhysicsBody? StashedOn;
     /// <summary>Room for a few pairs from the start, so a collider's first touch in play does not grow the list.</summary>
     internal readonly List<ContactPair> Pairs = new(InitialPairCapacity);
     [NotCopied] internal int Id;
@@ -165,7 +171,15 @@ public abstract class Collider : Component
 
     protected void ShapeChanged()
     {
+        ForgetStash();
         if (Body is not null) Runtime.Physics.Rebuild(this);
+    }
+
+    /// <summary>Drops the kept fixtures: they no longer match the shape.</summary>
+    internal void ForgetStash()
+    {
+        Stashed.Clear();
+        StashedOn = null;
     }
 
     internal override void OnAttached()
@@ -188,6 +202,7 @@ public abstract class Collider : Component
     internal override void OnDestroyed()
     {
         Runtime.Physics.Detach(this);
+        ForgetStash();
         if (layerChanged is not null) Entity.LayerChanged -= layerChanged;
     }
 

@@ -363,7 +363,7 @@ public sealed partial class PhysicsWorld
     internal void Detach(Collider collider)
     {
         if (collider.Body is not { } handle) return;
-        RemovePieces(collider);
+        RemovePieces(collider, stash: handle.Owner is not null); // a lone collider's static body goes with it
         contacts.ColliderDetached(collider);
         handle.Colliders.Remove(collider);
         collider.Body = null;
@@ -386,8 +386,41 @@ public sealed partial class PhysicsWorld
         if (collider.Id == 0) collider.Id = ++lastColliderId;
         collider.Body = handle;
         handle.Colliders.Add(collider);
-        BuildPieces(collider, handle);
+        if (!RestorePieces(collider, handle)) BuildPieces(collider, handle);
         handle.Owner?.ApplyMass();
+    }
+
+    /// <summary>
+    /// Re-adds the fixtures the collider left with, when it comes back to the same body in exactly the same place
+    /// (and with the same shape: a change of shape forgets them): the same fixtures it would build, none allocated.
+    /// </summary>
+    private bool RestorePieces(Collider collider, PhysicsBody handle)
+    {
+        List<ColliderPiece> stashed = collider.Stashed;
+        bool same = collider.StashedOn == handle && stashed.Count > 0
+            && RelativePlacement(collider.Transform, handle.Transform) == collider.BuiltPlacement
+            && collider.Transform.LossyScale == collider.BuiltScale;
+        if (!same)
+        {
+            collider.ForgetStash();
+            return false;
+        }
+        collider.BuiltVersion = collider.Transform.PlacementVersion;
+        for (int i = 0; i < stashed.Count; i++)
+        {
+            ColliderPiece piece = stashed[i];
+            Fixture fixture = piece.Fixture;
+            handle.Body.Add(fixture);
+            fixture.IsSensor = collider.IsTrigger;
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
+            fixture.Tag = piece;
+            collider.Pieces.Add(piece);
+            PlaceStaticTrigger(piece);
+        }
+        collider.ForgetStash();
+        ApplyFilter(collider);
+        return true;
     }
 
     private void BuildPieces(Collider collider, PhysicsBody handle)
@@ -412,9 +445,10 @@ public sealed partial class PhysicsWorld
         ApplyFilter(collider);
     }
 
-    private void RemovePieces(Collider collider)
+    private void RemovePieces(Collider collider, bool stash = false)
     {
         if (collider.Body is not { } handle) return;
+        collider.ForgetStash();
         if (collider.Pieces.Count > 0) WakeTouching(handle.Body); // what rested on it may have to fall now
         List<ColliderPiece> pieces = collider.Pieces;
         for (int i = 0; i < pieces.Count; i++)
@@ -422,6 +456,11 @@ public sealed partial class PhysicsWorld
             RemoveStaticTrigger(pieces[i]);
             handle.Body.Remove(pieces[i].Fixture); // its touching contacts end here, while the tag still names the piece
             pieces[i].Fixture.Tag = null;
+        }
+        if (stash && pieces.Count > 0)
+        {
+            collider.Stashed.AddRange(pieces);
+            collider.StashedOn = handle;
         }
         pieces.Clear();
     }

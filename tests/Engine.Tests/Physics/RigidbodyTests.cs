@@ -207,16 +207,8 @@ public class RigidbodyTests
             body.Entity.SetActive(true);
             scene.Runtime.Tick(PhysicsScene.Frame);
         }
-        long Own(Action window)
-        {
-            long library = scene.World.LibraryStepBytes, before = GC.GetAllocatedBytesForCurrentThread();
-            window();
-            return GC.GetAllocatedBytesForCurrentThread() - before - (scene.World.LibraryStepBytes - library);
-        }
         RoundTrip();
-        long least = long.MaxValue;
-        for (int run = 0; run < Allocations.Runs; run++) least = Math.Min(least, Own(() => { for (int i = 0; i < 5; i++) RoundTrip(); }));
-        Assert.Equal(0, least);
+        Assert.Equal(0, LeastOwnBytes(scene, () => { for (int i = 0; i < 5; i++) RoundTrip(); }));
         Assert.Same(body.Entity, scene.World.OverlapPoint(body.Transform.Position)?.Entity);
 
         scene.Runtime.Destroy(body.Entity);
@@ -326,6 +318,56 @@ public class RigidbodyTests
         Assert.InRange(second.Transform.Position.Y, 0.23f, 0.27f);
         Assert.Equal(-3f, first.Transform.Position.X, 3);
         Assert.Empty(template.GetComponent<CircleCollider>()!.Pieces);
+    }
+
+    /// <summary>Bytes a window allocates on this thread outside the physics library's own step, the least of a few runs.</summary>
+    private static long LeastOwnBytes(PhysicsScene scene, Action window)
+    {
+        long least = long.MaxValue;
+        for (int run = 0; run < Allocations.Runs; run++)
+        {
+            long library = scene.World.LibraryStepBytes, before = GC.GetAllocatedBytesForCurrentThread();
+            window();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before - (scene.World.LibraryStepBytes - library));
+        }
+        return least;
+    }
+
+    [Fact]
+    public void A_collider_switched_off_and_on_takes_up_its_fixtures_again_and_one_reshaped_meanwhile_is_built_anew()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        Rigidbody box = scene.DynamicBox("box", new Vector2(0f, 2f), Vector2.One);
+        var collider = box.GetComponent<BoxCollider>()!;
+        scene.Run(1f);
+        Assert.InRange(box.Transform.Position.Y, 0.48f, 0.52f);
+
+        collider.Enabled = false;
+        scene.Run(0.5f);
+        Assert.True(box.Transform.Position.Y < 0f); // nothing holds it up while off
+        box.Transform.Position = new Vector2(0f, 2f);
+        box.Velocity = Vector2.Zero;
+        collider.Enabled = true;
+        scene.Run(1f);
+        Assert.InRange(box.Transform.Position.Y, 0.48f, 0.52f); // back, it stands on the ground again
+
+        void Flicker()
+        {
+            collider.Enabled = false;
+            scene.Runtime.Tick(PhysicsScene.Frame);
+            collider.Enabled = true;
+            scene.Runtime.Tick(PhysicsScene.Frame);
+        }
+        Flicker();
+        Assert.Equal(0, LeastOwnBytes(scene, () => { for (int i = 0; i < 5; i++) Flicker(); }));
+
+        collider.Enabled = false;
+        collider.Size = new Vector2(3f, 3f);
+        collider.Enabled = true;
+        scene.Runtime.Tick(PhysicsScene.Frame);
+        (Vector2 min, Vector2 max) = collider.Bounds;
+        Assert.InRange(max.X - min.X, 2.95f, 3.05f);
     }
 
     [Fact]
