@@ -164,10 +164,15 @@ public sealed class Routine
 public enum WaitKind { GameSeconds, RealSeconds, Frames, Until, While }
 
 /// <summary>
-/// What a routine waits on. Instances hold no per-run state, so a routine may cache one and yield it repeatedly.
+/// What a routine waits on. Instances hold no per-run state, so a routine may cache one and yield it repeatedly;
+/// waits of a length asked for before are that same instance, so a routine waiting in a loop allocates nothing.
 /// </summary>
 public sealed class Wait
 {
+    /// <summary>Lengths kept per kind: those written in code are few; past this many they are likely random ones.</summary>
+    private const int MostSharedLengths = 256;
+    private static readonly Dictionary<float, Wait> sharedGameSeconds = new(), sharedRealSeconds = new();
+
     public WaitKind Kind { get; }
     public float Seconds { get; }
     public int Frames { get; }
@@ -179,9 +184,21 @@ public sealed class Wait
     }
 
     /// <summary>Seconds of scaled game time: frozen while the time scale is 0.</summary>
-    public static Wait ForSeconds(float seconds) => new(WaitKind.GameSeconds, seconds);
+    public static Wait ForSeconds(float seconds) => Shared(sharedGameSeconds, WaitKind.GameSeconds, seconds);
     /// <summary>Seconds of real time: runs on while the game is paused.</summary>
-    public static Wait ForRealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
+    public static Wait ForRealSeconds(float seconds) => Shared(sharedRealSeconds, WaitKind.RealSeconds, seconds);
+
+    // Shared by every runtime (a wait holds nothing of one), and so locked: tests run runtimes on several threads.
+    private static Wait Shared(Dictionary<float, Wait> lengths, WaitKind kind, float seconds)
+    {
+        lock (lengths)
+        {
+            if (lengths.TryGetValue(seconds, out Wait? wait)) return wait;
+            wait = new Wait(kind, seconds);
+            if (lengths.Count < MostSharedLengths) lengths.Add(seconds, wait);
+            return wait;
+        }
+    }
     public static Wait ForFrames(int frames) => new(WaitKind.Frames, frames: frames);
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, condition: condition);
     public static Wait While(Func<bool> condition) => new(WaitKind.While, condition: condition);

@@ -103,6 +103,7 @@ public class LifecycleTests
         runtime.Time.TimeScale = 1f;
         Run(runtime, 0.55f);
         Assert.Equal(1, ticker.GameTicks);
+        Assert.Equal(0, Allocations.Steady(() => Run(runtime, 1f))); // each wait of a length asked for before is the same one
     }
 
     [Fact]
