@@ -98,4 +98,20 @@ public class QuitBeforeClaimTests : PopupFixture
 
         Assert.Equal(100 + 2 * 40, CoinsAfterRelaunch());
     }
+
+    [Fact]
+    public void Home_opened_again_for_the_same_win_pays_nothing_more()
+    {
+        Tap(WinLevel3ForTheHomeScreen().claimButton);
+        TickSeconds(SwitchSeconds);
+        Assert.Equal(140, Save.Coin);
+
+        LoadSceceManager.Instance.LoadHome(true); // as taking the offered skin does
+        TickSeconds(SwitchSeconds);
+
+        Assert.NotNull(Shown<HomePanel>(GlobalInfo.HomeMenu));
+        Assert.Equal(140, Save.Coin);
+        QuitSave.Run();
+        Assert.Equal(140, CoinsAfterRelaunch());
+    }
 }
