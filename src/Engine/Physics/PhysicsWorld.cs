@@ -391,15 +391,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Re-adds the fixtures the collider left with, when it comes back to the same body in exactly the same place
-    /// (and with the same shape: a change of shape forgets them): the same fixtures it would build, none allocated.
+    /// Re-adds the fixtures the collider left with, when it comes back to the same body in the same place (as a
+    /// move keeps them, see <see cref="CheckPlacement"/>) and with the same shape (a change of shape forgets them).
     /// </summary>
     private bool RestorePieces(Collider collider, PhysicsBody handle)
     {
         List<ColliderPiece> stashed = collider.Stashed;
-        bool same = collider.StashedOn == handle && stashed.Count > 0
-            && RelativePlacement(collider.Transform, handle.Transform) == collider.BuiltPlacement
-            && collider.Transform.LossyScale == collider.BuiltScale;
+        bool same = collider.StashedOn == handle && stashed.Count > 0 && collider.Transform.LossyScale == collider.BuiltScale
+            && (collider.Transform == handle.Transform || NearlyEqual(RelativePlacement(collider.Transform, handle.Transform), collider.BuiltPlacement));
         if (!same)
         {
             collider.ForgetStash();
