@@ -25,12 +25,19 @@ public sealed class SteadyReplayAllocationTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>Trace frames of play (from the launch) between the pickups, shots and spawns that still allocate.</summary>
+    /// <summary>
+    /// Trace frames of play (from the launch; a level starts about frame 420) between the events that still
+    /// allocate (a pool's first copies, the win), with a few frames' margin either side.
+    /// </summary>
     [Theory]
-    [InlineData(47, 1148, 1271)] // the busiest map: spiders, cannons, chests, a moving lift
-    [InlineData(48, 1341, 1580)] // a boss fight
-    [InlineData(23, 1685, 1843)]
-    [InlineData(8, 824, 941)]
+    [InlineData(47, 1472, 1785)] // the busiest map: spiders, cannons, chests, a moving lift
+    [InlineData(48, 1899, 2225)] // the lava boss's fight
+    [InlineData(36, 2755, 3191)] // another boss fight
+    [InlineData(12, 1270, 1595)] // the first island's boss
+    [InlineData(52, 1859, 2135)]
+    [InlineData(30, 1619, 1838)]
+    [InlineData(23, 1900, 2171)]
+    [InlineData(8, 736, 931)]
     public void Play_between_events_allocates_nothing_but_the_physics_librarys_own(int level, int from, int to)
     {
         string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
