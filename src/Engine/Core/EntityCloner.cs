@@ -13,13 +13,25 @@ namespace EmberIsles.Engine;
 internal sealed class EntityCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    /// <summary>A cloner left from the last copy on this thread, so a pool growing in play does not grow a new map each time.</summary>
+    [ThreadStatic] private static EntityCloner? idle;
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
 
     public static Entity Clone(Entity source, Scene scene, Transform? parent, Vector2? position = null)
     {
-        var cloner = new EntityCloner();
-        Entity copy = cloner.CreateTree(source, scene, parent);
-        cloner.CopyFields(source);
+        EntityCloner cloner = idle ?? new EntityCloner();
+        idle = null; // a copy made while this one is made (from a hook) takes a cloner of its own
+        Entity copy;
+        try
+        {
+            copy = cloner.CreateTree(source, scene, parent);
+            cloner.CopyFields(source);
+        }
+        finally
+        {
+            cloner.map.Clear(); // the originals are not kept alive by a cloner waiting for the next copy
+            idle = cloner;
+        }
         if (position is { } at) copy.Transform.Position = at;
         // Activation last: every copied field is in place before awake runs.
         if (parent is null) scene.AddRoot(copy);
@@ -40,8 +52,10 @@ internal sealed class EntityCloner
         copy.Transform.LocalScale = source.Transform.LocalScale;
         if (parent is not null) copy.Transform.AttachSilently(parent);
 
-        foreach (Component component in source.Components)
+        IReadOnlyList<Component> components = source.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (component is Transform || component.IsDestroyed) continue;
             var fresh = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             copy.AttachSilently(fresh);
@@ -54,8 +68,10 @@ internal sealed class EntityCloner
 
     private void CopyFields(Entity source)
     {
-        foreach (Component component in source.Components)
+        IReadOnlyList<Component> components = source.Components;
+        for (int c = 0; c < components.Count; c++)
         {
+            Component component = components[c];
             if (component is Transform || component.IsDestroyed) continue;
             object target = map[component];
             foreach (FieldInfo field in FieldsOf(component.GetType()))
@@ -87,7 +103,7 @@ internal sealed class EntityCloner
         {
             var copy = (IList)Activator.CreateInstance(type, list.Count)!;
             map[value] = copy;
-            foreach (object? item in list) copy.Add(Convert(item));
+            for (int i = 0; i < list.Count; i++) copy.Add(Convert(list[i]));
             return copy;
         }
         if (type.IsDefined(typeof(SerializableAttribute), inherit: false) && type.GetConstructor(Type.EmptyTypes) is not null)
