@@ -29,6 +29,8 @@ public sealed partial class TraceFigures
     public double BytesPerFrame { get; private init; }
     /// <summary>Of <see cref="BytesPerFrame"/>, those allocated inside the physics library's step; null when the trace does not say.</summary>
     public double? LibraryBytesPerFrame { get; private init; }
+    /// <summary>Share of the steady frames in which the game itself (the physics library's step left out) allocated nothing.</summary>
+    public double OwnNonAllocatingShare { get; private init; }
     /// <summary>Share of the steady frames that allocated nothing: what is left is events (a pickup, a popup), not every frame.</summary>
     public double NonAllocatingShare { get; private init; }
     public double PeakResidentMb { get; private init; }
@@ -77,7 +79,7 @@ public sealed partial class TraceFigures
         if (level.Count == 0) throw new InvalidOperationException($"The run never entered '{levelScene}' ({tracePath}).");
 
         double levelMs = 0, worstCovered = 0, worstPlay = 0, steadyBytes = 0, steadyLibraryBytes = 0;
-        int steadyFrames = 0, nonAllocating = 0;
+        int steadyFrames = 0, nonAllocating = 0, ownNonAllocating = 0;
         var play = new List<double>();
         for (int i = 0; i < level.Count; i++)
         {
@@ -95,6 +97,7 @@ public sealed partial class TraceFigures
                 steadyLibraryBytes += libraryBytes[level[i]];
                 steadyFrames++;
                 if (bytes[level[i]] == 0) nonAllocating++;
+                if (bytes[level[i]] == libraryBytes[level[i]]) ownNonAllocating++;
             }
         }
         play.Sort();
@@ -112,6 +115,7 @@ public sealed partial class TraceFigures
             BytesPerFrame = steadyFrames == 0 ? 0 : steadyBytes / steadyFrames,
             LibraryBytesPerFrame = !libraryCounted ? null : steadyFrames == 0 ? 0 : steadyLibraryBytes / steadyFrames,
             NonAllocatingShare = steadyFrames == 0 ? 1 : (double)nonAllocating / steadyFrames,
+            OwnNonAllocatingShare = steadyFrames == 0 ? 1 : (double)ownNonAllocating / steadyFrames,
             PeakResidentMb = last.GetProperty("peakResidentMB").GetDouble(),
             FirstFrameSeconds = run.ValueKind == JsonValueKind.Object && run.TryGetProperty("firstFrameSeconds", out JsonElement first)
                 ? first.GetDouble() : null,

@@ -19,10 +19,11 @@ public abstract class Collider : Component
     /// <summary>Shapes thinner than this are skipped with a warning: Aether cannot build them.</summary>
     protected const float MinimumExtent = 0.005f;
 
+    private const int InitialPairCapacity = 4;
+
     private bool isTrigger;
     private bool enabled = true;
     private Vector2 offset;
-    private const int InitialPairCapacity = 4;
     private float friction = DefaultFriction;
     private float bounciness;
 
