@@ -63,12 +63,12 @@ internal sealed class CanvasWalker
         Entity entity = transform.Entity;
         if (!entity.ActiveSelf || entity.IsDestroyed) return;
 
-        IReadOnlyList<Component> components = entity.Components;
+        List<Component> components = entity.ComponentList;
         bool working = drawList is not null || hits is not null;
         if (!working)
         {
             // Laying out only: groups, sorting and masks change nothing here.
-            UiRect laidOut = entity.GetComponent<RectTransform>()?.Layout(parentRect) ?? default;
+            UiRect laidOut = RectTransform.Of(entity)?.Layout(parentRect) ?? default;
             for (int i = 0; i < transform.ChildCount; i++) Visit(transform.GetChild(i), root, laidOut, state);
             return;
         }
@@ -105,7 +105,7 @@ internal sealed class CanvasWalker
         for (int i = 0; i < transform.ChildCount; i++) Visit(transform.GetChild(i), root, rect, state);
     }
 
-    private void VisitGraphics(IReadOnlyList<Component> components, UiRect rect, State state)
+    private void VisitGraphics(List<Component> components, UiRect rect, State state)
     {
         for (int i = 0; i < components.Count; i++)
         {

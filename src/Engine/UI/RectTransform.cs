@@ -237,7 +237,20 @@ public sealed class RectTransform : Component
     /// <summary>The root canvas on this entity, which sizes and places the rectangle itself.</summary>
     private Canvas? DrivingCanvas()
     {
-        Canvas? canvas = Entity.GetComponent<Canvas>();
-        return canvas is not null && canvas.IsRoot ? canvas : null;
+        // Looked for by its own type rather than through GetComponent, whose shared generic code checks each
+        // component the slow way: every element asks this every frame.
+        List<Component> components = Entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas canvas && !canvas.IsDestroyed) return canvas.IsRoot ? canvas : null;
+        return null;
+    }
+
+    /// <summary>The entity's first live rectangle, as <see cref="Entity.GetComponent{T}"/> finds it, found faster.</summary>
+    internal static RectTransform? Of(Entity entity)
+    {
+        List<Component> components = entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform rect && !rect.IsDestroyed) return rect;
+        return null;
     }
 }
