@@ -149,6 +149,9 @@ public static class Program
         TraceFigures figures = TraceFigures.Read(trace, Path.Combine(data, Launcher.LogFileName), scene);
         bool won = WonLevel(trace, level);
         if (code != 0 || !won) Console.WriteLine($"  {mode} level {level}: exit code {code}, {(won ? "won" : "NOT WON")}");
+        // Each run's copy of the caches is some 160 MB: sixty levels kept until the end would fill a small disk.
+        Directory.Delete(data, recursive: true);
+        File.Delete(trace);
         return new BudgetTable.Row(level, windowed, level == busiest, won && code == 0, figures);
     }
 
