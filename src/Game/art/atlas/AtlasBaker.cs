@@ -19,12 +19,14 @@ public static class AtlasBaker
     {
         var sizes = new Point[painters.Count];
         var names = new string[painters.Count];
+        var groups = new string[painters.Count];
         for (int i = 0; i < painters.Count; i++)
         {
             sizes[i] = new Point(painters[i].Width, painters[i].Height);
             names[i] = painters[i].Name;
+            groups[i] = AtlasGroups.Of(painters[i].Name);
         }
-        AtlasLayout layout = AtlasLayout.Pack(sizes, names);
+        AtlasLayout layout = AtlasLayout.Pack(sizes, names, groups);
 
         var pages = new AtlasPage[layout.PageSizes.Count];
         for (int p = 0; p < pages.Length; p++)

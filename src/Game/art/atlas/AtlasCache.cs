@@ -16,9 +16,9 @@ public static class AtlasCache
 {
     public const string IndexFileName = "atlas.index";
     /// <summary>Bump when the layout of these files changes.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     private const uint Magic = 0x4B414945; // "EIAK" read little-endian
-    private const int MaxPages = 64;
+    private const int MaxPages = 512;
     private const int MaxEntries = 1 << 16;
     private const string TemporarySuffix = ".tmp";
 
