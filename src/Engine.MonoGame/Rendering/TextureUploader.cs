@@ -6,14 +6,19 @@ namespace EmberIsles.Engine.MonoGame;
 /// GPU copies of runtime textures: made on first draw, refreshed when the texture's version moves on. The copy
 /// rides along in <see cref="Texture.HostData"/> so finding it costs no lookup. A reloadable texture (an atlas page
 /// of the disk cache) is read straight into one reused buffer and uploaded from there, so its pixels are never kept
-/// in managed memory, and a while after each scene switch the GPU copies of reloadable textures that nothing has
-/// drawn since the switch are let go: only what the open scene draws is held. Either comes back from the cache
-/// when it is drawn again.
+/// in managed memory. At each scene switch the GPU copies of reloadable textures that the new scene's first frame
+/// does not draw are let go before it uploads its own, and a while later those nothing has drawn since the switch:
+/// only what the open scene draws is held. Either comes back from the cache when it is drawn again.
 /// </summary>
 internal sealed class TextureUploader : IDisposable
 {
     /// <summary>Frames after a scene switch before unused pages go: the cover has lifted and the scene shown itself.</summary>
     public const int ReleaseAfterSwitchFrames = 120;
+    /// <summary>
+    /// The host deletes a disposed texture only after the next two presents; the C heap is trimmed once they are
+    /// gone, before the next scene's pages come in, so the two never add up.
+    /// </summary>
+    public const int TrimAfterReleaseFrames = 3;
 
     private sealed class Uploaded
     {
@@ -29,23 +34,38 @@ internal sealed class TextureUploader : IDisposable
     private long frame;
     private Scene? scene;
     private long switchedAt = -1;
+    private long trimAt = -1;
 
     public TextureUploader(GraphicsDevice device) => this.device = device;
 
     /// <summary>Number of textures on the GPU (for tests and logs).</summary>
     public int UploadedCount => owned.Count;
 
-    /// <summary>Starts a frame drawn from <paramref name="active"/>; lets unused pages go a while after it changes.</summary>
-    public void BeginFrame(Scene active)
+    /// <summary>
+    /// Starts a frame drawn from <paramref name="active"/>; true on the first frame of a new scene. Then the caller
+    /// names what this frame draws (<see cref="Keep"/>) and the reloadable textures it does not draw go
+    /// (<see cref="ReleaseNotKept"/>) before anything of it is uploaded, so the old scene's pages and the new one's
+    /// are never held together. A while later those not drawn since the switch go too.
+    /// </summary>
+    public bool BeginFrame(Scene active)
     {
         frame++;
-        if (!ReferenceEquals(active, scene))
-        {
-            scene = active;
-            switchedAt = frame;
-        }
-        if (switchedAt >= 0 && frame - switchedAt == ReleaseAfterSwitchFrames) ReleaseUndrawnSince(switchedAt);
+        if (switchedAt >= 0 && frame - switchedAt == ReleaseAfterSwitchFrames) ReleaseUndrawnSince(switchedAt, settled: true);
+        // The old scene's pages and the new scene's loading leave the C heap holding free memory.
+        if (frame == trimAt) NativeHeap.Trim();
+        if (ReferenceEquals(active, scene)) return false;
+        scene = active;
+        switchedAt = frame;
+        return true;
     }
+
+    /// <summary>Marks a texture as drawn this frame without uploading it.</summary>
+    public void Keep(Texture? texture)
+    {
+        if (texture?.HostData is Uploaded kept) kept.LastDrawnFrame = frame;
+    }
+
+    public void ReleaseNotKept() => ReleaseUndrawnSince(frame, settled: false);
 
     public Texture2D Get(Texture texture)
     {
@@ -76,7 +96,7 @@ internal sealed class TextureUploader : IDisposable
         return gpu;
     }
 
-    private void ReleaseUndrawnSince(long since)
+    private void ReleaseUndrawnSince(long since, bool settled)
     {
         int released = 0;
         long held = 0;
@@ -93,8 +113,9 @@ internal sealed class TextureUploader : IDisposable
             owned.RemoveAt(i);
             released++;
         }
+        trimAt = frame + TrimAfterReleaseFrames;
+        if (!settled) return;
         scratch = []; // the scene's pages are up; one drawn later reads into a new buffer
-        NativeHeap.Trim(); // the old scene's pages and the new scene's loading leave the C heap holding free memory
         Log.Info($"Textures after the switch to '{scene?.Name}': {owned.Count} on the GPU ({held / (1024 * 1024)} MB), {released} let go.");
     }
 

@@ -69,7 +69,7 @@ public sealed class Image : Graphic
                 break;
             default:
                 UiRect shown = Type == ImageType.Simple ? Fitted(rect) : rect;
-                context.AddQuad(texture, shown.Min, shown.Max, uvTopLeft, uvBottomRight, color);
+                context.AddQuad(texture, shown.Min, shown.Max, uvTopLeft, uvBottomRight, color, Sprite?.Opaque ?? false);
                 break;
         }
     }

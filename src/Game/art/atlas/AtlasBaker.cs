@@ -44,7 +44,8 @@ public static class AtlasBaker
             (int page, Rectangle rect) = layout.Placements[i];
             if (!Draw(painter, pages[page], rect)) Interlocked.Increment(ref failed);
             Extrude(pages[page], rect);
-            entries[i] = new AtlasEntry(painter.Name, page, rect, painter.Pivot, painter.PixelsPerUnit, painter.Border);
+            entries[i] = new AtlasEntry(painter.Name, page, rect, painter.Pivot, painter.PixelsPerUnit, painter.Border,
+                AllOpaque(pages[page], rect));
         });
         failures = failed;
         return new BakedAtlas(pages, entries);
@@ -76,6 +77,19 @@ public static class AtlasBaker
             canvas.Flush();
             return false;
         }
+    }
+
+    /// <summary>True when every pixel of the rectangle has full alpha: the renderer may draw it without blending.</summary>
+    private static bool AllOpaque(AtlasPage page, Rectangle rect)
+    {
+        ReadOnlySpan<byte> pixels = page.Pixels;
+        for (int y = rect.Y; y < rect.Bottom; y++)
+        {
+            ReadOnlySpan<byte> row = pixels.Slice((y * page.Width + rect.X) * 4, rect.Width * 4);
+            for (int a = 3; a < row.Length; a += 4)
+                if (row[a] != byte.MaxValue) return false;
+        }
+        return true;
     }
 
     /// <summary>Copies the sprite's outermost rows and columns into its gutter.</summary>

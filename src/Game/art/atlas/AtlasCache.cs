@@ -219,6 +219,7 @@ public static class AtlasCache
                 writer.Write(entry.Border.Y);
                 writer.Write(entry.Border.Z);
                 writer.Write(entry.Border.W);
+                writer.Write(entry.Opaque);
             }
         }
         ulong sum = PixelChecksum.Compute(stream.GetBuffer().AsSpan(0, (int)stream.Length));
@@ -267,10 +268,11 @@ public static class AtlasCache
                 var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
                 float pixelsPerUnit = reader.ReadSingle();
                 var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+                bool opaque = reader.ReadBoolean();
                 if (name.Length == 0 || !names.Add(name) || page < 0 || page >= pageCount) return null;
                 if (rect.X < 0 || rect.Y < 0 || rect.Width < 1 || rect.Height < 1 || rect.Right > sizes[page].X || rect.Bottom > sizes[page].Y) return null;
                 if (!(pixelsPerUnit > 0f)) return null;
-                entries[i] = new AtlasEntry(name, page, rect, pivot, pixelsPerUnit, border);
+                entries[i] = new AtlasEntry(name, page, rect, pivot, pixelsPerUnit, border, opaque);
             }
             if (reader.BaseStream.Position != payload) return null;
             return new Index(sizes, checksums, entries);
