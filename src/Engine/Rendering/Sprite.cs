@@ -18,11 +18,15 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
     public Vector4 Border { get; }
     public bool Opaque { get; }
+    /// <summary>The parts that hold anything (see <see cref="SpritePiece"/>); empty when the sprite is best drawn whole.</summary>
+    public ReadOnlyMemory<SpritePiece> Pieces { get; }
 
     public Sprite(string name, Texture texture, Rectangle source, Vector2? pivot = null,
-        float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default, bool opaque = false)
+        float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default, bool opaque = false,
+        ReadOnlyMemory<SpritePiece> pieces = default)
     {
         Opaque = opaque;
+        Pieces = pieces;
         Name = name;
         Texture = texture;
         Source = source;

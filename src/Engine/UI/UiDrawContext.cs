@@ -104,11 +104,12 @@ public sealed class UiDrawContext
         AddTriangle(a, c, d);
     }
 
-    public void EndMesh(Texture texture)
+    /// <param name="opaque">The texture is fully opaque wherever the mesh samples it (see <see cref="DrawCommand.Opaque"/>).</param>
+    public void EndMesh(Texture texture, bool opaque = false)
     {
         if (meshIndexCount == 0) return;
         List.AddMesh(DrawSpace.Screen, UiSortingLayer, SortOrder, texture,
-            meshVertices.AsSpan(0, meshVertexCount), meshIndices.AsSpan(0, meshIndexCount), Clip);
+            meshVertices.AsSpan(0, meshVertexCount), meshIndices.AsSpan(0, meshIndexCount), Clip, opaque);
         meshVertexCount = meshIndexCount = 0;
     }
 

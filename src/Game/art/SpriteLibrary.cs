@@ -40,7 +40,7 @@ public sealed class SpriteLibrary
             pages[p] = page.IsCached ? new Texture(name, page.Width, page.Height, page.ReadInto) : new Texture(name, page.Width, page.Height, page.Pixels);
         }
         foreach (AtlasEntry entry in atlas.Entries)
-            sprites[entry.Name] = new Sprite(entry.Name, pages[entry.Page], entry.Rect, entry.Pivot, entry.PixelsPerUnit, entry.Border, entry.Opaque);
+            sprites[entry.Name] = new Sprite(entry.Name, pages[entry.Page], entry.Rect, entry.Pivot, entry.PixelsPerUnit, entry.Border, entry.Opaque, entry.Pieces);
         Fallback = CreateFallback();
     }
 

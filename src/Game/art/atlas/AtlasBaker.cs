@@ -45,7 +45,7 @@ public static class AtlasBaker
             if (!Draw(painter, pages[page], rect)) Interlocked.Increment(ref failed);
             Extrude(pages[page], rect);
             entries[i] = new AtlasEntry(painter.Name, page, rect, painter.Pivot, painter.PixelsPerUnit, painter.Border,
-                AllOpaque(pages[page], rect));
+                AllOpaque(pages[page], rect), PieceFinder.Find(pages[page].Pixels, pages[page].Width, rect));
         });
         failures = failed;
         return new BakedAtlas(pages, entries);

@@ -20,6 +20,7 @@ public static class AtlasCache
     private const uint Magic = 0x4B414945; // "EIAK" read little-endian
     private const int MaxPages = 512;
     private const int MaxEntries = 1 << 16;
+    private const int MaxPieces = 1 << 12;
     private const string TemporarySuffix = ".tmp";
 
     public static string PageFileName(int page) => $"atlas-page-{page}.rgba";
@@ -220,6 +221,16 @@ public static class AtlasCache
                 writer.Write(entry.Border.Z);
                 writer.Write(entry.Border.W);
                 writer.Write(entry.Opaque);
+                SpritePiece[] pieces = entry.Pieces ?? [];
+                writer.Write(pieces.Length);
+                foreach (SpritePiece piece in pieces)
+                {
+                    writer.Write(piece.Rect.X);
+                    writer.Write(piece.Rect.Y);
+                    writer.Write(piece.Rect.Width);
+                    writer.Write(piece.Rect.Height);
+                    writer.Write(piece.Opaque);
+                }
             }
         }
         ulong sum = PixelChecksum.Compute(stream.GetBuffer().AsSpan(0, (int)stream.Length));
@@ -269,10 +280,19 @@ public static class AtlasCache
                 float pixelsPerUnit = reader.ReadSingle();
                 var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
                 bool opaque = reader.ReadBoolean();
+                int pieceCount = reader.ReadInt32();
+                if (pieceCount < 0 || pieceCount > MaxPieces) return null;
+                var pieces = new SpritePiece[pieceCount];
+                for (int k = 0; k < pieceCount; k++)
+                {
+                    var piece = new Rectangle(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                    if (piece.X < 0 || piece.Y < 0 || piece.Width < 1 || piece.Height < 1 || piece.Right > rect.Width || piece.Bottom > rect.Height) return null;
+                    pieces[k] = new SpritePiece(piece, reader.ReadBoolean());
+                }
                 if (name.Length == 0 || !names.Add(name) || page < 0 || page >= pageCount) return null;
                 if (rect.X < 0 || rect.Y < 0 || rect.Width < 1 || rect.Height < 1 || rect.Right > sizes[page].X || rect.Bottom > sizes[page].Y) return null;
                 if (!(pixelsPerUnit > 0f)) return null;
-                entries[i] = new AtlasEntry(name, page, rect, pivot, pixelsPerUnit, border, opaque);
+                entries[i] = new AtlasEntry(name, page, rect, pivot, pixelsPerUnit, border, opaque, pieces);
             }
             if (reader.BaseStream.Position != payload) return null;
             return new Index(sizes, checksums, entries);
