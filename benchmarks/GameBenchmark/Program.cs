@@ -151,9 +151,20 @@ public static class Program
 
     private static bool WonLevel(string trace, int level)
     {
+        // The last level has no next one to unlock: its win shows in the win popup alone.
+        if (level == EmberIsles.Game.Campaign.LevelCount) return File.ReadLines(trace).Any(ShowsWinPopup);
         string? closing = File.ReadLines(trace).LastOrDefault();
         return closing is not null && JsonDocument.Parse(closing).RootElement.TryGetProperty("currentLevel", out JsonElement current)
             && current.GetInt32() == level + 1;
+    }
+
+    private static bool ShowsWinPopup(string line)
+    {
+        using JsonDocument document = JsonDocument.Parse(line);
+        if (!document.RootElement.TryGetProperty("screens", out JsonElement screens) || screens.ValueKind != JsonValueKind.Array) return false;
+        foreach (JsonElement screen in screens.EnumerateArray())
+            if (screen.GetString() == EmberIsles.Game.GlobalInfo.WinPopup) return true;
+        return false;
     }
 
     private static double? MeasureLaunch(string root, string? seed, string? windowWrapper)

@@ -33,7 +33,8 @@ public sealed class LogFile : IDisposable
 
     /// <summary>
     /// Keeps the previous log as "FILE.1", opens the file afresh and starts receiving log lines; a file that
-    /// cannot be opened is a usage error.
+    /// cannot be opened is a usage error, and that error is the only line. A previous log that cannot be moved
+    /// aside is kept too: this run's lines follow it in the file.
     /// </summary>
     public static LogFile Open(string path, TextWriter errors)
     {
@@ -41,9 +42,11 @@ public sealed class LogFile : IDisposable
         {
             string? folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            KeepPrevious(path, errors);
+            string? notKept = KeepPrevious(path);
             // Unbuffered below the writer: lines the disk refused are never flushed again when the file is closed.
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            var stream = new FileStream(path, notKept is null ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            if (notKept is not null)
+                Console(errors, $"warning: the previous log '{path}' could not be kept as '{path + PreviousSuffix}' ({notKept}); this run's lines follow it.");
             return new LogFile(stream, errors) { Path = path };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -52,18 +55,22 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    /// <summary>Renames a previous log to "FILE.1". Only a plain file with lines in it: never a device, a pipe or a link.</summary>
-    private static void KeepPrevious(string path, TextWriter errors)
+    /// <summary>
+    /// Renames a previous log to "FILE.1". Only a plain file with lines in it: never a device, a pipe or a link.
+    /// Null when there was nothing to keep or it was kept; otherwise why it could not be moved.
+    /// </summary>
+    private static string? KeepPrevious(string path)
     {
         var previous = new FileInfo(path);
-        if (!previous.Exists || previous.LinkTarget is not null || previous.Length == 0) return;
+        if (!previous.Exists || previous.LinkTarget is not null || previous.Length == 0) return null;
         try
         {
             File.Move(path, path + PreviousSuffix, overwrite: true);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console(errors, $"warning: the previous log '{path}' could not be kept as '{path + PreviousSuffix}': {error.Message}");
+            return error.Message;
         }
     }
 

@@ -20,7 +20,6 @@ public sealed class SoundCache
     public const int FormatVersion = 1;
     private const uint Magic = 0x4B534945; // "EISK" read little-endian
     private const int MaxEntries = 4096;
-    private const string TemporarySuffix = ".tmp";
 
     public sealed record Entry(string Name, int Channels, int Frames, long Offset, ulong Checksum);
 
@@ -38,6 +37,7 @@ public sealed class SoundCache
     /// <summary>The cache in <paramref name="directory"/> when it is whole and was made for <paramref name="key"/>; otherwise null and one log line why.</summary>
     public static SoundCache? TryOpen(string directory, string key)
     {
+        LeftoverFiles.RemoveStale(directory, "Sound cache"); // writes cut short by a full disk or a kill
         string indexPath = Path.Combine(directory, IndexFileName);
         if (!File.Exists(indexPath))
         {
@@ -108,6 +108,8 @@ public sealed class SoundCache
     public static bool Save(string directory, string key, IReadOnlyList<AudioClip> clips)
     {
         string? dataDirectory = Path.GetDirectoryName(Path.GetFullPath(directory));
+        string samplesPath = Path.Combine(directory, SamplesFileName), indexPath = Path.Combine(directory, IndexFileName);
+        string temporary = LeftoverFiles.TemporaryOf(samplesPath), temporaryIndex = LeftoverFiles.TemporaryOf(indexPath);
         try
         {
             if (dataDirectory is not null && !Directory.Exists(dataDirectory))
@@ -116,12 +118,9 @@ public sealed class SoundCache
                 return false;
             }
             Directory.CreateDirectory(directory);
-            string indexPath = Path.Combine(directory, IndexFileName);
             // The old index goes first: until the new one lands, the cache reads as absent, never as mixed.
             File.Delete(indexPath);
             var written = new List<Entry>(clips.Count);
-            string samplesPath = Path.Combine(directory, SamplesFileName);
-            string temporary = Temporary(samplesPath);
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 foreach (AudioClip clip in clips)
@@ -134,13 +133,15 @@ public sealed class SoundCache
                 }
             }
             File.Move(temporary, samplesPath, overwrite: true);
-            string temporaryIndex = Temporary(indexPath);
             File.WriteAllBytes(temporaryIndex, WriteIndex(key, written));
             File.Move(temporaryIndex, indexPath, overwrite: true);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            // A full disk leaves an empty or partial file otherwise, one more at every start.
+            AtomicFile.TryDelete(temporary);
+            AtomicFile.TryDelete(temporaryIndex);
             if (dataDirectory is not null && !Directory.Exists(dataDirectory))
                 Log.Info($"Sound cache not written: the data directory '{dataDirectory}' went while it was written.");
             else
@@ -148,9 +149,6 @@ public sealed class SoundCache
             return false;
         }
     }
-
-    // Named per process, so two copies of the game starting at once never write into each other's file.
-    private static string Temporary(string path) => $"{path}.{Environment.ProcessId}{TemporarySuffix}";
 
     private static short[] ReverseEndianness(short[] samples)
     {

@@ -47,6 +47,40 @@ public sealed class LauncherFaultTests : IDisposable
         Assert.Contains("stopped after 3 frames", File.ReadAllText(LogPath));
     }
 
+    [Fact]
+    public void A_previous_log_that_cannot_be_moved_aside_is_kept_and_this_run_s_lines_follow_it()
+    {
+        LaunchSandbox();
+        string first = File.ReadAllText(LogPath);
+        Directory.CreateDirectory(Path.Combine(LogPath + ".1", "in the way")); // the rename cannot replace it
+
+        var (code, errors) = LaunchSandbox();
+
+        Assert.Equal(Launcher.Success, code);
+        Assert.Contains("could not be kept", Assert.Single(errors.TrimEnd().Split('\n')));
+        string log = File.ReadAllText(LogPath);
+        Assert.StartsWith(first, log);
+        Assert.Contains("stopped after 3 frames", log[first.Length..]);
+    }
+
+    [Fact]
+    public void A_log_that_can_be_neither_kept_nor_written_is_refused_with_2_and_one_line()
+    {
+        LaunchSandbox();
+        string first = File.ReadAllText(LogPath);
+        Directory.CreateDirectory(Path.Combine(LogPath + ".1", "in the way"));
+
+        // Held by another program that lets nobody else write it.
+        using (new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var (code, errors) = LaunchSandbox();
+
+            Assert.Equal(Launcher.BadUsage, code);
+            Assert.StartsWith("error: --log: cannot write", Assert.Single(errors.TrimEnd().Split('\n')));
+        }
+        Assert.Equal(first, File.ReadAllText(LogPath));
+    }
+
     public static TheoryData<string, string, string> BadOutputs => new()
     {
         { "--trace", "{folder}", "is a folder" },

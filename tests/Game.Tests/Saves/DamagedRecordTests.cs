@@ -43,4 +43,17 @@ public class DamagedRecordTests : SaveTestBase
 
         Assert.Equal(50, StartGame().Coin);
     }
+
+    [Fact]
+    public void A_damaged_optional_store_is_an_error_that_names_it_and_the_progress_reads_as_ever()
+    {
+        SavedGame(coin: 50);
+        File.WriteAllText(Data.PathOf(SaveGameManager.OPTIONAL_SAVE_NAME), "not a save");
+
+        Restart();
+
+        Assert.Equal(50, StartGame().Coin);
+        Assert.StartsWith($"Save file '{SaveGameManager.OPTIONAL_SAVE_NAME}' does not decode", Assert.Single(Logs.Errors));
+        Assert.Contains(KeptAside(SaveGameManager.OPTIONAL_SAVE_NAME, 1), Files());
+    }
 }

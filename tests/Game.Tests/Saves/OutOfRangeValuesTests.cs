@@ -60,4 +60,37 @@ public class OutOfRangeValuesTests : SaveTestBase
         Restart();
         Assert.Equal(expected, StartGame().Coin);
     }
+
+    [Theory]
+    [InlineData("levelUpgrade", nameof(Gamedata.LevelUpgrade))]
+    [InlineData("atkPlayer", nameof(Gamedata.AtkPlayer))]
+    [InlineData("hpPlayer", nameof(Gamedata.HpPlayer))]
+    [InlineData("win_streak", nameof(Gamedata.WinStreak))]
+    [InlineData("lose_streak", nameof(Gamedata.LoseStreak))]
+    [InlineData("dayDaily", nameof(Gamedata.DayDaily))]
+    public void A_count_at_the_top_stays_there_when_it_grows(string field, string accessor)
+    {
+        WriteSave(MainPath, $$"""{"{{field}}":{{int.MaxValue}}}""");
+        Gamedata gamedata = StartGame();
+        var property = typeof(Gamedata).GetProperty(accessor)!;
+
+        property.SetValue(gamedata, (int)property.GetValue(gamedata)! + 1); // an upgrade, a won or lost level, a daily claim
+
+        Assert.Equal(int.MaxValue, (int)property.GetValue(gamedata)!);
+        Restart();
+        Assert.Equal(int.MaxValue, Convert.ToInt32(typeof(GameDataSave).GetField(field)!.GetValue(StartGame().Data)));
+        Assert.Empty(Logs.Warnings); // nothing to bring into range on the next load
+    }
+
+    [Fact]
+    public void A_play_or_feature_count_at_the_top_stays_there()
+    {
+        WriteSave(MainPath, $$"""{"playLevelIndices":[{"level":1,"play_index":{{int.MaxValue}}}],"feautureIndex":[{"key":"spin","index":{{int.MaxValue}}}]}""");
+        Gamedata gamedata = StartGame();
+
+        gamedata.SetPlayLevelIndex(1);
+        gamedata.SetFeautureIndex("spin");
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (gamedata.GetPlayLevelIndex(1), gamedata.GetFeautureIndex("spin")));
+    }
 }

@@ -21,7 +21,6 @@ public static class AtlasCache
     private const int MaxPages = 512;
     private const int MaxEntries = 1 << 16;
     private const int MaxPieces = 1 << 12;
-    private const string TemporarySuffix = ".tmp";
 
     public static string PageFileName(int page) => $"atlas-page-{page}.rgba";
 
@@ -32,7 +31,7 @@ public static class AtlasCache
     /// </summary>
     public static BakedAtlas? TryLoad(string directory, string key, Func<int, byte[]> redraw)
     {
-        RemoveLeftovers(directory);
+        LeftoverFiles.RemoveStale(directory, "Art cache"); // writes cut short by a full disk or a kill
         string indexPath = Path.Combine(directory, IndexFileName);
         if (!File.Exists(indexPath))
         {
@@ -117,8 +116,7 @@ public static class AtlasCache
 
     private static void WriteReplacing(string path, byte[] bytes)
     {
-        // Named per process, so two copies of the game starting at once never write into each other's file.
-        string temporary = $"{path}.{Environment.ProcessId}{TemporarySuffix}";
+        string temporary = LeftoverFiles.TemporaryOf(path);
         try
         {
             File.WriteAllBytes(temporary, bytes);
@@ -128,39 +126,6 @@ public static class AtlasCache
         {
             AtomicFile.TryDelete(temporary); // a full disk leaves an empty or partial file otherwise
             throw;
-        }
-    }
-
-    /// <summary>Removes temporary files of writes cut short by a process that is gone (a full disk, a kill).</summary>
-    private static void RemoveLeftovers(string directory)
-    {
-        if (!Directory.Exists(directory)) return;
-        try
-        {
-            foreach (string path in Directory.EnumerateFiles(directory, "*" + TemporarySuffix))
-                if (!WriterIsRunning(path)) AtomicFile.TryDelete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Art cache leftovers in '{directory}' could not be looked at ({exception.Message}).");
-        }
-    }
-
-    /// <summary>True when the process whose id names the file ("page.PID.tmp") is still running.</summary>
-    private static bool WriterIsRunning(string path)
-    {
-        string name = Path.GetFileNameWithoutExtension(path);
-        if (!int.TryParse(Path.GetExtension(name).TrimStart('.'), System.Globalization.NumberStyles.None,
-                System.Globalization.CultureInfo.InvariantCulture, out int processId)) return false;
-        if (processId == Environment.ProcessId) return true;
-        try
-        {
-            using var process = System.Diagnostics.Process.GetProcessById(processId);
-            return !process.HasExited;
-        }
-        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
-        {
-            return false;
         }
     }
 

@@ -53,10 +53,10 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
         get => Data.levelUpgrade;
         set
         {
-            Data.levelUpgrade = value;
+            Data.levelUpgrade = Saturated(Data.levelUpgrade, value);
             Save();
-            Property("attack_power", value);
-            Property("health_point", value);
+            Property("attack_power", Data.levelUpgrade);
+            Property("health_point", Data.levelUpgrade);
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
         get => Data.win_streak;
         set
         {
-            Data.win_streak = value;
+            Data.win_streak = Saturated(Data.win_streak, value);
             Data.lose_streak = 0;
             Save();
             StreakProperties();
@@ -79,7 +79,7 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
         get => Data.lose_streak;
         set
         {
-            Data.lose_streak = value;
+            Data.lose_streak = Saturated(Data.lose_streak, value);
             Data.win_streak = 0;
             Save();
             StreakProperties();
@@ -88,8 +88,8 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
 
     // ---- plain saving fields ------------------------------------------------------------------------------------
 
-    public int AtkPlayer { get => Data.atkPlayer; set { Data.atkPlayer = value; Save(); } }
-    public int HpPlayer { get => Data.hpPlayer; set { Data.hpPlayer = value; Save(); } }
+    public int AtkPlayer { get => Data.atkPlayer; set { Data.atkPlayer = Saturated(Data.atkPlayer, value); Save(); } }
+    public int HpPlayer { get => Data.hpPlayer; set { Data.hpPlayer = Saturated(Data.hpPlayer, value); Save(); } }
     public bool Sound { get => Data.sound; set { Data.sound = value; Save(); } }
     public bool Music { get => Data.music; set { Data.music = value; Save(); } }
     public bool Vibrate { get => Data.vibrate; set { Data.vibrate = value; Save(); } }
@@ -101,7 +101,7 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
     /// <summary>Day of the month (1–31) of the last daily-reward claim.</summary>
     public int DateTimeDaily { get => Data.dateTimeDaily; set { Data.dateTimeDaily = value; Save(); } }
     /// <summary>Daily rewards claimed so far: the index of the next reward day.</summary>
-    public int DayDaily { get => Data.dayDaily; set { Data.dayDaily = value; Save(); } }
+    public int DayDaily { get => Data.dayDaily; set { Data.dayDaily = Saturated(Data.dayDaily, value); Save(); } }
     public int CardCount { get => Data.cardCount; set { Data.cardCount = Saturated(Data.cardCount, value); Save(); } }
     public int SkinSellect { get => Data.skinSellect; set { Data.skinSellect = value; Save(); } }
     /// <summary>Skin lent for one level; -1 = none.</summary>
@@ -131,9 +131,9 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
     }
 
     /// <summary>
-    /// A balance of <paramref name="old"/> set to <paramref name="value"/>: when <c>old + amount</c> wrapped past
-    /// the largest number (which no whole-number spend can give), the balance stays at the largest number instead
-    /// of turning negative.
+    /// A balance or count of <paramref name="old"/> set to <paramref name="value"/>: when <c>old + amount</c> wrapped
+    /// past the largest number (which no whole-number spend can give), it stays at the largest number instead of
+    /// turning negative.
     /// </summary>
     internal static int Saturated(int old, int value) => (long)value - old < int.MinValue ? int.MaxValue : value;
 
@@ -196,7 +196,7 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i].level != level) continue;
-            list[i].play_index++;
+            list[i].play_index = Saturated(list[i].play_index, list[i].play_index + 1);
             return;
         }
         list.Add(new PlayLevelIndex { level = level, play_index = 1 });
@@ -217,7 +217,7 @@ public sealed class Gamedata : ManualSingletonMono<Gamedata>, ICheckedSaveData
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i].key != key) continue;
-            list[i].index++;
+            list[i].index = Saturated(list[i].index, list[i].index + 1);
             return;
         }
         list.Add(new FeautureIndex { key = key, index = 1 });

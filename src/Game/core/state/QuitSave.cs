@@ -13,15 +13,27 @@ public static class QuitSave
     /// <summary>Set when a level is won, cleared when its coins are credited: the run's coins are not in the save yet.</summary>
     public static bool WinCoinsUnclaimed { get; private set; }
 
+    /// <summary>Set when the won run's coins are credited, cleared by the next win: a home screen opened again for
+    /// the same win (after taking an offered skin) pays nothing.</summary>
+    public static bool WinCoinsPaid { get; private set; }
+
     static QuitSave() => GameStatics.Register(Reset);
 
-    public static void Reset() => WinCoinsUnclaimed = false;
+    public static void Reset() => WinCoinsUnclaimed = WinCoinsPaid = false;
 
     /// <summary>The level was won: <see cref="GameManager.coinCollect"/> is owed until <see cref="Claimed"/>.</summary>
-    public static void Won() => WinCoinsUnclaimed = true;
+    public static void Won()
+    {
+        WinCoinsUnclaimed = true;
+        WinCoinsPaid = false;
+    }
 
     /// <summary>The won run's coins have been added to the balance.</summary>
-    public static void Claimed() => WinCoinsUnclaimed = false;
+    public static void Claimed()
+    {
+        WinCoinsUnclaimed = false;
+        WinCoinsPaid = true;
+    }
 
     public static void Run()
     {

@@ -153,7 +153,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
                 else Log.Info($"Save read from '{copy}'.");
                 return map;
             }
-            if (logParseError) Log.Error(problem);
+            if (logParseError) Log.Error($"Save file '{copy}' {problem}.");
             if (copy == temporary) continue; // a write cut short: the older copies still hold the progress
             if (copy == fileName) mainProblem = problem;
             SetAside(directory, copy, problem);

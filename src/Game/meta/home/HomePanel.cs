@@ -55,8 +55,6 @@ public sealed class HomePanel : MetaScreen
     public int indexIsland;
 
     [NotCopied] private Action<Component?, object?>? skinChanged, dataChanged;
-    /// <summary>This showing of the home screen has paid the won run; showing it again must not pay twice.</summary>
-    [NotCopied] private bool runPaid;
     /// <summary>The level the title names, and whether it says the level was won.</summary>
     [NotCopied] private int titleLevel;
     [NotCopied] private bool titleWin;
@@ -101,9 +99,8 @@ public sealed class HomePanel : MetaScreen
             int coins = GameManager.coinCollect;
             doubleCoinText.Text = PlusPrefix + Number(DoubleCoinFactor * coins);
             doubleCoinButton.Entity.SetActive(true);
-            if (!runPaid && data is not null)
+            if (!QuitSave.WinCoinsPaid && data is not null) // paid once, however often home shows for this win
             {
-                runPaid = true;
                 data.Coin += coins;
                 QuitSave.Claimed();
                 showCollectFxHome.Init(true, coins);
