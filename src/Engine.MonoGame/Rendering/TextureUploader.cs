@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace EmberIsles.Engine.MonoGame;
@@ -5,8 +6,8 @@ namespace EmberIsles.Engine.MonoGame;
 /// <summary>
 /// GPU copies of runtime textures: made on first draw, refreshed when the texture's version moves on. The copy
 /// rides along in <see cref="Texture.HostData"/> so finding it costs no lookup. A reloadable texture (an atlas page
-/// of the disk cache) is read straight into one reused buffer and uploaded from there, so its pixels are never kept
-/// in managed memory. At each scene switch the GPU copies of reloadable textures that the new scene's first frame
+/// of the disk cache) is read band by band into one small reused buffer and uploaded from there, so its pixels are
+/// never held whole anywhere but on the GPU. At each scene switch the GPU copies of reloadable textures that the new scene's first frame
 /// does not draw are let go before it uploads its own, and a while later those nothing has drawn since the switch:
 /// only what the open scene draws is held. Either comes back from the cache when it is drawn again.
 /// </summary>
@@ -30,7 +31,10 @@ internal sealed class TextureUploader : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly List<Uploaded> owned = new();
-    private byte[] scratch = [];
+    /// <summary>Bytes of the band a reloadable texture is uploaded through (a tenth of a 2048-pixel-square page).</summary>
+    public const int BandBytes = 1 << 20;
+
+    private byte[] band = [];
     private long frame;
     private Scene? scene;
     private long switchedAt = -1;
@@ -81,19 +85,31 @@ internal sealed class TextureUploader : IDisposable
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        if (texture.Reloadable)
-        {
-            int length = texture.Width * texture.Height * 4;
-            if (scratch.Length < length) scratch = GC.AllocateUninitializedArray<byte>(length);
-            texture.ReadPixels(scratch);
-            gpu.SetData(scratch, 0, length);
-            texture.ReleasePixels(); // were they read by someone else, the GPU copy is the one in use now
-        }
+        if (texture.Reloadable) UploadInBands(texture, gpu);
         else gpu.SetData(texture.Pixels);
         var made = new Uploaded { Gpu = gpu, Source = texture, Version = texture.Version, LastDrawnFrame = frame };
         owned.Add(made);
         texture.HostData = made;
         return gpu;
+    }
+
+    private void UploadInBands(Texture texture, Texture2D gpu)
+    {
+        int rowBytes = texture.Width * 4;
+        int rows = Math.Clamp(BandBytes / rowBytes, 1, texture.Height);
+        if (band.Length < rows * rowBytes) band = GC.AllocateUninitializedArray<byte>(rows * rowBytes);
+        // A pass found damaged has been put right by its source: the second one uploads the good pixels.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int first = 0; first < texture.Height; first += rows)
+            {
+                int count = Math.Min(rows, texture.Height - first);
+                texture.ReadRows(first, band.AsSpan(0, count * rowBytes));
+                gpu.SetData(0, new Rectangle(0, first, texture.Width, count), band, 0, count * rowBytes);
+            }
+            if (texture.EndPass()) break;
+        }
+        texture.ReleasePixels(); // were they read by someone else, the GPU copy is the one in use now
     }
 
     private void ReleaseUndrawnSince(long since, bool settled)
@@ -115,7 +131,6 @@ internal sealed class TextureUploader : IDisposable
         }
         trimAt = frame + TrimAfterReleaseFrames;
         if (!settled) return;
-        scratch = []; // the scene's pages are up; one drawn later reads into a new buffer
         Log.Info($"Textures after the switch to '{scene?.Name}': {owned.Count} on the GPU ({held / (1024 * 1024)} MB), {released} let go.");
     }
 

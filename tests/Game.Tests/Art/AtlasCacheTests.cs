@@ -129,6 +129,19 @@ public class AtlasCacheTests : GameTestBase
         Assert.Equal(8, kit.Paints);
     }
 
+    [Theory]
+    [InlineData(4096, 512)]  // a page read in bands of whole rows
+    [InlineData(4096, 4096)] // in one go
+    [InlineData(1000, 512)]  // the last part ending inside a vector
+    public void A_checksum_taken_part_by_part_is_the_checksum_of_the_whole(int length, int part)
+    {
+        var data = new byte[length];
+        new Random(5).NextBytes(data);
+        var running = new PixelChecksum.Running();
+        for (int offset = 0; offset < length; offset += part) running.Add(data.AsSpan(offset, Math.Min(part, length - offset)));
+        Assert.Equal(PixelChecksum.Compute(data), running.Finish());
+    }
+
     [Fact]
     public void A_page_damaged_inside_is_found_when_first_drawn_from_and_comes_from_the_redrawn_kit()
     {

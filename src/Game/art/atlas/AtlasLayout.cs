@@ -74,8 +74,8 @@ public sealed class AtlasLayout
 
     /// <summary>Narrower pages than this are not tried: a group is never that small.</summary>
     public const int MinimumPageWidth = 128;
-    /// <summary>Page widths tried go down from the full page in steps of this.</summary>
-    private const int WidthStep = 128;
+    /// <summary>Page widths tried go down from the full page in steps of this; every page is a multiple of it wide.</summary>
+    public const int WidthStep = 128;
 
     /// <summary>Tallest first, widest first, largest first; each breaks ties the same way so the layout is stable.</summary>
     private static IEnumerable<Comparison<int>> Orders(IReadOnlyList<Point> sizes, IReadOnlyList<string> names)
