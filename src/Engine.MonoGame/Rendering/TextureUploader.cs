@@ -7,9 +7,9 @@ namespace EmberIsles.Engine.MonoGame;
 /// GPU copies of runtime textures: made on first draw, refreshed when the texture's version moves on. The copy
 /// rides along in <see cref="Texture.HostData"/> so finding it costs no lookup. A reloadable texture (an atlas page
 /// of the disk cache) is read band by band into one small reused buffer and uploaded from there, so its pixels are
-/// never held whole anywhere but on the GPU. At each scene switch the GPU copies of reloadable textures that the new scene's first frame
-/// does not draw are let go before it uploads its own, and a while later those nothing has drawn since the switch:
-/// only what the open scene draws is held. Either comes back from the cache when it is drawn again.
+/// never held whole anywhere but on the GPU. At each scene switch the GPU copies of reloadable textures that the
+/// new scene's first frame does not draw are let go before it uploads its own, and a while later those nothing has
+/// drawn since the switch: only what the open scene draws is held. Either comes back from the cache when drawn again.
 /// </summary>
 internal sealed class TextureUploader : IDisposable
 {
@@ -20,6 +20,8 @@ internal sealed class TextureUploader : IDisposable
     /// gone, before the next scene's pages come in, so the two never add up.
     /// </summary>
     public const int TrimAfterReleaseFrames = 3;
+    /// <summary>Bytes of the band a reloadable texture is uploaded through (a sixteenth of a full 2048-pixel page).</summary>
+    public const int BandBytes = 1 << 20;
 
     private sealed class Uploaded
     {
@@ -31,9 +33,6 @@ internal sealed class TextureUploader : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly List<Uploaded> owned = new();
-    /// <summary>Bytes of the band a reloadable texture is uploaded through (a tenth of a 2048-pixel-square page).</summary>
-    public const int BandBytes = 1 << 20;
-
     private byte[] band = [];
     private long frame;
     private Scene? scene;
@@ -97,7 +96,8 @@ internal sealed class TextureUploader : IDisposable
     {
         int rowBytes = texture.Width * 4;
         int rows = Math.Clamp(BandBytes / rowBytes, 1, texture.Height);
-        if (band.Length < rows * rowBytes) band = GC.AllocateUninitializedArray<byte>(rows * rowBytes);
+        // One size for every page, so the buffer is made once.
+        if (band.Length < rows * rowBytes) band = GC.AllocateUninitializedArray<byte>(Math.Max(BandBytes, rowBytes));
         // A pass found damaged has been put right by its source: the second one uploads the good pixels.
         for (int pass = 0; pass < 2; pass++)
         {
