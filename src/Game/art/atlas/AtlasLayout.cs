@@ -72,7 +72,7 @@ public sealed class AtlasLayout
         return new AtlasLayout(placements, pageSizes);
     }
 
-    /// <summary>Narrower pages than this are not tried: a group is never that small.</summary>
+    /// <summary>Narrower pages than this are not tried.</summary>
     public const int MinimumPageWidth = 128;
     /// <summary>Page widths tried go down from the full page in steps of this; every page is a multiple of it wide.</summary>
     public const int WidthStep = 128;
@@ -98,7 +98,7 @@ public sealed class AtlasLayout
         public required List<Point> PageSizes;
         public long Pixels;
 
-        /// <param name="order">The group's sprites, tallest first.</param>
+        /// <param name="order">The group's sprites in the order they are placed.</param>
         /// <returns>Null when a sprite is wider than <paramref name="width"/>.</returns>
         public static GroupPacking? Pack(List<int> order, IReadOnlyList<Point> sizes, int width, int height)
         {
