@@ -12,8 +12,11 @@ namespace EmberIsles.Game.Art;
 public static class PieceFinder
 {
     public const int CellSize = 32;
-    /// <summary>Sprites smaller than this many pixels are drawn whole: pieces would cost more vertices than they save.</summary>
-    public const int MinimumArea = 256 * 128;
+    /// <summary>
+    /// Sprites smaller than this many pixels are drawn whole: pieces cost vertices and a second draw for the solid
+    /// ones, worth it only for the big pictures (backdrops, posters), not for buttons.
+    /// </summary>
+    public const int MinimumArea = 512 * 256;
     /// <summary>Pieces are kept only when they leave out or draw solid at least this share of the sprite.</summary>
     public const float MinimumGain = 0.25f;
 
