@@ -33,13 +33,24 @@ public sealed class Sprite
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
+        WorldSize = new Vector2(source.Width / pixelsPerUnit, source.Height / pixelsPerUnit);
+        UvBottomLeft = Uv(0, source.Height);
+        UvBottomRight = Uv(source.Width, source.Height);
+        UvTopRight = Uv(source.Width, 0);
+        UvTopLeft = Uv(0, 0);
     }
 
     public static Sprite WholeTexture(string name, Texture texture, float pixelsPerUnit = DefaultPixelsPerUnit) =>
         new(name, texture, new Rectangle(0, 0, texture.Width, texture.Height), null, pixelsPerUnit);
 
     /// <summary>Size in world units.</summary>
-    public Vector2 WorldSize => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);
+    public Vector2 WorldSize { get; }
+
+    // The corners' texture coordinates, asked for by every skeleton slot every frame; the sprite never changes.
+    public Vector2 UvBottomLeft { get; }
+    public Vector2 UvBottomRight { get; }
+    public Vector2 UvTopRight { get; }
+    public Vector2 UvTopLeft { get; }
 
     public bool IsNineSlice => Border != Vector4.Zero;
 

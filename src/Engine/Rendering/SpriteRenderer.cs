@@ -26,6 +26,7 @@ public sealed class SpriteRenderer : Renderer
     [NotCopied] private Vector2 localMin, localMax;
     [NotCopied] private Vector2 corner0, corner1, corner2, corner3;
     [NotCopied] private Vector2 uv0, uv1, uv2, uv3;
+    [NotCopied] private Vector2 cornersMin, cornersMax;
 
     public Sprite? Sprite { get; set; }
     public bool FlipX { get; set; }
@@ -60,7 +61,7 @@ public sealed class SpriteRenderer : Renderer
         {
             if (Sprite is not { } sprite) return RenderGeometry.PointBounds(Transform.Position);
             UpdateCorners(sprite);
-            return RenderGeometry.CornerBounds(corner0, corner1, corner2, corner3);
+            return (cornersMin, cornersMax);
         }
     }
 
@@ -115,6 +116,7 @@ public sealed class SpriteRenderer : Renderer
         corner1 = world.Apply(new Vector2(localMax.X, localMin.Y));
         corner2 = world.Apply(localMax);
         corner3 = world.Apply(new Vector2(localMin.X, localMax.Y));
+        (cornersMin, cornersMax) = RenderGeometry.CornerBounds(corner0, corner1, corner2, corner3);
         cornersVersion = version;
     }
 
