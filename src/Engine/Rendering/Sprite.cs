@@ -5,6 +5,7 @@ namespace EmberIsles.Engine;
 /// <summary>
 /// A rectangle of a texture with a pivot (0..1, from the bottom-left) and a size in world units given by
 /// <see cref="PixelsPerUnit"/>. <see cref="Border"/> (left, bottom, right, top pixels) marks a nine-slice.
+/// <see cref="Opaque"/> says every pixel of the rectangle is fully opaque, so drawn untinted it hides what is under it.
 /// </summary>
 public sealed class Sprite
 {
@@ -16,10 +17,16 @@ public sealed class Sprite
     public Vector2 Pivot { get; }
     public float PixelsPerUnit { get; }
     public Vector4 Border { get; }
+    public bool Opaque { get; }
+    /// <summary>The parts that hold anything (see <see cref="SpritePiece"/>); empty when the sprite is best drawn whole.</summary>
+    public ReadOnlyMemory<SpritePiece> Pieces { get; }
 
     public Sprite(string name, Texture texture, Rectangle source, Vector2? pivot = null,
-        float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default)
+        float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default, bool opaque = false,
+        ReadOnlyMemory<SpritePiece> pieces = default)
     {
+        Opaque = opaque;
+        Pieces = pieces;
         Name = name;
         Texture = texture;
         Source = source;
