@@ -11,6 +11,7 @@ namespace EmberIsles.GameBenchmark;
 /// run's), headless and in a 1920×1080 window with the fixed step off, and prints per level the figures of the
 /// game's budgets with the budget beside each; then the launch to the first frame with cold and warm caches.
 /// <code>dotnet run --project benchmarks/GameBenchmark -c Release [-- --levels all|busiest|1,2,3] [--windowed busiest|all|none|1,2]</code>
+/// (<c>--prepare</c> below readies one run's data directory for a profiler).
 /// Default: every level headless, the busiest in a window, and the launches. The busiest level is the one whose map
 /// places the most objects. Windows open under xvfb-run when there is no display. Exit code 1 when a run crashed or
 /// did not win its level; the figures themselves never fail it.
@@ -19,6 +20,7 @@ public static class Program
 {
     private const string PlayOption = "--play";
     private const string LaunchOption = "--launch";
+    private const string PrepareOption = "--prepare";
     private const int WindowWidth = 1920, WindowHeight = 1080;
     private const int LaunchFrames = 30;
 
@@ -26,6 +28,7 @@ public static class Program
     {
         if (args.Length == 5 && args[0] == PlayOption) return Play(args[1] == "windowed", int.Parse(args[2], CultureInfo.InvariantCulture), args[3], args[4]);
         if (args.Length == 3 && args[0] == LaunchOption) return Launch(args[1], args[2]);
+        if (args.Length == 3 && args[0] == PrepareOption) return Prepare(int.Parse(args[1], CultureInfo.InvariantCulture), args[2]);
 
         string levelsWanted = "all", windowedWanted = "busiest";
         bool launches = true;
@@ -146,6 +149,9 @@ public static class Program
         TraceFigures figures = TraceFigures.Read(trace, Path.Combine(data, Launcher.LogFileName), scene);
         bool won = WonLevel(trace, level);
         if (code != 0 || !won) Console.WriteLine($"  {mode} level {level}: exit code {code}, {(won ? "won" : "NOT WON")}");
+        // Each run's copy of the caches is some 160 MB: sixty levels kept until the end would fill a small disk.
+        Directory.Delete(data, recursive: true);
+        File.Delete(trace);
         return new BudgetTable.Row(level, windowed, level == busiest, won && code == 0, figures);
     }
 
@@ -221,6 +227,19 @@ public static class Program
             args.AddRange(["--window", $"{WindowWidth}x{WindowHeight}"]);
         }
         return Launcher.Run(args, TextWriter.Null, Console.Error, author: null, stop: null, uncapped: windowed);
+    }
+
+    /// <summary>
+    /// Leaves a data directory ready to play <paramref name="level"/> as a measured run plays it, for a profiler:
+    /// <c>GameBenchmark --prepare 47 /tmp/dir</c>, then <c>GameBenchmark --play headless 47 /tmp/dir trace.jsonl</c>.
+    /// </summary>
+    private static int Prepare(int level, string data)
+    {
+        string seed = SeedCaches(Directory.CreateTempSubdirectory("ember-benchmark-seed-").FullName);
+        ReplaySession.PrepareDataDirectory(data, level);
+        CopyCaches(seed, data);
+        Directory.Delete(Path.GetDirectoryName(seed)!, recursive: true);
+        return 0;
     }
 
     /// <summary>A plain windowed start that stops soon after its first frame, for the launch time.</summary>

@@ -7,9 +7,11 @@ namespace EmberIsles.Engine.MonoGame;
 /// <summary>
 /// Draws a runtime's <see cref="DrawList"/>: commands in their sorted order, neighbouring triangle runs that
 /// share space, texture, clip and blending merged into one draw call, text through the font library. Colours and
-/// textures are premultiplied, so blending is one-minus-source-alpha throughout, except for plain colour (no
-/// texture) that is fully opaque: that is written without blending and without a texture fetch, the same pixels
-/// for far less work under a software rasteriser (the sky alone covers the whole screen).
+/// textures are premultiplied, so blending is one-minus-source-alpha throughout, except for what is fully opaque
+/// (plain colour, or a picture the art kit found has no see-through texel, with an opaque tint): that is written
+/// without blending (plain colour without a texture fetch too), the same pixels for far less work under a software
+/// rasteriser, which also drops whatever an opaque shape covers in a whole tile. Whatever lies under an opaque
+/// rectangle over the whole window is skipped.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -52,7 +54,6 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(Runtime runtime)
     {
-        textures.BeginFrame(runtime.Scenes.Active);
         DrawList list = runtime.Rendering.BuildFrame();
         screen = runtime.Screen;
         viewport = new Rectangle(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
@@ -60,16 +61,31 @@ internal sealed class FrameRenderer : IDisposable
         worldProjection = WorldProjection(camera, runtime.Screen);
         screenProjection = Matrix.CreateOrthographicOffCenter(0f, viewport.Width, viewport.Height, 0f, -1f, 1f);
 
+        ReadOnlySpan<int> order = list.Sorted();
+        // What lies under an opaque picture over the whole window is never seen: it is not drawn, and its textures
+        // are neither uploaded nor kept for it (the cover over a scene switch hides the old scene and the new one).
+        int first = 0;
+        for (int i = order.Length - 1; i >= 0 && first == 0; i--)
+            if (CoversWindow(list, in list[order[i]])) first = i;
+        if (textures.BeginFrame(runtime.Scenes.Active))
+        {
+            for (int i = first; i < order.Length; i++)
+            {
+                ref readonly DrawCommand command = ref list[order[i]];
+                if (ClipFor(command.Clip, out Rectangle clip) && Shows(list, in command, clip)) textures.Keep(command.Texture);
+            }
+            textures.ReleaseNotKept();
+        }
+
         // After a mode change the device may still hold the old viewport; the whole back buffer is always ours.
         if (device.Viewport.Bounds != viewport) device.Viewport = new Viewport(viewport);
         device.ScissorRectangle = viewport;
-        device.Clear(runtime.Rendering.ClearColor);
+        if (order.Length == 0 || !CoversWindow(list, in list[order[first]])) device.Clear(runtime.Rendering.ClearColor);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped;
 
-        ReadOnlySpan<int> order = list.Sorted();
-        for (int i = 0; i < order.Length; i++)
+        for (int i = first; i < order.Length; i++)
         {
             ref readonly DrawCommand command = ref list[order[i]];
             if (!ClipFor(command.Clip, out Rectangle clip)) continue;
@@ -88,6 +104,33 @@ internal sealed class FrameRenderer : IDisposable
         EndText();
     }
 
+    /// <summary>True when the command is one opaque axis-aligned rectangle in window pixels over the whole window.</summary>
+    private bool CoversWindow(DrawList list, in DrawCommand command)
+    {
+        if (command.Kind != DrawKind.Triangles || command.Space != DrawSpace.Screen || command.VertexCount != 4 || command.IndexCount != 6) return false;
+        if (!command.Clip.IsEmpty && !command.Clip.Contains(viewport)) return false;
+        ReadOnlySpan<DrawVertex> v = list.Vertices.Slice(command.FirstVertex, 4);
+        if (!IsOpaque(in command, v)) return false;
+        // Corners in order round the rectangle, split along the diagonal from the first: the two triangles cover it all.
+        ReadOnlySpan<int> k = list.Indices.Slice(command.FirstIndex, 6);
+        int f = command.FirstVertex;
+        if (k[0] != f || k[1] != f + 1 || k[2] != f + 2 || k[3] != f || k[4] != f + 2 || k[5] != f + 3) return false;
+        for (int c = 0; c < 4; c++)
+        {
+            Vector2 a = v[c].Position, b = v[(c + 1) & 3].Position;
+            if (a.X != b.X && a.Y != b.Y) return false;
+        }
+        Vector2 min = Vector2.Min(Vector2.Min(v[0].Position, v[1].Position), Vector2.Min(v[2].Position, v[3].Position));
+        Vector2 max = Vector2.Max(Vector2.Max(v[0].Position, v[1].Position), Vector2.Max(v[2].Position, v[3].Position));
+        return min.X <= viewport.Left && min.Y <= viewport.Top && max.X >= viewport.Right && max.Y >= viewport.Bottom;
+    }
+
+    /// <summary>Opaque plain colour, or an opaque picture with an opaque tint: what it draws hides what is under it.</summary>
+    private static bool IsOpaque(in DrawCommand command, ReadOnlySpan<DrawVertex> vertices) =>
+        (command.Opaque || IsPlain(in command)) && AllOpaque(vertices);
+
+    private static bool IsPlain(in DrawCommand command) => command.Texture is null || ReferenceEquals(command.Texture, Texture.White);
+
     private static Matrix WorldProjection(Camera? camera, ScreenInfo screen)
     {
         float halfHeight = camera?.OrthographicSize ?? Camera.DefaultOrthographicSize;
@@ -104,13 +147,32 @@ internal sealed class FrameRenderer : IDisposable
         return clip.Width > 0 && clip.Height > 0;
     }
 
+    /// <summary>
+    /// False for window-pixel triangles wholly outside their clip (a map page scrolled away): they are not drawn and
+    /// their textures not loaded for them. The world is kept whole: its pages stay up while it scrolls past.
+    /// </summary>
+    private static bool Shows(DrawList list, in DrawCommand command, Rectangle clip)
+    {
+        if (command.Kind != DrawKind.Triangles) return true;
+        if (command.IndexCount == 0) return false;
+        if (command.Space != DrawSpace.Screen) return true;
+        ReadOnlySpan<DrawVertex> vertices = list.Vertices.Slice(command.FirstVertex, command.VertexCount);
+        Vector2 min = vertices[0].Position, max = min;
+        for (int v = 1; v < vertices.Length; v++)
+        {
+            min = Vector2.Min(min, vertices[v].Position);
+            max = Vector2.Max(max, vertices[v].Position);
+        }
+        return max.X > clip.Left && min.X < clip.Right && max.Y > clip.Top && min.Y < clip.Bottom;
+    }
+
     private void AddTriangles(DrawList list, in DrawCommand command, Rectangle clip)
     {
-        if (command.IndexCount == 0) return;
+        if (!Shows(list, in command, clip)) return;
         Texture2D texture = textures.Get(command.Texture ?? Texture.White);
         ReadOnlySpan<DrawVertex> vertices = list.Vertices.Slice(command.FirstVertex, command.VertexCount);
-        bool plain = command.Texture is null || ReferenceEquals(command.Texture, Texture.White);
-        bool opaque = plain && AllOpaque(vertices);
+        bool plain = IsPlain(in command);
+        bool opaque = IsOpaque(in command, vertices);
         if (batchIndexCount > 0 && (texture != batchTexture || command.Space != batchSpace || clip != batchClip
                                     || plain != batchPlain || opaque != batchOpaque)) FlushTriangles();
         batchTexture = texture;

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace EmberIsles.Engine.MonoGame;
@@ -5,15 +6,22 @@ namespace EmberIsles.Engine.MonoGame;
 /// <summary>
 /// GPU copies of runtime textures: made on first draw, refreshed when the texture's version moves on. The copy
 /// rides along in <see cref="Texture.HostData"/> so finding it costs no lookup. A reloadable texture (an atlas page
-/// of the disk cache) is read straight into one reused buffer and uploaded from there, so its pixels are never kept
-/// in managed memory, and a while after each scene switch the GPU copies of reloadable textures that nothing has
-/// drawn since the switch are let go: only what the open scene draws is held. Either comes back from the cache
-/// when it is drawn again.
+/// of the disk cache) is read band by band into one small reused buffer and uploaded from there, so its pixels are
+/// never held whole anywhere but on the GPU. At each scene switch the GPU copies of reloadable textures that the
+/// new scene's first frame does not draw are let go before it uploads its own, and a while later those nothing has
+/// drawn since the switch: only what the open scene draws is held. Either comes back from the cache when drawn again.
 /// </summary>
 internal sealed class TextureUploader : IDisposable
 {
     /// <summary>Frames after a scene switch before unused pages go: the cover has lifted and the scene shown itself.</summary>
     public const int ReleaseAfterSwitchFrames = 120;
+    /// <summary>
+    /// The host deletes a disposed texture only after the next two presents; the C heap is trimmed once they are
+    /// gone, before the next scene's pages come in, so the two never add up.
+    /// </summary>
+    public const int TrimAfterReleaseFrames = 3;
+    /// <summary>Bytes of the band a reloadable texture is uploaded through (a sixteenth of a full 2048-pixel page).</summary>
+    public const int BandBytes = 1 << 20;
 
     private sealed class Uploaded
     {
@@ -25,27 +33,42 @@ internal sealed class TextureUploader : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly List<Uploaded> owned = new();
-    private byte[] scratch = [];
+    private byte[] band = [];
     private long frame;
     private Scene? scene;
     private long switchedAt = -1;
+    private long trimAt = -1;
 
     public TextureUploader(GraphicsDevice device) => this.device = device;
 
     /// <summary>Number of textures on the GPU (for tests and logs).</summary>
     public int UploadedCount => owned.Count;
 
-    /// <summary>Starts a frame drawn from <paramref name="active"/>; lets unused pages go a while after it changes.</summary>
-    public void BeginFrame(Scene active)
+    /// <summary>
+    /// Starts a frame drawn from <paramref name="active"/>; true on the first frame of a new scene. Then the caller
+    /// names what this frame draws (<see cref="Keep"/>) and the reloadable textures it does not draw go
+    /// (<see cref="ReleaseNotKept"/>) before anything of it is uploaded, so the old scene's pages and the new one's
+    /// are never held together. A while later those not drawn since the switch go too.
+    /// </summary>
+    public bool BeginFrame(Scene active)
     {
         frame++;
-        if (!ReferenceEquals(active, scene))
-        {
-            scene = active;
-            switchedAt = frame;
-        }
-        if (switchedAt >= 0 && frame - switchedAt == ReleaseAfterSwitchFrames) ReleaseUndrawnSince(switchedAt);
+        if (switchedAt >= 0 && frame - switchedAt == ReleaseAfterSwitchFrames) ReleaseUndrawnSince(switchedAt, settled: true);
+        // The old scene's pages and the new scene's loading leave the C heap holding free memory.
+        if (frame == trimAt) NativeHeap.Trim();
+        if (ReferenceEquals(active, scene)) return false;
+        scene = active;
+        switchedAt = frame;
+        return true;
     }
+
+    /// <summary>Marks a texture as drawn this frame without uploading it.</summary>
+    public void Keep(Texture? texture)
+    {
+        if (texture?.HostData is Uploaded kept) kept.LastDrawnFrame = frame;
+    }
+
+    public void ReleaseNotKept() => ReleaseUndrawnSince(frame, settled: false);
 
     public Texture2D Get(Texture texture)
     {
@@ -61,14 +84,7 @@ internal sealed class TextureUploader : IDisposable
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        if (texture.Reloadable)
-        {
-            int length = texture.Width * texture.Height * 4;
-            if (scratch.Length < length) scratch = GC.AllocateUninitializedArray<byte>(length);
-            texture.ReadPixels(scratch);
-            gpu.SetData(scratch, 0, length);
-            texture.ReleasePixels(); // were they read by someone else, the GPU copy is the one in use now
-        }
+        if (texture.Reloadable) UploadInBands(texture, gpu);
         else gpu.SetData(texture.Pixels);
         var made = new Uploaded { Gpu = gpu, Source = texture, Version = texture.Version, LastDrawnFrame = frame };
         owned.Add(made);
@@ -76,7 +92,27 @@ internal sealed class TextureUploader : IDisposable
         return gpu;
     }
 
-    private void ReleaseUndrawnSince(long since)
+    private void UploadInBands(Texture texture, Texture2D gpu)
+    {
+        int rowBytes = texture.Width * 4;
+        int rows = Math.Clamp(BandBytes / rowBytes, 1, texture.Height);
+        // One size for every page, so the buffer is made once.
+        if (band.Length < rows * rowBytes) band = GC.AllocateUninitializedArray<byte>(Math.Max(BandBytes, rowBytes));
+        // A pass found damaged has been put right by its source: the second one uploads the good pixels.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int first = 0; first < texture.Height; first += rows)
+            {
+                int count = Math.Min(rows, texture.Height - first);
+                texture.ReadRows(first, band.AsSpan(0, count * rowBytes));
+                gpu.SetData(0, new Rectangle(0, first, texture.Width, count), band, 0, count * rowBytes);
+            }
+            if (texture.EndPass()) break;
+        }
+        texture.ReleasePixels(); // were they read by someone else, the GPU copy is the one in use now
+    }
+
+    private void ReleaseUndrawnSince(long since, bool settled)
     {
         int released = 0;
         long held = 0;
@@ -93,8 +129,8 @@ internal sealed class TextureUploader : IDisposable
             owned.RemoveAt(i);
             released++;
         }
-        scratch = []; // the scene's pages are up; one drawn later reads into a new buffer
-        NativeHeap.Trim(); // the old scene's pages and the new scene's loading leave the C heap holding free memory
+        trimAt = frame + TrimAfterReleaseFrames;
+        if (!settled) return;
         Log.Info($"Textures after the switch to '{scene?.Name}': {owned.Count} on the GPU ({held / (1024 * 1024)} MB), {released} let go.");
     }
 

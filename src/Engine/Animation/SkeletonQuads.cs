@@ -66,18 +66,16 @@ public sealed class SkeletonQuads
             Vector4 colour = tintValue * slot.Color.ToVector4();
             if (colour.W <= 0f) continue;
 
-            Affine2 place = Affine2.Multiply(boneTransforms[slot.Bone.Data.Index],
-                Affine2.FromTransform(attachment.X, attachment.Y, attachment.Rotation, attachment.ScaleX, attachment.ScaleY));
+            Affine2 place = Affine2.Multiply(boneTransforms[slot.Bone.Data.Index], attachment.Placement);
             Vector2 size = attachment.Size ?? sprite.WorldSize;
             float x0 = -sprite.Pivot.X * size.X, x1 = x0 + size.X, y0 = -sprite.Pivot.Y * size.Y, y1 = y0 + size.Y;
-            Rectangle source = sprite.Source;
             ref Quad q = ref quads[Count++];
             q.Texture = sprite.Texture;
             q.Color = Renderer.Premultiply(new Color(colour));
             Vector2 bl = place.Apply(new Vector2(x0, y0)), br = place.Apply(new Vector2(x1, y0));
             Vector2 tr = place.Apply(new Vector2(x1, y1)), tl = place.Apply(new Vector2(x0, y1));
-            Vector2 uvBl = sprite.Uv(0, source.Height), uvBr = sprite.Uv(source.Width, source.Height);
-            Vector2 uvTr = sprite.Uv(source.Width, 0), uvTl = sprite.Uv(0, 0);
+            Vector2 uvBl = sprite.UvBottomLeft, uvBr = sprite.UvBottomRight;
+            Vector2 uvTr = sprite.UvTopRight, uvTl = sprite.UvTopLeft;
             if ((place.Determinant >= 0f) != screen)
             {
                 q.P0 = bl; q.P1 = br; q.P2 = tr; q.P3 = tl;

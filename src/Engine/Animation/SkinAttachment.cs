@@ -17,6 +17,23 @@ public sealed class SkinAttachment
     public float ScaleY { get; init; } = 1f;
     public Vector2? Size { get; init; }
 
+    private Affine2 placement;
+    private bool placementKnown;
+
+    /// <summary>The offset, rotation and scale as one transform, worked out once (a sine and cosine per slot per frame otherwise).</summary>
+    public ref readonly Affine2 Placement
+    {
+        get
+        {
+            if (!placementKnown)
+            {
+                placement = Affine2.FromTransform(X, Y, Rotation, ScaleX, ScaleY);
+                placementKnown = true;
+            }
+            return ref placement;
+        }
+    }
+
     public SkinAttachment(string name, string spriteName)
     {
         Name = name; SpriteName = spriteName;

@@ -48,6 +48,8 @@ public sealed class Entity
     public bool ActiveInHierarchy => !IsDestroyed && activeSelf && (Transform.Parent?.Entity.ActiveInHierarchy ?? Scene.IsLoaded);
 
     public IReadOnlyList<Component> Components => components;
+    /// <summary>The same list for the engine's per-frame loops, indexed without going through the interface.</summary>
+    internal List<Component> ComponentList => components;
 
     public bool CompareTag(string tag) => Tag == tag;
 

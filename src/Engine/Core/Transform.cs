@@ -34,24 +34,45 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
+    // Setting what is there already (to the bit) moves nothing: the placement, and everything that follows it
+    // (children, renderers' corners, bodies), is left as it is rather than worked out again the same.
     public Vector2 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (Same(localPosition, value)) return;
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; MarkDirty(); }
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(localRotation) == BitConverter.SingleToInt32Bits(value)) return;
+            localRotation = value;
+            MarkDirty();
+        }
     }
 
     public Vector2 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (Same(localScale, value)) return;
+            localScale = value;
+            MarkDirty();
+        }
     }
+
+    private static bool Same(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 
     /// <summary>The world placement as a MonoGame matrix (row vectors: <c>Vector2.Transform(local, WorldMatrix)</c>).</summary>
     public Matrix WorldMatrix

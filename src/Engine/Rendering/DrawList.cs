@@ -34,6 +34,11 @@ public struct DrawCommand
     public int SortingOrder;
     internal int Sequence;
     public Texture? Texture;
+    /// <summary>
+    /// Every texel the command samples is fully opaque (a picture with no see-through part): drawn untinted or
+    /// with an opaque tint, it hides what is under it, so the host may draw it without blending.
+    /// </summary>
+    public bool Opaque;
     public int FirstVertex;
     public int VertexCount;
     public int FirstIndex;
@@ -76,9 +81,9 @@ public sealed class DrawList
     /// <summary>Adds a textured quad with corners in the order bottom-left, bottom-right, top-right, top-left.</summary>
     public void AddQuad(DrawSpace space, int sortingLayer, int sortingOrder, Texture texture,
         Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3,
-        Color color, Rectangle clip = default)
+        Color color, Rectangle clip = default, bool opaque = false)
     {
-        int v = Reserve(space, sortingLayer, sortingOrder, texture, 4, 6, clip);
+        int v = Reserve(space, sortingLayer, sortingOrder, texture, 4, 6, clip, opaque);
         vertices[v] = new DrawVertex(p0, uv0, color);
         vertices[v + 1] = new DrawVertex(p1, uv1, color);
         vertices[v + 2] = new DrawVertex(p2, uv2, color);
@@ -90,17 +95,17 @@ public sealed class DrawList
 
     /// <summary>Adds an axis-aligned solid or textured rectangle.</summary>
     public void AddRectangle(DrawSpace space, int sortingLayer, int sortingOrder, Texture texture,
-        Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color, Rectangle clip = default) =>
+        Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color, Rectangle clip = default, bool opaque = false) =>
         AddQuad(space, sortingLayer, sortingOrder, texture,
             new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), new Vector2(max.X, max.Y), new Vector2(min.X, max.Y),
             new Vector2(uvMin.X, uvMin.Y), new Vector2(uvMax.X, uvMin.Y), new Vector2(uvMax.X, uvMax.Y), new Vector2(uvMin.X, uvMax.Y),
-            color, clip);
+            color, clip, opaque);
 
     /// <summary>Adds an indexed triangle mesh; indices are relative to the given vertices.</summary>
     public void AddMesh(DrawSpace space, int sortingLayer, int sortingOrder, Texture texture,
-        ReadOnlySpan<DrawVertex> meshVertices, ReadOnlySpan<int> meshIndices, Rectangle clip = default)
+        ReadOnlySpan<DrawVertex> meshVertices, ReadOnlySpan<int> meshIndices, Rectangle clip = default, bool opaque = false)
     {
-        int v = Reserve(space, sortingLayer, sortingOrder, texture, meshVertices.Length, meshIndices.Length, clip);
+        int v = Reserve(space, sortingLayer, sortingOrder, texture, meshVertices.Length, meshIndices.Length, clip, opaque);
         meshVertices.CopyTo(vertices.AsSpan(v));
         Span<int> target = indices.AsSpan(indexCount - meshIndices.Length, meshIndices.Length);
         for (int k = 0; k < target.Length; k++) target[k] = v + meshIndices[k];
@@ -139,7 +144,8 @@ public sealed class DrawList
         return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
     }
 
-    private int Reserve(DrawSpace space, int sortingLayer, int sortingOrder, Texture texture, int vertexNeed, int indexNeed, Rectangle clip)
+    private int Reserve(DrawSpace space, int sortingLayer, int sortingOrder, Texture texture, int vertexNeed, int indexNeed, Rectangle clip,
+        bool opaque)
     {
         if (vertexCount + vertexNeed > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + vertexNeed));
         if (indexCount + indexNeed > indices.Length) Array.Resize(ref indices, Math.Max(indices.Length * 2, indexCount + indexNeed));
@@ -148,7 +154,7 @@ public sealed class DrawList
         c = new DrawCommand
         {
             Kind = DrawKind.Triangles, Space = space, SortingLayer = sortingLayer, SortingOrder = sortingOrder,
-            Sequence = commandCount - 1, Texture = texture, FirstVertex = first, VertexCount = vertexNeed,
+            Sequence = commandCount - 1, Texture = texture, Opaque = opaque, FirstVertex = first, VertexCount = vertexNeed,
             FirstIndex = indexCount, IndexCount = indexNeed, Color = Color.White, Clip = clip,
         };
         vertexCount += vertexNeed;

@@ -27,6 +27,8 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>Texture the uvs refer to; null draws solid.</summary>
     public Texture? Texture { get; set; }
+    /// <summary>The texture is fully opaque wherever the uvs reach (an opaque sprite's rectangle): drawn without blending when the colours are opaque too.</summary>
+    public bool Opaque { get; set; }
 
     public int VertexCount => positions.Length;
     public int IndexCount => triangles.Length;
@@ -109,7 +111,7 @@ public sealed class MeshRenderer : Renderer
             colorsStale = false;
         }
         list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, Texture ?? Texture.White,
-            drawVertices.AsSpan(0, positions.Length), triangles);
+            drawVertices.AsSpan(0, positions.Length), triangles, opaque: Opaque);
     }
 
     private static Color Multiply(Color a, Color b) =>

@@ -26,6 +26,7 @@ public sealed class SpriteRenderer : Renderer
     [NotCopied] private Vector2 localMin, localMax;
     [NotCopied] private Vector2 corner0, corner1, corner2, corner3;
     [NotCopied] private Vector2 uv0, uv1, uv2, uv3;
+    [NotCopied] private Vector2 cornersMin, cornersMax;
 
     public Sprite? Sprite { get; set; }
     public bool FlipX { get; set; }
@@ -60,7 +61,7 @@ public sealed class SpriteRenderer : Renderer
         {
             if (Sprite is not { } sprite) return RenderGeometry.PointBounds(Transform.Position);
             UpdateCorners(sprite);
-            return RenderGeometry.CornerBounds(corner0, corner1, corner2, corner3);
+            return (cornersMin, cornersMax);
         }
     }
 
@@ -115,6 +116,7 @@ public sealed class SpriteRenderer : Renderer
         corner1 = world.Apply(new Vector2(localMax.X, localMin.Y));
         corner2 = world.Apply(localMax);
         corner3 = world.Apply(new Vector2(localMin.X, localMax.Y));
+        (cornersMin, cornersMax) = RenderGeometry.CornerBounds(corner0, corner1, corner2, corner3);
         cornersVersion = version;
     }
 
@@ -122,7 +124,7 @@ public sealed class SpriteRenderer : Renderer
     {
         UpdateCorners(sprite);
         list.AddQuad(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, corner0, corner1, corner2, corner3,
-            uv0, uv1, uv2, uv3, color);
+            uv0, uv1, uv2, uv3, color, opaque: sprite.Opaque);
     }
 
     private void DrawSliced(DrawList list, Sprite sprite, in Affine2 world, Color color)
@@ -161,7 +163,7 @@ public sealed class SpriteRenderer : Renderer
                 indices[k++] = a; indices[k++] = a + 1; indices[k++] = a + 5;
                 indices[k++] = a; indices[k++] = a + 5; indices[k++] = a + 4;
             }
-        list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, vertices, indices);
+        list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, vertices, indices, opaque: sprite.Opaque);
     }
 
     /// <summary>Cuts one axis into border, stretch, border; borders shrink together when they do not fit.</summary>
@@ -221,7 +223,8 @@ public sealed class SpriteRenderer : Renderer
                 v += 4;
             }
         }
-        list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, tileVertices.AsSpan(0, v), tileIndices.AsSpan(0, i));
+        list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, tileVertices.AsSpan(0, v), tileIndices.AsSpan(0, i),
+            opaque: sprite.Opaque);
     }
 
     /// <summary>A size a float hair above a whole number of tiles does not start a sliver tile.</summary>

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace EmberIsles.Engine;
 
@@ -61,7 +63,7 @@ public sealed class KeyValueStore
     {
         try
         {
-            directory.WriteAllBytes(fileName, Encoding.UTF8.GetBytes(JsonRecords.Serialize(values)));
+            directory.WriteAllBytes(fileName, Write(values));
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -69,6 +71,45 @@ public sealed class KeyValueStore
             Log.Error($"Settings not saved to '{FilePath}': {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// The same bytes <see cref="JsonRecords"/> makes of the values, written straight out: the first save of a
+    /// run (a level's first start, say) would otherwise have the runtime build the serialiser's dictionary code
+    /// mid-frame, some milliseconds.
+    /// </summary>
+    private static byte[] Write(StoredValues stored)
+    {
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            writer.WriteStartObject();
+            writer.WriteStartObject(nameof(stored.strings));
+            foreach ((string key, string? text) in stored.strings)
+            {
+                writer.WritePropertyName(key);
+                if (text is null) writer.WriteNullValue(); else writer.WriteStringValue(text);
+            }
+            writer.WriteEndObject();
+            writer.WriteStartObject(nameof(stored.ints));
+            foreach ((string key, int number) in stored.ints) writer.WriteNumber(key, number);
+            writer.WriteEndObject();
+            writer.WriteStartObject(nameof(stored.floats));
+            foreach ((string key, float number) in stored.floats)
+            {
+                // Named literals as the records write them, since a plain JSON number cannot hold them.
+                if (float.IsNaN(number)) writer.WriteString(key, "NaN");
+                else if (float.IsPositiveInfinity(number)) writer.WriteString(key, "Infinity");
+                else if (float.IsNegativeInfinity(number)) writer.WriteString(key, "-Infinity");
+                else writer.WriteNumber(key, number);
+            }
+            writer.WriteEndObject();
+            writer.WriteStartObject(nameof(stored.bools));
+            foreach ((string key, bool flag) in stored.bools) writer.WriteBoolean(key, flag);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
     }
 
     private void Load()

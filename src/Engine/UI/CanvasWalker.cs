@@ -63,7 +63,16 @@ internal sealed class CanvasWalker
         Entity entity = transform.Entity;
         if (!entity.ActiveSelf || entity.IsDestroyed) return;
 
-        IReadOnlyList<Component> components = entity.Components;
+        List<Component> components = entity.ComponentList;
+        bool working = drawList is not null || hits is not null;
+        if (!working)
+        {
+            // Laying out only: groups, sorting and masks change nothing here.
+            UiRect laidOut = RectTransform.Of(entity)?.Layout(parentRect) ?? default;
+            for (int i = 0; i < transform.ChildCount; i++) Visit(transform.GetChild(i), root, laidOut, state);
+            return;
+        }
+
         RectTransform? rectTransform = null;
         bool masked = false;
         for (int i = 0; i < components.Count; i++)
@@ -87,20 +96,16 @@ internal sealed class CanvasWalker
         }
 
         UiRect rect = rectTransform?.Layout(parentRect) ?? default;
-        bool working = drawList is not null || hits is not null;
-        if (working)
-        {
-            context.Matrix = transform.WorldMatrix;
-            context.Transform = transform;
-            context.Rect = rect;
-            if (masked) ApplyMask(ref state, context.ScreenBounds(rect));
-            if (!state.ClippedAway) VisitGraphics(components, rect, state);
-        }
+        context.Matrix = transform.WorldMatrix;
+        context.Transform = transform;
+        context.Rect = rect;
+        if (masked) ApplyMask(ref state, context.ScreenBounds(rect));
+        if (!state.ClippedAway) VisitGraphics(components, rect, state);
 
         for (int i = 0; i < transform.ChildCount; i++) Visit(transform.GetChild(i), root, rect, state);
     }
 
-    private void VisitGraphics(IReadOnlyList<Component> components, UiRect rect, State state)
+    private void VisitGraphics(List<Component> components, UiRect rect, State state)
     {
         for (int i = 0; i < components.Count; i++)
         {

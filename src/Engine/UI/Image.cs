@@ -69,9 +69,41 @@ public sealed class Image : Graphic
                 break;
             default:
                 UiRect shown = Type == ImageType.Simple ? Fitted(rect) : rect;
-                context.AddQuad(texture, shown.Min, shown.Max, uvTopLeft, uvBottomRight, color);
+                if (Sprite is { Pieces.IsEmpty: false } cut)
+                {
+                    DrawPieces(context, cut, shown, color, solid: true);
+                    DrawPieces(context, cut, shown, color, solid: false);
+                }
+                else context.AddQuad(texture, shown.Min, shown.Max, uvTopLeft, uvBottomRight, color, Sprite?.Opaque ?? false);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The sprite's pieces stretched over the rectangle as the whole sprite would be: the solid ones (drawn without
+    /// blending when the tint is opaque) or the others. They never overlap, so which go first changes nothing.
+    /// </summary>
+    private static void DrawPieces(UiDrawContext context, Sprite sprite, UiRect rect, Color straight, bool solid)
+    {
+        Color color = context.Premultiply(straight);
+        bool opaqueTint = color.A == byte.MaxValue;
+        float w = sprite.Source.Width, h = sprite.Source.Height;
+        ReadOnlySpan<SpritePiece> pieces = sprite.Pieces.Span;
+        context.BeginMesh();
+        for (int p = 0; p < pieces.Length; p++)
+        {
+            if ((pieces[p].Opaque && opaqueTint) != solid) continue;
+            Rectangle piece = pieces[p].Rect;
+            // Piece rows count from the sprite's top; the element's y runs up.
+            float left = rect.Left + piece.Left / w * rect.Width, right = rect.Left + piece.Right / w * rect.Width;
+            float top = rect.Top - piece.Top / h * rect.Height, bottom = rect.Top - piece.Bottom / h * rect.Height;
+            int a = context.AddVertex(new Vector2(left, bottom), sprite.Uv(piece.Left, piece.Bottom), color);
+            context.AddVertex(new Vector2(right, bottom), sprite.Uv(piece.Right, piece.Bottom), color);
+            context.AddVertex(new Vector2(right, top), sprite.Uv(piece.Right, piece.Top), color);
+            context.AddVertex(new Vector2(left, top), sprite.Uv(piece.Left, piece.Top), color);
+            context.AddQuadIndices(a, a + 1, a + 2, a + 3);
+        }
+        context.EndMesh(sprite.Texture, opaque: solid);
     }
 
     private (Vector2 TopLeft, Vector2 BottomRight) SpriteUv()

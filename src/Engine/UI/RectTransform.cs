@@ -26,6 +26,10 @@ public sealed class RectTransform : Component
     private Vector2 placedLocal;
     private Vector2 placedReference;
     private Transform? placedParent;
+    // The parent rectangle the last layout was worked out in. Laid out again in the same one, with nothing set or
+    // moved since, the element would be written where it already is: the whole UI is laid out every frame.
+    [NotCopied] private bool laidOut;
+    [NotCopied] private UiRect laidOutIn;
 
     public Vector2 AnchorMin
     {
@@ -165,8 +169,14 @@ public sealed class RectTransform : Component
             canvas.PlaceRoot();
             return Canvas.RootRect(canvas.Size);
         }
+        if (laidOut && Transform.LocalPosition == placedLocal && Transform.Parent == placedParent
+            && parentRect.X == laidOutIn.X && parentRect.Y == laidOutIn.Y
+            && parentRect.Width == laidOutIn.Width && parentRect.Height == laidOutIn.Height)
+            return RectIn(parentRect.Size);
         CaptureWith(parentRect);
         WriteWith(parentRect);
+        laidOut = true;
+        laidOutIn = parentRect;
         return RectIn(parentRect.Size);
     }
 
@@ -189,6 +199,7 @@ public sealed class RectTransform : Component
     /// <summary>Reads a direct move of the transform back into the anchored position.</summary>
     private void CaptureWith(UiRect parentRect)
     {
+        laidOut = false;
         Vector2 local = Transform.LocalPosition;
         if (!placed)
         {
@@ -206,6 +217,7 @@ public sealed class RectTransform : Component
 
     private void Write()
     {
+        laidOut = false;
         if (DrivingCanvas() is not null) return;
         WriteWith(ParentRect());
     }
@@ -225,7 +237,20 @@ public sealed class RectTransform : Component
     /// <summary>The root canvas on this entity, which sizes and places the rectangle itself.</summary>
     private Canvas? DrivingCanvas()
     {
-        Canvas? canvas = Entity.GetComponent<Canvas>();
-        return canvas is not null && canvas.IsRoot ? canvas : null;
+        // Looked for by its own type rather than through GetComponent, whose shared generic code checks each
+        // component the slow way: every element asks this every frame.
+        List<Component> components = Entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas canvas && !canvas.IsDestroyed) return canvas.IsRoot ? canvas : null;
+        return null;
+    }
+
+    /// <summary>The entity's first live rectangle, as <see cref="Entity.GetComponent{T}"/> finds it, found faster.</summary>
+    internal static RectTransform? Of(Entity entity)
+    {
+        List<Component> components = entity.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform rect && !rect.IsDestroyed) return rect;
+        return null;
     }
 }

@@ -66,14 +66,16 @@ public sealed class UiDrawContext
     }
 
     /// <summary>A rectangle of a texture; <paramref name="uvTopLeft"/> and <paramref name="uvBottomRight"/> as textures count (v down).</summary>
-    public void AddQuad(Texture texture, Vector2 min, Vector2 max, Vector2 uvTopLeft, Vector2 uvBottomRight, Color straight)
+    /// <param name="opaque">The texture is fully opaque where the rectangle samples it (see <see cref="DrawCommand.Opaque"/>).</param>
+    public void AddQuad(Texture texture, Vector2 min, Vector2 max, Vector2 uvTopLeft, Vector2 uvBottomRight, Color straight,
+        bool opaque = false)
     {
         Color color = Premultiply(straight);
         List.AddQuad(DrawSpace.Screen, UiSortingLayer, SortOrder, texture,
             ToScreen(new Vector2(min.X, min.Y)), ToScreen(new Vector2(max.X, min.Y)),
             ToScreen(new Vector2(max.X, max.Y)), ToScreen(new Vector2(min.X, max.Y)),
             new Vector2(uvTopLeft.X, uvBottomRight.Y), uvBottomRight, new Vector2(uvBottomRight.X, uvTopLeft.Y), uvTopLeft,
-            color, Clip);
+            color, Clip, opaque);
     }
 
     /// <summary>Starts a mesh of one texture built with <see cref="AddVertex"/> and <see cref="AddTriangle"/>.</summary>
@@ -102,11 +104,12 @@ public sealed class UiDrawContext
         AddTriangle(a, c, d);
     }
 
-    public void EndMesh(Texture texture)
+    /// <param name="opaque">The texture is fully opaque wherever the mesh samples it (see <see cref="DrawCommand.Opaque"/>).</param>
+    public void EndMesh(Texture texture, bool opaque = false)
     {
         if (meshIndexCount == 0) return;
         List.AddMesh(DrawSpace.Screen, UiSortingLayer, SortOrder, texture,
-            meshVertices.AsSpan(0, meshVertexCount), meshIndices.AsSpan(0, meshIndexCount), Clip);
+            meshVertices.AsSpan(0, meshVertexCount), meshIndices.AsSpan(0, meshIndexCount), Clip, opaque);
         meshVertexCount = meshIndexCount = 0;
     }
 

@@ -105,6 +105,7 @@ public static class ArtKit
         painters.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"format {AtlasCache.FormatVersion} page {AtlasLayout.PageSize} gutter {AtlasLayout.Gutter}\n");
+        text.Append(CultureInfo.InvariantCulture, $"pieces {PieceFinder.CellSize} {PieceFinder.MinimumArea} {PieceFinder.MinimumGain:R}\n");
         foreach (SpritePainter p in painters)
             text.Append(CultureInfo.InvariantCulture,
                 $"{p.Name} {p.Width}x{p.Height} pivot {p.Pivot.X:R},{p.Pivot.Y:R} ppu {p.PixelsPerUnit:R} border {p.Border.X:R},{p.Border.Y:R},{p.Border.Z:R},{p.Border.W:R}\n");

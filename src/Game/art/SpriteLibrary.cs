@@ -37,10 +37,10 @@ public sealed class SpriteLibrary
             AtlasPage page = atlas.Pages[p];
             string name = $"art/page-{p}";
             // A cached page is read when first drawn, and the renderer may let it go again once it is on the GPU.
-            pages[p] = page.IsCached ? new Texture(name, page.Width, page.Height, page.ReadInto) : new Texture(name, page.Width, page.Height, page.Pixels);
+            pages[p] = page.Source is { } source ? new Texture(name, page.Width, page.Height, source) : new Texture(name, page.Width, page.Height, page.Pixels);
         }
         foreach (AtlasEntry entry in atlas.Entries)
-            sprites[entry.Name] = new Sprite(entry.Name, pages[entry.Page], entry.Rect, entry.Pivot, entry.PixelsPerUnit, entry.Border);
+            sprites[entry.Name] = new Sprite(entry.Name, pages[entry.Page], entry.Rect, entry.Pivot, entry.PixelsPerUnit, entry.Border, entry.Opaque, entry.Pieces);
         Fallback = CreateFallback();
     }
 

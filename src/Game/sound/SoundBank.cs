@@ -66,13 +66,25 @@ public sealed class SoundBank
         return null;
     }
 
-    /// <summary>Renders every clip not yet made, in parallel; returns how long it took.</summary>
+    /// <summary>Renders every clip not yet made, the tunes one after another beside the effects in parallel; returns how long it took.</summary>
     public TimeSpan RenderAll()
     {
         var watch = Stopwatch.StartNew();
-        // One clip at a time per worker, so the long tunes at the front spread over all cores.
-        Parallel.ForEach(Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering), name => _ = clips[name].Clip.Value);
+        // A tune's mix buffers are tens of megabytes: several at once lifted the first launch's memory by hundreds.
+        Task tunes = Task.Run(() =>
+        {
+            foreach (string name in names)
+                if (recipes[name].IsMusic) _ = clips[name].Clip.Value;
+        });
+        Parallel.ForEach(Partitioner.Create(Effects(), EnumerablePartitionerOptions.NoBuffering), name => _ = clips[name].Clip.Value);
+        tunes.Wait();
         return watch.Elapsed;
+    }
+
+    private IEnumerable<string> Effects()
+    {
+        foreach (string name in names)
+            if (!recipes[name].IsMusic) yield return name;
     }
 
     public Task<TimeSpan> RenderAllInBackground() => Task.Run(RenderAll);

@@ -29,6 +29,37 @@ public class KeyValueStoreTests
         Assert.False(reread.HasKey("missing"));
     }
 
+    /// <summary>The file's layout as the JSON records write it: a save must give these bytes exactly.</summary>
+    private sealed class RecordLayout
+    {
+        public Dictionary<string, string> strings = new();
+        public Dictionary<string, int> ints = new();
+        public Dictionary<string, float> floats = new();
+        public Dictionary<string, bool> bools = new();
+    }
+
+    [Fact]
+    public void A_save_writes_what_the_json_records_write_to_the_byte()
+    {
+        using var folder = new TemporaryFolder();
+        var store = new KeyValueStore(folder.Directory);
+        var expected = new RecordLayout();
+        (string Key, string Value)[] texts =
+            [("name", "Ada"), ("", "empty key"), ("quote\"and\\back", "tab\tnew\nline\u0001"), ("é ü ß", "😀 <b>&'</b>")];
+        foreach ((string key, string value) in texts) { store.SetString(key, value); expected.strings[key] = value; }
+        foreach ((string key, int value) in new[] { ("min", int.MinValue), ("max", int.MaxValue), ("zero", 0), ("level", 12) })
+        { store.SetInt(key, value); expected.ints[key] = value; }
+        float[] decimals = [0.1f, 1e-10f, 3.4e38f, -0f, 2f, 1f / 3f, float.NaN, float.PositiveInfinity, float.NegativeInfinity, float.Epsilon];
+        for (int i = 0; i < decimals.Length; i++) { store.SetFloat($"f{i}", decimals[i]); expected.floats[$"f{i}"] = decimals[i]; }
+        store.SetBool("on", true); expected.bools["on"] = true;
+        store.SetBool("off", false); expected.bools["off"] = false;
+
+        Assert.True(store.Save());
+
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(JsonRecords.Serialize(expected)), File.ReadAllBytes(store.FilePath));
+        Assert.True(float.IsNaN(new KeyValueStore(folder.Directory).GetFloat("f6")));
+    }
+
     [Fact]
     public void A_damaged_file_gives_defaults_and_is_replaced_on_the_next_save()
     {

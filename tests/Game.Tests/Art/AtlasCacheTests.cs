@@ -129,12 +129,26 @@ public class AtlasCacheTests : GameTestBase
         Assert.Equal(8, kit.Paints);
     }
 
+    [Theory]
+    [InlineData(4096, 512)]  // a page read in bands of whole rows
+    [InlineData(4096, 4096)] // in one go
+    [InlineData(1000, 512)]  // the last part ending inside a vector
+    public void A_checksum_taken_part_by_part_is_the_checksum_of_the_whole(int length, int part)
+    {
+        var data = new byte[length];
+        new Random(5).NextBytes(data);
+        var running = new PixelChecksum.Running();
+        for (int offset = 0; offset < length; offset += part) running.Add(data.AsSpan(offset, Math.Min(part, length - offset)));
+        Assert.Equal(PixelChecksum.Compute(data), running.Finish());
+    }
+
     [Fact]
     public void A_page_damaged_inside_is_found_when_first_drawn_from_and_comes_from_the_redrawn_kit()
     {
         SpriteLibrary original = kit.Load(kit.Registry());
-        byte[] expected = TestKit.PixelsOf(original.Get("world/hero"));
-        Harm(Damage.PageByteFlipped);
+        Sprite hero = original.Get("world/hero");
+        byte[] expected = TestKit.PixelsOf(hero);
+        Harm(Damage.PageByteFlipped, page: original.Pages.ToList().IndexOf(hero.Texture));
 
         SpriteLibrary warm = kit.Load(kit.Registry());
         Assert.True(warm.LoadedFromCache);
@@ -150,14 +164,14 @@ public class AtlasCacheTests : GameTestBase
         Assert.Equal(8, kit.Paints);
     }
 
-    private void Harm(Damage damage)
+    private void Harm(Damage damage, int page = 0)
     {
         switch (damage)
         {
             case Damage.PageByteFlipped:
-                byte[] page = File.ReadAllBytes(kit.PagePath(0));
-                page[page.Length / 2] ^= 0x5A;
-                File.WriteAllBytes(kit.PagePath(0), page);
+                byte[] pixels = File.ReadAllBytes(kit.PagePath(page));
+                pixels[pixels.Length / 2] ^= 0x5A;
+                File.WriteAllBytes(kit.PagePath(page), pixels);
                 break;
             case Damage.PageTruncated:
                 using (var file = new FileStream(kit.PagePath(0), FileMode.Open)) file.SetLength(file.Length / 3);
@@ -222,14 +236,13 @@ public class AtlasCacheTests : GameTestBase
     public void Stale_pages_of_a_bigger_atlas_are_removed_when_a_smaller_one_is_cached()
     {
         var big = new PainterRegistry();
-        for (int i = 0; i < 3; i++) big.Add($"big/{i}", 1500, 1500, (canvas, _) => canvas.Clear(SKColors.Blue));
+        for (int i = 0; i < 6; i++) big.Add($"big/{i}", 1500, 1500, (canvas, _) => canvas.Clear(SKColors.Blue));
         kit.Load(big);
-        Assert.True(File.Exists(kit.PagePath(2)));
+        Assert.True(File.Exists(kit.PagePath(5)));
 
-        kit.Load(kit.Registry());
+        int pages = kit.Load(kit.Registry()).Pages.Count;
 
-        Assert.True(File.Exists(kit.PagePath(0)));
-        Assert.False(File.Exists(kit.PagePath(1)));
-        Assert.False(File.Exists(kit.PagePath(2)));
+        Assert.InRange(pages, 1, 5);
+        for (int p = 0; p < 6; p++) Assert.Equal(p < pages, File.Exists(kit.PagePath(p)));
     }
 }

@@ -43,6 +43,52 @@ public class AtlasLayoutTests
     }
 
     [Fact]
+    public void A_page_holds_one_group_only_and_a_small_group_gets_a_page_cut_to_its_size()
+    {
+        var random = new Random(4);
+        var sizes = new List<Point>();
+        var names = new List<string>();
+        var groups = new List<string>();
+        foreach ((string group, int count, int largest) in new[] { ("world/snow", 40, 600), ("hero/knight", 9, 120), ("ui", 60, 300) })
+            for (int i = 0; i < count; i++)
+            {
+                sizes.Add(new Point(random.Next(8, largest), random.Next(8, largest)));
+                names.Add($"{group}/{i}");
+                groups.Add(group);
+            }
+
+        AtlasLayout layout = AtlasLayout.Pack(sizes, names, groups);
+
+        var groupOfPage = new Dictionary<int, string>();
+        for (int i = 0; i < sizes.Count; i++)
+        {
+            int page = layout.Placements[i].Page;
+            Assert.Equal(groupOfPage.TryAdd(page, groups[i]) ? groups[i] : groupOfPage[page], groups[i]);
+        }
+        long heroPixels = 0, heroPagePixels = 0;
+        for (int i = 0; i < sizes.Count; i++)
+            if (groups[i] == "hero/knight") heroPixels += (long)(sizes[i].X + 2 * AtlasLayout.Gutter) * (sizes[i].Y + 2 * AtlasLayout.Gutter);
+        foreach ((int page, string group) in groupOfPage)
+            if (group == "hero/knight") heroPagePixels += (long)layout.PageSizes[page].X * layout.PageSizes[page].Y;
+        Assert.InRange(heroPagePixels, heroPixels, heroPixels * 2);
+    }
+
+    [Theory]
+    [InlineData("world/snow/clouds", "world/snow")]
+    [InlineData("hero/knight/torso", "hero/knight")]
+    [InlineData("avatar/knight", "hero/knight")]
+    [InlineData("hero/face", "play")]
+    [InlineData("enemies/enemy1/body", "enemies/enemy1")]
+    [InlineData("enemies/bullet", "play")]
+    [InlineData("bosses/octopus_boss/dome", "bosses/octopus_boss")]
+    [InlineData("bosses/lava_beast", "bosses")]
+    [InlineData("hud/health_fill", "play")]
+    [InlineData("ui/popup", "ui")]
+    [InlineData("white", "play")]
+    public void Sprites_drawn_by_the_same_scenes_share_a_group(string sprite, string group) =>
+        Assert.Equal(group, AtlasGroups.Of(sprite));
+
+    [Fact]
     public void The_same_sprites_in_another_order_get_the_same_places()
     {
         Point[] sizes = [new(30, 40), new(30, 40), new(50, 10), new(8, 8)];

@@ -30,7 +30,7 @@ public class CacheLeftoversTests : GameTestBase
     public void Leftovers_of_a_process_that_is_gone_are_removed_at_the_next_start_and_a_running_write_is_left_alone()
     {
         Directory.CreateDirectory(kit.CacheDirectory);
-        string gone = kit.PagePath(0) + GoneWriter, running = RunningWriter(kit.PagePath(1));
+        string gone = kit.PagePath(0) + GoneWriter, running = RunningWriter(kit.PagePath(99));
         File.WriteAllBytes(gone, []);
         File.WriteAllBytes(kit.CacheDirectory + "/atlas.index.2147483001.tmp", []);
         File.WriteAllBytes(running, []);

@@ -89,22 +89,32 @@ public sealed class BackdropTests : GameTestBase
         Assert.Equal(10f * LevelBackdrop.FarHillsSpeed.X, far.GridOrigin - farStart, Close);
         Assert.Equal(10f * LevelBackdrop.NearHillsSpeed.X, near.GridOrigin - nearStart, Close);
 
-        // The near strip's copies: each starts where the one before ends.
+        // The near strip's copies (drawn as their pieces, solid and blended): together they leave no gap across the view.
         DrawList list = Runtime.Rendering.BuildFrame();
+        var spans = new List<(float Left, float Right)>();
+        float fillWidth = 0f;
         for (int c = 0; c < list.CommandCount; c++)
         {
             if (list[c].SortingOrder != WorldSorting.NearHillsOrder) continue;
             ReadOnlySpan<DrawVertex> v = list.Vertices.Slice(list[c].FirstVertex, list[c].VertexCount);
-            float width = near.Sprite!.WorldSize.X;
-            int copies = 0;
             for (int q = 0; q * 4 + 3 < v.Length; q++)
             {
-                bool copy = MathF.Abs(v[q * 4 + 1].Position.X - v[q * 4].Position.X - width) < Close;
-                if (!copy) continue; // the fill below is one wide quad
-                if (copies++ > 0) Assert.Equal(v[q * 4 - 3].Position.X, v[q * 4].Position.X, Close);
+                (float left, float right) = (v[q * 4].Position.X, v[q * 4 + 1].Position.X);
+                if (v[q * 4].Uv == v[q * 4 + 2].Uv) fillWidth = right - left; // the fill below is one wide quad of one texel
+                else spans.Add((left, right));
             }
-            Assert.True(copies >= 2);
         }
+        spans.Sort();
+        (Vector2 viewMin, Vector2 viewMax) = camera.ViewBounds(Runtime.Screen.Aspect);
+        float reached = spans[0].Left;
+        Assert.True(reached <= viewMin.X);
+        foreach ((float left, float right) in spans)
+        {
+            Assert.True(left <= reached + Close, $"a gap from {reached} to {left}");
+            reached = MathF.Max(reached, right);
+        }
+        Assert.True(reached >= viewMax.X);
+        Assert.True(fillWidth >= viewMax.X - viewMin.X);
     }
 
     [Fact]

@@ -19,12 +19,14 @@ public static class AtlasBaker
     {
         var sizes = new Point[painters.Count];
         var names = new string[painters.Count];
+        var groups = new string[painters.Count];
         for (int i = 0; i < painters.Count; i++)
         {
             sizes[i] = new Point(painters[i].Width, painters[i].Height);
             names[i] = painters[i].Name;
+            groups[i] = AtlasGroups.Of(painters[i].Name);
         }
-        AtlasLayout layout = AtlasLayout.Pack(sizes, names);
+        AtlasLayout layout = AtlasLayout.Pack(sizes, names, groups);
 
         var pages = new AtlasPage[layout.PageSizes.Count];
         for (int p = 0; p < pages.Length; p++)
@@ -42,7 +44,8 @@ public static class AtlasBaker
             (int page, Rectangle rect) = layout.Placements[i];
             if (!Draw(painter, pages[page], rect)) Interlocked.Increment(ref failed);
             Extrude(pages[page], rect);
-            entries[i] = new AtlasEntry(painter.Name, page, rect, painter.Pivot, painter.PixelsPerUnit, painter.Border);
+            entries[i] = new AtlasEntry(painter.Name, page, rect, painter.Pivot, painter.PixelsPerUnit, painter.Border,
+                AllOpaque(pages[page], rect), PieceFinder.Find(pages[page].Pixels, pages[page].Width, rect));
         });
         failures = failed;
         return new BakedAtlas(pages, entries);
@@ -74,6 +77,19 @@ public static class AtlasBaker
             canvas.Flush();
             return false;
         }
+    }
+
+    /// <summary>True when every pixel of the rectangle has full alpha: the renderer may draw it without blending.</summary>
+    private static bool AllOpaque(AtlasPage page, Rectangle rect)
+    {
+        ReadOnlySpan<byte> pixels = page.Pixels;
+        for (int y = rect.Y; y < rect.Bottom; y++)
+        {
+            ReadOnlySpan<byte> row = pixels.Slice((y * page.Width + rect.X) * 4, rect.Width * 4);
+            for (int a = 3; a < row.Length; a += 4)
+                if (row[a] != byte.MaxValue) return false;
+        }
+        return true;
     }
 
     /// <summary>Copies the sprite's outermost rows and columns into its gutter.</summary>

@@ -16,10 +16,11 @@ public static class AtlasCache
 {
     public const string IndexFileName = "atlas.index";
     /// <summary>Bump when the layout of these files changes.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     private const uint Magic = 0x4B414945; // "EIAK" read little-endian
-    private const int MaxPages = 64;
+    private const int MaxPages = 512;
     private const int MaxEntries = 1 << 16;
+    private const int MaxPieces = 1 << 12;
 
     public static string PageFileName(int page) => $"atlas-page-{page}.rgba";
 
@@ -60,15 +61,10 @@ public static class AtlasCache
                     Log.Warning($"Art cache page '{path}' is missing or damaged; drawing the art kit again.");
                     return null;
                 }
-                int page = p;
-                ulong checksum = index.Checksums[p];
                 // Opened now and kept: another copy of the game that writes a cache of its own here later
                 // replaces the files by renaming, and this handle still reads the pages this index describes.
                 SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-                pages[p] = new AtlasPage(size.X, size.Y, buffer =>
-                {
-                    if (!ReadPage(file, size, checksum, buffer)) Redrawn(path, page, redraw).CopyTo(buffer, 0);
-                });
+                pages[p] = new AtlasPage(size.X, size.Y, new CachedPage(file, path, p, size, index.Checksums[p], redraw));
             }
             return new BakedAtlas(pages, index.Entries);
         }
@@ -79,10 +75,52 @@ public static class AtlasCache
         }
     }
 
-    private static byte[] Redrawn(string path, int page, Func<int, byte[]> redraw)
+    /// <summary>
+    /// A page of the cache read band by band from its file, its checksum taken as it goes. A page found damaged at
+    /// the end of a pass is reported and its pixels come from the kit drawn again from then on.
+    /// </summary>
+    private sealed class CachedPage(SafeFileHandle file, string path, int page, Point size, ulong checksum, Func<int, byte[]> redraw)
+        : ITexturePixels
     {
-        Log.Warning($"Art cache page '{path}' is missing or damaged; drawing the art kit again.");
-        return redraw(page);
+        private PixelChecksum.Running running;
+        private bool failed;
+        private byte[]? redrawn;
+
+        public void ReadRows(int firstRow, Span<byte> target)
+        {
+            long offset = (long)firstRow * size.X * 4;
+            if (redrawn is not null)
+            {
+                redrawn.AsSpan((int)offset, target.Length).CopyTo(target);
+                return;
+            }
+            if (firstRow == 0) (running, failed) = (default, false);
+            try
+            {
+                if (RandomAccess.GetLength(file) != (long)size.X * size.Y * 4) failed = true;
+                for (int read = 0; read < target.Length && !failed;)
+                {
+                    int count = RandomAccess.Read(file, target[read..], offset + read);
+                    if (count <= 0) failed = true;
+                    read += count;
+                }
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                failed = true;
+            }
+            if (failed) target.Clear();
+            else running.Add(target);
+        }
+
+        public bool EndPass()
+        {
+            if (redrawn is not null) return true;
+            if (!failed && running.Finish() == checksum) return true;
+            Log.Warning($"Art cache page '{path}' is missing or damaged; drawing the art kit again.");
+            redrawn = redraw(page);
+            return false;
+        }
     }
 
     /// <summary>Writes the atlas for <paramref name="key"/>. A failure is logged and leaves no usable index behind.</summary>
@@ -128,29 +166,6 @@ public static class AtlasCache
         }
     }
 
-    /// <summary>Reads the page's pixels into the start of <paramref name="pixels"/>; false when the file is short or fails its checksum.</summary>
-    private static bool ReadPage(SafeFileHandle file, Point size, ulong checksum, byte[] pixels)
-    {
-        try
-        {
-            int length = size.X * size.Y * 4;
-            if (RandomAccess.GetLength(file) != length) return false;
-            Span<byte> target = pixels.AsSpan(0, length);
-            int read = 0;
-            while (read < length)
-            {
-                int count = RandomAccess.Read(file, target[read..], read);
-                if (count <= 0) return false;
-                read += count;
-            }
-            return PixelChecksum.Compute(target) == checksum;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ObjectDisposedException)
-        {
-            return false;
-        }
-    }
-
     private sealed record Index(Point[] PageSizes, ulong[] Checksums, AtlasEntry[] Entries);
 
     private static byte[] WriteIndex(string key, BakedAtlas atlas, ulong[] checksums)
@@ -184,6 +199,17 @@ public static class AtlasCache
                 writer.Write(entry.Border.Y);
                 writer.Write(entry.Border.Z);
                 writer.Write(entry.Border.W);
+                writer.Write(entry.Opaque);
+                SpritePiece[] pieces = entry.Pieces ?? [];
+                writer.Write(pieces.Length);
+                foreach (SpritePiece piece in pieces)
+                {
+                    writer.Write(piece.Rect.X);
+                    writer.Write(piece.Rect.Y);
+                    writer.Write(piece.Rect.Width);
+                    writer.Write(piece.Rect.Height);
+                    writer.Write(piece.Opaque);
+                }
             }
         }
         ulong sum = PixelChecksum.Compute(stream.GetBuffer().AsSpan(0, (int)stream.Length));
@@ -219,6 +245,8 @@ public static class AtlasCache
                 sizes[p] = new Point(reader.ReadInt32(), reader.ReadInt32());
                 checksums[p] = reader.ReadUInt64();
                 if (sizes[p].X < 1 || sizes[p].Y < 1 || sizes[p].X > AtlasLayout.PageSize || sizes[p].Y > AtlasLayout.PageSize) return null;
+                // Rows a whole number of checksum vectors long, as the layout makes them: a page is checked band by band.
+                if (sizes[p].X % AtlasLayout.WidthStep != 0) return null;
             }
             int entryCount = reader.ReadInt32();
             if (entryCount < 0 || entryCount > MaxEntries) return null;
@@ -232,10 +260,20 @@ public static class AtlasCache
                 var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
                 float pixelsPerUnit = reader.ReadSingle();
                 var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+                bool opaque = reader.ReadBoolean();
+                int pieceCount = reader.ReadInt32();
+                if (pieceCount < 0 || pieceCount > MaxPieces) return null;
+                var pieces = new SpritePiece[pieceCount];
+                for (int k = 0; k < pieceCount; k++)
+                {
+                    var piece = new Rectangle(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                    if (piece.X < 0 || piece.Y < 0 || piece.Width < 1 || piece.Height < 1 || piece.Right > rect.Width || piece.Bottom > rect.Height) return null;
+                    pieces[k] = new SpritePiece(piece, reader.ReadBoolean());
+                }
                 if (name.Length == 0 || !names.Add(name) || page < 0 || page >= pageCount) return null;
                 if (rect.X < 0 || rect.Y < 0 || rect.Width < 1 || rect.Height < 1 || rect.Right > sizes[page].X || rect.Bottom > sizes[page].Y) return null;
                 if (!(pixelsPerUnit > 0f)) return null;
-                entries[i] = new AtlasEntry(name, page, rect, pivot, pixelsPerUnit, border);
+                entries[i] = new AtlasEntry(name, page, rect, pivot, pixelsPerUnit, border, opaque, pieces);
             }
             if (reader.BaseStream.Position != payload) return null;
             return new Index(sizes, checksums, entries);

@@ -1,8 +1,10 @@
+using EmberIsles.Engine;
+
 namespace EmberIsles.Game.Art;
 
 /// <summary>
 /// One atlas page: premultiplied RGBA, rows top to bottom, as <see cref="EmberIsles.Engine.Texture"/> wants them.
-/// A drawn page holds its pixels; a page of the disk cache holds only the way to read them (<see cref="ReadInto"/>),
+/// A drawn page holds its pixels; a page of the disk cache holds only the way to read them (<see cref="Source"/>),
 /// so a page nothing draws is never read.
 /// </summary>
 public sealed class AtlasPage
@@ -11,20 +13,11 @@ public sealed class AtlasPage
 
     public int Width { get; }
     public int Height { get; }
-    /// <summary>Writes the pixels into the start of the array given: a copy for a drawn page, a read from the cache for a cached one.</summary>
-    public Action<byte[]> ReadInto { get; }
+    /// <summary>Where a cached page's pixels are read from, band by band; null for a drawn page.</summary>
+    public ITexturePixels? Source { get; }
     public bool IsCached => pixels is null;
     /// <summary>The pixels (read afresh from the cache on each call for a cached page).</summary>
-    public byte[] Pixels
-    {
-        get
-        {
-            if (pixels is not null) return pixels;
-            var read = new byte[Width * Height * 4];
-            ReadInto(read);
-            return read;
-        }
-    }
+    public byte[] Pixels => pixels ?? new Texture("page", Width, Height, Source!).Pixels;
 
     public AtlasPage(int width, int height, byte[] pixels)
     {
@@ -33,15 +26,14 @@ public sealed class AtlasPage
         Width = width;
         Height = height;
         this.pixels = pixels;
-        ReadInto = buffer => pixels.CopyTo(buffer, 0);
     }
 
-    /// <summary>A page whose pixels <paramref name="readInto"/> brings in when they are needed.</summary>
-    public AtlasPage(int width, int height, Action<byte[]> readInto)
+    /// <summary>A page whose pixels <paramref name="source"/> brings in when they are needed.</summary>
+    public AtlasPage(int width, int height, ITexturePixels source)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A page needs a size.");
         Width = width;
         Height = height;
-        ReadInto = readInto;
+        Source = source;
     }
 }

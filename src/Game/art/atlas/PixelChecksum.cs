@@ -39,4 +39,44 @@ public static class PixelChecksum
             hash = (hash ^ data[i]) * Mix;
         return hash ^ (hash >> 31);
     }
+
+    /// <summary>
+    /// The same checksum taken over data that arrives in parts (a page read band by band): every part but the last
+    /// a whole number of vectors long, which whole rows of an atlas page always are.
+    /// </summary>
+    public struct Running
+    {
+        private Vector<ulong> sum, sumOfSums;
+        private long length;
+        private byte[]? tail;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Add(ReadOnlySpan<byte> data)
+        {
+            if (tail is not null) throw new InvalidOperationException("Only the last part may end inside a vector.");
+            ReadOnlySpan<Vector<ulong>> vectors = MemoryMarshal.Cast<byte, Vector<ulong>>(data);
+            for (int i = 0; i < vectors.Length; i++)
+            {
+                sum += vectors[i];
+                sumOfSums += sum;
+            }
+            int whole = vectors.Length * Vector<byte>.Count;
+            if (whole < data.Length) tail = data[whole..].ToArray();
+            length += data.Length;
+        }
+
+        public readonly ulong Finish() => Finish(Seed);
+
+        private readonly ulong Finish(ulong seed)
+        {
+            ulong hash = seed ^ (ulong)length;
+            for (int lane = 0; lane < Vector<ulong>.Count; lane++)
+                hash = (hash ^ sum[lane] ^ (sumOfSums[lane] * Mix)) * Mix + (ulong)lane;
+            ReadOnlySpan<byte> rest = tail ?? [];
+            ReadOnlySpan<ulong> words = MemoryMarshal.Cast<byte, ulong>(rest);
+            for (int i = 0; i < words.Length; i++) hash = (hash ^ words[i]) * Mix;
+            for (int i = words.Length * sizeof(ulong); i < rest.Length; i++) hash = (hash ^ rest[i]) * Mix;
+            return hash ^ (hash >> 31);
+        }
+    }
 }

@@ -18,6 +18,13 @@ public sealed class PickupMotion : Behaviour
     /// <summary>Radians of bob and seconds of spin a pickup runs behind the one a unit to its left.</summary>
     private const float PhasePerUnit = 0.7f;
     private const float SpinDelayPerUnit = 0.11f;
+    /// <summary>
+    /// How far past the camera's view, in views, a pickup still moves; beyond, its picture is left as it is, since
+    /// the motion is a function of the clock alone and takes up where it stands when the pickup comes near. The
+    /// camera follows after the updates and never goes that far in a frame but when it jumps (a respawn); then a
+    /// pickup it lands on shows, for that one frame, the pose it had when it was last near.
+    /// </summary>
+    public const float NearViewMargin = 0.5f;
 
     /// <summary>Frames of one coin turn, face on and back: the second half mirrored, so the coin seems to turn on.</summary>
     private static readonly (int Frame, bool Mirrored)[] turn =
@@ -55,6 +62,8 @@ public sealed class PickupMotion : Behaviour
 
     protected override void Update()
     {
+        // A level's pickups are many, and most are far off screen: each move is a transform and corners redone.
+        if (!NearView()) return;
         float t = Time.Time;
         if (art is not null && bobHeight != 0f && bobSeconds > 0f)
             art.LocalPosition = artRest + new Vector2(0f, MathF.Sin(t / bobSeconds * MathHelper.TwoPi + phase) * bobHeight);
@@ -72,5 +81,15 @@ public sealed class PickupMotion : Behaviour
             face.Sprite = frames[Math.Min(frame, frames.Length - 1)];
             face.FlipX = mirrored;
         }
+    }
+
+    private bool NearView()
+    {
+        Camera? camera = Runtime.Rendering.MainCamera;
+        if (camera is null || !camera.IsAlive) return true;
+        (Vector2 min, Vector2 max) = camera.ViewBounds(Runtime.Screen.Aspect);
+        Vector2 margin = (max - min) * NearViewMargin;
+        Vector2 at = Transform.Position;
+        return at.X >= min.X - margin.X && at.X <= max.X + margin.X && at.Y >= min.Y - margin.Y && at.Y <= max.Y + margin.Y;
     }
 }

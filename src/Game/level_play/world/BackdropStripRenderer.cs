@@ -8,7 +8,9 @@ namespace EmberIsles.Game;
 /// the entity's height, and (when <see cref="FillBelow"/>) its own bottom row stretched from there down to the
 /// bottom of the view (hill strips end in one flat colour), so a layer never shows a gap however tall the view or
 /// however far it scrolls. Copies sit on a grid anchored at the entity's x, so moving the entity scrolls the
-/// picture; <see cref="DriftSpeed"/> scrolls it on its own as well (clouds). Nothing is allocated per frame.
+/// picture; <see cref="DriftSpeed"/> scrolls it on its own as well (clouds). A picture cut into pieces by the art
+/// kit is drawn as its pieces, its empty parts left out and its solid parts drawn without blending (a strip of
+/// clouds is mostly sky). Nothing is allocated per frame.
 /// </summary>
 public sealed class BackdropStripRenderer : Renderer
 {
@@ -20,8 +22,8 @@ public sealed class BackdropStripRenderer : Renderer
     private const float FillOverlap = 0.02f;
     private const int StartingQuads = 8;
 
-    [NotCopied] private DrawVertex[] vertices = new DrawVertex[4 * StartingQuads];
-    [NotCopied] private int[] indices = new int[6 * StartingQuads];
+    /// <summary>Blended quads, and (<see cref="solid"/>) quads drawn without blending.</summary>
+    [NotCopied] private QuadBuffer blended = new(StartingQuads), solid = new(StartingQuads);
 
     public Sprite? Sprite { get; set; }
     public bool FillBelow { get; set; }
@@ -70,39 +72,75 @@ public sealed class BackdropStripRenderer : Renderer
         int last = (int)MathF.Floor((viewMax.X + Margin - origin) / size.X);
         int copies = Math.Min(last - first + 1, MaximumCopies);
         bool fill = FillBelow && bottom > viewMin.Y - Margin;
-        int quads = copies + (fill ? 1 : 0);
-        if (vertices.Length < quads * 4) Array.Resize(ref vertices, quads * 4);
-        if (indices.Length < quads * 6) Array.Resize(ref indices, quads * 6);
+        blended.Clear();
+        solid.Clear();
 
         Color tint = Premultiply(Color);
+        bool opaqueTint = tint.A == byte.MaxValue;
+        ReadOnlySpan<SpritePiece> pieces = sprite.Pieces.Span;
         float w = sprite.Source.Width, h = sprite.Source.Height;
-        Vector2 uvBottomLeft = sprite.Uv(0f, h), uvBottomRight = sprite.Uv(w, h), uvTopRight = sprite.Uv(w, 0f), uvTopLeft = sprite.Uv(0f, 0f);
-        int q = 0;
         if (top >= viewMin.Y - Margin)
-            for (int k = 0; k < copies; k++, q++)
+            for (int k = 0; k < copies; k++)
             {
-                float x0 = origin + (first + k) * size.X, x1 = x0 + size.X;
-                SetQuad(q, new Vector2(x0, bottom), new Vector2(x1, top), uvBottomLeft, uvBottomRight, uvTopRight, uvTopLeft, tint);
+                float x0 = origin + (first + k) * size.X;
+                if (pieces.IsEmpty)
+                {
+                    (sprite.Opaque && opaqueTint ? solid : blended).Add(new Vector2(x0, bottom), new Vector2(x0 + size.X, top),
+                        sprite.Uv(0f, h), sprite.Uv(w, 0f), tint);
+                    continue;
+                }
+                for (int p = 0; p < pieces.Length; p++)
+                {
+                    Rectangle piece = pieces[p].Rect;
+                    // Piece rectangles count rows from the top; the strip's world y runs up from its bottom.
+                    var min = new Vector2(x0 + piece.Left / w * size.X, top - piece.Bottom / h * size.Y);
+                    var max = new Vector2(x0 + piece.Right / w * size.X, top - piece.Top / h * size.Y);
+                    (pieces[p].Opaque && opaqueTint ? solid : blended).Add(min, max, sprite.Uv(piece.Left, piece.Bottom),
+                        sprite.Uv(piece.Right, piece.Top), tint);
+                }
             }
         if (fill)
         {
             // The middle of the bottom row, so the fill is the very colour the strip ends in.
             Vector2 row = sprite.Uv(w * 0.5f, h - 0.5f);
-            SetQuad(q++, new Vector2(viewMin.X - Margin, viewMin.Y - Margin), new Vector2(viewMax.X + Margin, bottom + FillOverlap),
-                row, row, row, row, tint);
+            blended.Add(new Vector2(viewMin.X - Margin, viewMin.Y - Margin), new Vector2(viewMax.X + Margin, bottom + FillOverlap), row, row, tint);
         }
-        if (q == 0) return;
-        list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, vertices.AsSpan(0, q * 4), indices.AsSpan(0, q * 6));
+        // The pieces never overlap, so drawing the solid ones first changes nothing but the work.
+        if (solid.Quads > 0)
+            list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, solid.Vertices, solid.Indices, opaque: true);
+        if (blended.Quads > 0)
+            list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, blended.Vertices, blended.Indices);
     }
 
-    private void SetQuad(int q, Vector2 min, Vector2 max, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
+    /// <summary>Axis-aligned textured quads built up for one draw; grows as needed and is reused.</summary>
+    private sealed class QuadBuffer(int capacity)
     {
-        int v = q * 4, i = q * 6;
-        vertices[v] = new DrawVertex(min, uv0, color);
-        vertices[v + 1] = new DrawVertex(new Vector2(max.X, min.Y), uv1, color);
-        vertices[v + 2] = new DrawVertex(max, uv2, color);
-        vertices[v + 3] = new DrawVertex(new Vector2(min.X, max.Y), uv3, color);
-        indices[i] = v; indices[i + 1] = v + 1; indices[i + 2] = v + 2;
-        indices[i + 3] = v; indices[i + 4] = v + 2; indices[i + 5] = v + 3;
+        private DrawVertex[] vertices = new DrawVertex[4 * capacity];
+        private int[] indices = new int[6 * capacity];
+
+        public int Quads { get; private set; }
+        public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, Quads * 4);
+        public ReadOnlySpan<int> Indices => indices.AsSpan(0, Quads * 6);
+
+        public void Clear() => Quads = 0;
+
+        /// <param name="uvBottomLeft">Texture coordinates at <paramref name="min"/>.</param>
+        /// <param name="uvTopRight">Texture coordinates at <paramref name="max"/>.</param>
+        public void Add(Vector2 min, Vector2 max, Vector2 uvBottomLeft, Vector2 uvTopRight, Color color)
+        {
+            if (vertices.Length < (Quads + 1) * 4)
+            {
+                Array.Resize(ref vertices, vertices.Length * 2);
+                Array.Resize(ref indices, indices.Length * 2);
+            }
+            int v = Quads * 4, i = Quads * 6;
+            vertices[v] = new DrawVertex(min, uvBottomLeft, color);
+            vertices[v + 1] = new DrawVertex(new Vector2(max.X, min.Y), new Vector2(uvTopRight.X, uvBottomLeft.Y), color);
+            vertices[v + 2] = new DrawVertex(max, uvTopRight, color);
+            vertices[v + 3] = new DrawVertex(new Vector2(min.X, max.Y), new Vector2(uvBottomLeft.X, uvTopRight.Y), color);
+            indices[i] = v; indices[i + 1] = v + 1; indices[i + 2] = v + 2;
+            indices[i + 3] = v; indices[i + 4] = v + 2; indices[i + 5] = v + 3;
+            Quads++;
+        }
     }
 }

@@ -49,7 +49,7 @@ public static class GroundBuilder
         Entity ground = runtime.CreateEntity($"Ground {index}", parent);
         var bodyMesh = new TerrainMesh();
         TerrainBodyMesher.Fill(bodyMesh, outline, body, WorldArt.GroundBodyTile);
-        AddMesh(ground, bodyMesh, body.Texture, WorldSorting.BodyOrder);
+        AddMesh(ground, bodyMesh, body.Texture, WorldSorting.BodyOrder, body.Opaque);
 
         var edgeMesh = new TerrainMesh();
         foreach (TerrainRun side in TerrainRun.Collect(outline, static (o, e) => !o.IsTop(e)))
@@ -84,11 +84,12 @@ public static class GroundBuilder
 
     private static Entity Child(Runtime runtime, Entity parent, string name) => runtime.CreateEntity(name, parent.Transform);
 
-    private static void AddMesh(Entity entity, TerrainMesh mesh, Texture? texture, int order)
+    private static void AddMesh(Entity entity, TerrainMesh mesh, Texture? texture, int order, bool opaque = false)
     {
         if (mesh.IsEmpty) return;
         MeshRenderer renderer = entity.AddComponent<MeshRenderer>();
         renderer.Texture = texture;
+        renderer.Opaque = opaque;
         renderer.SortingLayer = WorldSorting.TerrainLayer;
         renderer.SortingOrder = order;
         mesh.ApplyTo(renderer);
