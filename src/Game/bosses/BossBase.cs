@@ -12,6 +12,12 @@ namespace EmberIsles.Game;
 /// </summary>
 public abstract class BossBase : EnemyBase
 {
+    /// <summary>
+    /// Copies made of each of a boss's projectiles and their bursts when it starts, behind the loading cover, so a
+    /// fight never makes one: no shipped fight had more than 6 of one live at once.
+    /// </summary>
+    public const int ProjectilePoolSize = 8;
+
     public const float EntranceGrowTime = 0.5f;
     /// <summary>Real seconds between the entrance and the first action (the slime has its own, shorter pause).</summary>
     public const float EntrancePause = 1.5f;
@@ -70,19 +76,32 @@ public abstract class BossBase : EnemyBase
     public bool IsFighting => !isDeath && Enabled && Entity.ActiveInHierarchy;
 
     /// <summary>True while the stun loop plays: the window to strike in.</summary>
+    [NotCopied] private bool poolsPrepared;
+
     public bool IsStunned { get; private set; }
 
     protected override void Start()
     {
         // The entrance grows the boss from the size the level gives it; the base's facing would undo that.
         Vector2 given = Transform.LocalScale;
-        CreatePools();
+        PreparePools();
         base.Start();
         Transform.LocalScale = given;
         xDirection = -1f;
         barToShow = hpBar;
         hpBar = null;
         Show();
+    }
+
+    /// <summary>
+    /// Makes the boss's pools once: its arena asks when the level starts, behind the loading cover (the boss itself
+    /// first runs when the fight does), and the boss's own start asks again for a boss without an arena.
+    /// </summary>
+    public void PreparePools()
+    {
+        if (poolsPrepared) return;
+        poolsPrepared = true;
+        CreatePools();
     }
 
     /// <summary>The boss's projectiles and effects get their pools before anything can fire them.</summary>

@@ -21,6 +21,11 @@ public class EnemyBase : Behaviour
     /// <summary>A damage rise is never below 1 nor above this.</summary>
     public const int LargestDamageRise = 10000;
     public const int CoinReward = 5;
+    /// <summary>
+    /// Copies pooled of an enemy's shot and its impact when it starts (behind the loading cover), so firing never
+    /// makes one in play: the kinds share their templates, and no shipped replay had more than 3 of one live at once.
+    /// </summary>
+    public const int ShotPoolSize = 4;
     public const int BossCoinReward = 30;
     public const int BossStars = 3;
     public const float RewardDelay = 0.1f;

@@ -11,7 +11,9 @@ public abstract class StraightShooter : RayShooter
     {
         base.Start();
         bulletEnemy ??= SharedTemplates.Get(this, nameof(BulletEnemy))?.GetComponent<BulletEnemy>();
-        bulletEnemy?.CreatePool();
+        bulletEnemy?.CreatePool(ShotPoolSize);
+        // The dart's burst is pooled by the dart at its first hit; here it is ready before any flies.
+        SharedTemplates.Get(this, ProjectileKinds.BulletImpactFx).CreatePool(ShotPoolSize);
     }
 
     /// <summary>A dart flies the shooter's walking direction; its picture is turned to the hero's side.</summary>

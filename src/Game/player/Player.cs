@@ -26,6 +26,8 @@ public sealed class Player : SingletonBehaviour<Player>
     public const RigidbodyConstraints AliveConstraints = RigidbodyConstraints.FreezeRotation;
     /// <summary>Idle copies pooled of the hero's own effects when the level starts.</summary>
     public const int EffectPoolSize = 1;
+    /// <summary>Blood puffs pooled when the level starts: hits come faster than a puff fades (3 at most in a shipped replay).</summary>
+    public const int BloodPoolSize = 4;
 
     // The capsule on foot and on the mount; both stand on the same soles, the rider adds height above.
     public static readonly Vector2 FootColliderOffset = new(0f, 0.2547951f);
@@ -79,7 +81,7 @@ public sealed class Player : SingletonBehaviour<Player>
     protected override void Start()
     {
         startPosition = Transform.Position;
-        bloodFxPlayer.CreatePool(EffectPoolSize);
+        bloodFxPlayer.CreatePool(BloodPoolSize);
         deathFx.CreatePool(EffectPoolSize);
     }
 

@@ -39,8 +39,8 @@ public sealed class Boos4 : BossBase
     {
         bulletSkill2 ??= SharedTemplates.Get(this, nameof(Skill2Boss3))?.GetComponent<Skill2Boss3>();
         smokeFx ??= SharedTemplates.Get(this, BossParts.DustFx);
-        bulletSkill2.CreatePool();
-        smokeFx.CreatePool();
+        bulletSkill2.CreatePool(ProjectilePoolSize);
+        smokeFx.CreatePool(ProjectilePoolSize);
         if (skill1Boss4 is null) Log.Warning($"Boos4 '{Name}' has no spike set; its stomp raises nothing.");
     }
 

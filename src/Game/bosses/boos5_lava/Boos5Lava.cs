@@ -52,10 +52,10 @@ public sealed class Boos5Lava : BossBase
         skill3Boss4 ??= SharedTemplates.Get(this, nameof(Skill3Boss4))?.GetComponent<Skill3Boss4>();
         skill1Explosion ??= FxManager.Instance.lavaFireExplosion?.Entity;
         skill3Explosion ??= FxManager.Instance.lavaFireExplosion?.Entity;
-        skill3Explosion.CreatePool();
-        skill3Boss4.CreatePool();
-        skill1Boss5.CreatePool();
-        skill1Explosion.CreatePool();
+        skill3Explosion.CreatePool(ProjectilePoolSize);
+        skill3Boss4.CreatePool(ProjectilePoolSize);
+        skill1Boss5.CreatePool(ProjectilePoolSize);
+        skill1Explosion.CreatePool(ProjectilePoolSize);
         skill4Boss5?.setDame(enemyInform.atkDame);
     }
 

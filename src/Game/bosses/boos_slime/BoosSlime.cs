@@ -36,7 +36,7 @@ public sealed class BoosSlime : BossBase
     protected override void CreatePools()
     {
         smokeFx ??= SharedTemplates.Get(this, BossParts.DustFx);
-        smokeFx.CreatePool();
+        smokeFx.CreatePool(ProjectilePoolSize);
         // The splash outlives the slime, so it stands on its own in the scene.
         if (dieFx is null && Runtime.Resources.Instantiate(BoosSlimeKind.SlimeSplash) is { } splash)
         {

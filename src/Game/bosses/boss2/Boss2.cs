@@ -45,7 +45,7 @@ public sealed class Boss2 : BossBase
     protected override void CreatePools()
     {
         bulletSkill1 ??= SharedTemplates.Get(this, nameof(BulletBoss2))?.GetComponent<BulletBoss2>();
-        bulletSkill1.CreatePool();
+        bulletSkill1.CreatePool(ProjectilePoolSize);
     }
 
     protected override void FirstAction() => MoveToTop();

@@ -47,8 +47,8 @@ public sealed class Boss3 : BossBase
         bulletSkill2 ??= SharedTemplates.Get(this, nameof(Skill2Boss3))?.GetComponent<Skill2Boss3>();
         smokeFx ??= SharedTemplates.Get(this, BossParts.DustFx);
         bulletSkill1.CreatePool(ReadyShots);
-        bulletSkill2.CreatePool();
-        smokeFx.CreatePool();
+        bulletSkill2.CreatePool(ProjectilePoolSize);
+        smokeFx.CreatePool(ProjectilePoolSize);
         idleLater = () => SetAnim(idleAnimation, true, 1f);
     }
 

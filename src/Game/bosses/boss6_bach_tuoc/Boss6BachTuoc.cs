@@ -69,11 +69,11 @@ public sealed class Boss6BachTuoc : BossBase
         bullet1Explosion ??= SharedTemplates.Get(this, Boss6BachTuocKind.ShotBurst);
         bullet2Explosion ??= SharedTemplates.Get(this, Boss6BachTuocKind.InkSplash);
         dust ??= SharedTemplates.Get(this, BossParts.DustFx);
-        bullet1Boss6.CreatePool();
-        bullet1Explosion.CreatePool();
-        bullet2Boss6.CreatePool();
-        bullet2Explosion.CreatePool();
-        dust.CreatePool();
+        bullet1Boss6.CreatePool(ProjectilePoolSize);
+        bullet1Explosion.CreatePool(ProjectilePoolSize);
+        bullet2Boss6.CreatePool(ProjectilePoolSize);
+        bullet2Explosion.CreatePool(ProjectilePoolSize);
+        dust.CreatePool(ProjectilePoolSize);
         if (skill4Boss5 is not null) skill4Boss5.dame = enemyInform.atkDame;
         else Log.Warning($"Boss6BachTuoc '{Name}' has no slam area; its slam hurts no one.");
     }

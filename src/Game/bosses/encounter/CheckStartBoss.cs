@@ -20,6 +20,7 @@ public sealed class CheckStartBoss : Behaviour
     protected override void Start()
     {
         if (wall is not null) transformY = wall.Transform.Position.Y;
+        (boss as BossBase)?.PreparePools();
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -15,7 +15,7 @@ public sealed class Skill1Boss2 : Behaviour
     protected override void Start()
     {
         bulletBoss2 ??= SharedTemplates.Get(this, nameof(BulletBoss2))?.GetComponent<BulletBoss2>();
-        bulletBoss2.CreatePool();
+        bulletBoss2.CreatePool(BossBase.ProjectilePoolSize);
         InvokeRepeating(ShootCall, Shoot, FirstShot, ShotEvery);
     }
 

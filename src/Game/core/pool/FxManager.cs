@@ -6,16 +6,27 @@ namespace EmberIsles.Game;
 /// <summary>
 /// The level's registry of common effect templates. The templates are inactive children of this object; a level
 /// may bring its own, and any it leaves out are built from the art kit when the manager awakes. When it first
-/// runs it creates their pools: one idle copy of each, none of the flying coin. The flying coin is the pickup a
-/// chest throws too, so the hero collects what a defeated enemy leaves.
+/// runs (behind the loading cover) it creates their pools, each with as many idle copies as the busiest shipped
+/// level needs at once and a little more, so play never makes one. The flying coin is the pickup a chest throws too,
+/// so the hero collects what a defeated enemy leaves.
 /// <code>FxManager.Instance.fxBlood.Spawn(hitPoint);
 /// FxManager.Instance.textDame.Spawn(hero.Position)?.Init(damage);
 /// FxManager.Instance.coinDeathFx.Spawn(enemy.Position)?.ShowFly(velocity);</code>
 /// </summary>
 public sealed class FxManager : SingletonBehaviour<FxManager>
 {
-    /// <summary>Idle copies made of each effect when the level starts.</summary>
+    /// <summary>Idle copies made of an effect seen once at a time when the level starts.</summary>
     public const int EffectPoolSize = 1;
+    // Copies made when the level starts, for effects that overlap: the most any shipped replay had live at once
+    // (PooledPlayTests measures them), and about a fifth more.
+    public const int TextDamePoolSize = 10;      // 8 at most (level 11)
+    public const int CollectCoinFxPoolSize = 18; // 15 (level 49: a row of coins taken at a run)
+    public const int LightningBlastPinkPoolSize = 4; // 3
+    public const int WoodBlastPoolSize = 4;      // 3
+    public const int LavaFireExplosionPoolSize = 10; // 8 (the lava boss)
+    public const int FxBloodPoolSize = 8;        // 6
+    /// <summary>Dropped coins stay until picked up: 60 at most (level 24), a boss alone throws 30.</summary>
+    public const int CoinDeathFxPoolSize = 72;
 
     /// <summary>The floating damage number.</summary>
     public FloatingNumber textDame { get; internal set; } = null!;
@@ -39,14 +50,14 @@ public sealed class FxManager : SingletonBehaviour<FxManager>
 
     protected override void Start()
     {
-        textDame.CreatePool(EffectPoolSize);
-        collectCoinFx.CreatePool(EffectPoolSize);
+        textDame.CreatePool(TextDamePoolSize);
+        collectCoinFx.CreatePool(CollectCoinFxPoolSize);
         collectStarFx.CreatePool(EffectPoolSize);
-        lightningBlastPink.CreatePool(EffectPoolSize);
-        woodBlast.CreatePool(EffectPoolSize);
-        lavaFireExplosion.CreatePool(EffectPoolSize);
-        fxBlood.CreatePool(EffectPoolSize);
-        coinDeathFx.CreatePool();
+        lightningBlastPink.CreatePool(LightningBlastPinkPoolSize);
+        woodBlast.CreatePool(WoodBlastPoolSize);
+        lavaFireExplosion.CreatePool(LavaFireExplosionPoolSize);
+        fxBlood.CreatePool(FxBloodPoolSize);
+        coinDeathFx.CreatePool(CoinDeathFxPoolSize);
     }
 
     /// <summary>Builds, as inactive children, every template not set yet (or destroyed), drawn with <paramref name="sprites"/>.</summary>

@@ -28,7 +28,7 @@ public sealed class Enemy3Explosion : EnemyBase
         base.Start();
         if (damageArea is not null) damageArea.dame = enemyInform.atkDame;
         boomFx ??= SharedTemplates.Get(this, nameof(BulletExplosion))?.GetComponent<BulletExplosion>();
-        boomFx?.CreatePool();
+        boomFx?.CreatePool(ShotPoolSize);
     }
 
     protected override void Update()

@@ -18,7 +18,7 @@ public sealed class EnemyLavaShoot : RayShooter
     {
         base.Start();
         bulletEnemy ??= SharedTemplates.Get(this, nameof(LavaBullet))?.GetComponent<LavaBullet>();
-        bulletEnemy?.CreatePool();
+        bulletEnemy?.CreatePool(ShotPoolSize);
     }
 
     protected override void Fire(Vector2 at)

@@ -33,7 +33,7 @@ public sealed class EnemyShoot : EnemyBase
     {
         rig ??= GetComponent<Rigidbody>();
         template = SharedTemplates.Get(this, nameBullet);
-        template?.CreatePool();
+        template?.CreatePool(ShotPoolSize);
         StartRoutine(Cycle());
     }
 

@@ -46,7 +46,7 @@ public sealed class BulletEnemy : Behaviour
             Player.Instance.TakeDamage(atkDame);
         }
         impactFx ??= SharedTemplates.Get(this, ProjectileKinds.BulletImpactFx);
-        impactFx?.CreatePool();
+        impactFx?.CreatePool(EnemyBase.ShotPoolSize);
         impactFx?.Spawn(Transform.Position);
         CancelInvoke(LostCall);
         Entity.Recycle();

@@ -19,6 +19,13 @@ public sealed class Chest : Behaviour
 {
     public const int ChestCoins = 10;
     public const int BigChestCoins = 20;
+    /// <summary>
+    /// Coins pooled when the level starts, behind the loading cover; the chests share them and a coin stays until
+    /// picked up (30 at most in a shipped replay: a big chest and a small one opened together). A life and a card
+    /// come out of a big chest once.
+    /// </summary>
+    public const int CoinPoolSize = 36;
+    public const int ItemPoolSize = 1;
     public const float BurstDelay = 0.7f;
     public const float ItemInterval = 0.02f;
     public const float OpenIdleDelay = ChestRig.OpenDuration;
@@ -71,9 +78,9 @@ public sealed class Chest : Behaviour
             liveShow = Resolve(liveShow, CollectibleTemplates.LivesBurst);
             cardShow = Resolve(cardShow, CollectibleTemplates.CardBurst);
         }
-        coinShow.CreatePool();
-        liveShow.CreatePool();
-        cardShow.CreatePool();
+        coinShow.CreatePool(CoinPoolSize);
+        liveShow.CreatePool(ItemPoolSize);
+        cardShow.CreatePool(ItemPoolSize);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -25,6 +25,8 @@ public sealed class Cannon : Behaviour, ITimedHazard
     /// <summary>Kicked back by each shot when there is no skeleton to play the recoil.</summary>
     public Transform? barrel;
     public const float RecoilDistance = 0.25f;
+    /// <summary>Balls pooled when the cannon starts, behind the loading cover: a slow ball is still flying several shots later (7 at most in a shipped replay).</summary>
+    public const int BallPoolSize = 9;
 
     /// <summary>When the next ball leaves the muzzle, in game seconds.</summary>
     private float nextShotAt;
@@ -35,7 +37,7 @@ public sealed class Cannon : Behaviour, ITimedHazard
 
     protected override void Start()
     {
-        boomBullet.CreatePool();
+        boomBullet.CreatePool(BallPoolSize);
         untilShot = Wait.ForSeconds(timeDelay);
         untilFire = Wait.ForSeconds(FireDelay);
         untilIdle = Wait.ForSeconds(IdleDelay);
