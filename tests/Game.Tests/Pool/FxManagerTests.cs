@@ -41,8 +41,21 @@ public class FxManagerTests : GameTestBase
         return copy;
     }
 
+    /// <summary>Idle copies each pool holds when the level starts: what play needs at once, made behind the cover.</summary>
+    private static readonly Dictionary<string, int> StartSizes = new()
+    {
+        [nameof(FxManager.textDame)] = FxManager.TextDamePoolSize,
+        [nameof(FxManager.collectCoinFx)] = FxManager.CollectCoinFxPoolSize,
+        [nameof(FxManager.collectStarFx)] = FxManager.EffectPoolSize,
+        [nameof(FxManager.lightningBlastPink)] = FxManager.LightningBlastPinkPoolSize,
+        [nameof(FxManager.woodBlast)] = FxManager.WoodBlastPoolSize,
+        [nameof(FxManager.lavaFireExplosion)] = FxManager.LavaFireExplosionPoolSize,
+        [nameof(FxManager.fxBlood)] = FxManager.FxBloodPoolSize,
+        [nameof(FxManager.coinDeathFx)] = FxManager.CoinDeathFxPoolSize,
+    };
+
     [Fact]
-    public void When_the_level_starts_every_effect_has_one_idle_copy_and_the_flying_coin_an_empty_pool()
+    public void When_the_level_starts_every_effect_has_its_idle_copies_ready()
     {
         FxManager fx = StartedManager();
         ObjectPool pool = ObjectPool.instance;
@@ -53,7 +66,8 @@ public class FxManagerTests : GameTestBase
             Assert.False(template.ActiveSelf);
             Assert.Same(fx.Transform, template.Transform.Parent);
             Assert.True(pool.HasPool(template), name);
-            Assert.Equal(name == nameof(FxManager.coinDeathFx) ? 0 : FxManager.EffectPoolSize, pool.CountIdle(template));
+            Assert.Equal(StartSizes[name], pool.CountIdle(template));
+            Assert.True(StartSizes[name] >= 1, name);
         }
         Assert.Empty(Logs.Errors);
         Assert.Empty(Logs.Warnings);

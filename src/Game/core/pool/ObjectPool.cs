@@ -24,7 +24,7 @@ public sealed class ObjectPool : Behaviour
 
     static ObjectPool() => GameStatics.Register(static () => _instance = null);
 
-    /// <summary>Idle copies of each template, oldest first.</summary>
+    /// <summary>Idle copies of each template, the last recycled at the end.</summary>
     [NotCopied] internal readonly Dictionary<Entity, List<Entity>> pooledObjects = new();
     /// <summary>Every live copy that came out of a pool, with its template.</summary>
     [NotCopied] internal readonly Dictionary<Entity, Entity> spawnedObjects = new();
@@ -123,11 +123,13 @@ public sealed class ObjectPool : Behaviour
             return loose;
         }
 
+        // The copy recycled last goes out first: steady play keeps using the copies that already ran, and the ones
+        // made ahead, behind the loading cover, wake only when play needs more at once.
         Entity? copy = null;
         while (copy is null && idle.Count > 0)
         {
-            Entity candidate = idle[0];
-            idle.RemoveAt(0);
+            Entity candidate = idle[^1];
+            idle.RemoveAt(idle.Count - 1);
             // Other code may have destroyed an idle copy; it is dropped, never handed out.
             if (!candidate.IsDestroyed) copy = candidate;
         }
