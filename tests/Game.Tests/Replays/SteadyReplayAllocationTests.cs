@@ -27,7 +27,7 @@ public sealed class SteadyReplayAllocationTests : IDisposable
 
     /// <summary>
     /// Trace frames of play (from the launch; a level starts about frame 420) between the events that still
-    /// allocate (a pool's first copies, the win), with a few frames' margin either side.
+    /// allocate (a copy's first wake, the boss's death, the win), with a few frames' margin either side.
     /// </summary>
     [Theory]
     [InlineData(47, 1472, 1785)] // the busiest map: spiders, cannons, chests, a moving lift
@@ -38,6 +38,11 @@ public sealed class SteadyReplayAllocationTests : IDisposable
     [InlineData(30, 1619, 1838)]
     [InlineData(23, 1900, 2171)]
     [InlineData(8, 736, 931)]
+    // Where pools used to grow (copies made, their lists doubled): now filled behind the cover.
+    [InlineData(47, 2049, 2203)] // later in the busiest map
+    [InlineData(48, 2622, 2675)] // the lava boss's thirty coins picked up, each with its sparkle
+    [InlineData(36, 7267, 7362)] // the same after the flying boss
+    [InlineData(12, 2878, 2980)] // and after the first island's boss
     public void Play_between_events_allocates_nothing_but_the_physics_librarys_own(int level, int from, int to)
     {
         string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
