@@ -42,7 +42,10 @@ public static class BudgetTable
                 Figure(f.WorstCoveredFrameMs, "F1", " ms", "behind the cover"),
                 f.BuildMs is double build ? Figure(build, "F0", " ms", $"< {MaxBuildMs:F0} ms", build < MaxBuildMs) : "–",
                 Figure(f.BytesPerFrame, "F0", " B", $"{MaxBytesPerFrame:F0} B", f.BytesPerFrame <= MaxBytesPerFrame)
-                    + string.Create(CultureInfo.InvariantCulture, $", none in {f.NonAllocatingShare * 100:F0}% of frames"),
+                    + (f.LibraryBytesPerFrame is double library
+                        ? string.Create(CultureInfo.InvariantCulture,
+                            $", {library:F0} B of it in the physics library's step; none of the game's own in {f.OwnNonAllocatingShare * 100:F0}% of frames")
+                        : string.Create(CultureInfo.InvariantCulture, $", none in {f.NonAllocatingShare * 100:F0}% of frames")),
                 f.FullCollections.ToString(CultureInfo.InvariantCulture),
                 Figure(f.PeakResidentMb, "F0", " MB", $"< {MaxResidentMb:F0} MB", f.PeakResidentMb < MaxResidentMb),
                 (row.Won ? "won" : "NOT WON") + " |"));

@@ -27,6 +27,10 @@ public sealed partial class TraceFigures
     public double WorstCoveredFrameMs { get; private init; }
     public double? BuildMs { get; private init; }
     public double BytesPerFrame { get; private init; }
+    /// <summary>Of <see cref="BytesPerFrame"/>, those allocated inside the physics library's step; null when the trace does not say.</summary>
+    public double? LibraryBytesPerFrame { get; private init; }
+    /// <summary>Share of the steady frames in which the game itself (the physics library's step left out) allocated nothing.</summary>
+    public double OwnNonAllocatingShare { get; private init; }
     /// <summary>Share of the steady frames that allocated nothing: what is left is events (a pickup, a popup), not every frame.</summary>
     public double NonAllocatingShare { get; private init; }
     public double PeakResidentMb { get; private init; }
@@ -46,6 +50,8 @@ public sealed partial class TraceFigures
         var scenes = new List<string>();
         var frameMs = new List<double>();
         var bytes = new List<long>();
+        var libraryBytes = new List<long>();
+        bool libraryCounted = false;
         var fullCollections = new List<int>();
         JsonElement last = default;
         foreach (string line in File.ReadLines(tracePath))
@@ -59,6 +65,9 @@ public sealed partial class TraceFigures
             {
                 Set(frameMs, timed, root.GetProperty("maxFrameMs").GetDouble());
                 Set(bytes, timed, root.GetProperty("allocatedBytes").GetInt64());
+                bool counted = root.TryGetProperty("physicsLibraryBytes", out JsonElement library);
+                libraryCounted |= counted;
+                Set(libraryBytes, timed, counted ? library.GetInt64() : 0);
             }
             Set(fullCollections, scenes.Count - 1, root.GetProperty("collections")[2].GetInt32());
             last = root;
@@ -69,8 +78,8 @@ public sealed partial class TraceFigures
             if (scenes[f] == levelScene) level.Add(f);
         if (level.Count == 0) throw new InvalidOperationException($"The run never entered '{levelScene}' ({tracePath}).");
 
-        double levelMs = 0, worstCovered = 0, worstPlay = 0, steadyBytes = 0;
-        int steadyFrames = 0, nonAllocating = 0;
+        double levelMs = 0, worstCovered = 0, worstPlay = 0, steadyBytes = 0, steadyLibraryBytes = 0;
+        int steadyFrames = 0, nonAllocating = 0, ownNonAllocating = 0;
         var play = new List<double>();
         for (int i = 0; i < level.Count; i++)
         {
@@ -85,8 +94,10 @@ public sealed partial class TraceFigures
             if (i >= SteadyAfterFrames)
             {
                 steadyBytes += bytes[level[i]];
+                steadyLibraryBytes += libraryBytes[level[i]];
                 steadyFrames++;
                 if (bytes[level[i]] == 0) nonAllocating++;
+                if (bytes[level[i]] == libraryBytes[level[i]]) ownNonAllocating++;
             }
         }
         play.Sort();
@@ -102,7 +113,9 @@ public sealed partial class TraceFigures
             WorstCoveredFrameMs = worstCovered,
             BuildMs = BuildTime(logPath, levelScene),
             BytesPerFrame = steadyFrames == 0 ? 0 : steadyBytes / steadyFrames,
+            LibraryBytesPerFrame = !libraryCounted ? null : steadyFrames == 0 ? 0 : steadyLibraryBytes / steadyFrames,
             NonAllocatingShare = steadyFrames == 0 ? 1 : (double)nonAllocating / steadyFrames,
+            OwnNonAllocatingShare = steadyFrames == 0 ? 1 : (double)ownNonAllocating / steadyFrames,
             PeakResidentMb = last.GetProperty("peakResidentMB").GetDouble(),
             FirstFrameSeconds = run.ValueKind == JsonValueKind.Object && run.TryGetProperty("firstFrameSeconds", out JsonElement first)
                 ? first.GetDouble() : null,

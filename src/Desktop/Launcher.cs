@@ -122,7 +122,7 @@ public static class Launcher
 
         var feed = new InputFeed();
         InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script, feed) { ClickHandler = session.ClickHandler, Author = author };
-        var timings = new FrameTimings();
+        var timings = new FrameTimings { LibraryBytes = () => runtime.Physics.LibraryStepBytes };
         if (trace is not null)
         {
             trace.ExtraFields = session.TraceFields;
@@ -170,8 +170,8 @@ public static class Launcher
         }
 
         // Closing the window, the last frame and a terminate signal all end here.
+        timings.EndFrame(); // a window that quits in its update never draws that frame; quitting is no frame of play
         session.Quitting?.Invoke();
-        timings.EndFrame(); // a window that quits in its update never draws that frame
         if (traceWorks) TryTrace(trace!, tracePath!, runtime, final: true);
         Log.Info(timings.Summary());
         Log.Info($"Ember Isles stopped after {runtime.Time.FrameCount} frames{(stop.Requested ? " on a stop signal" : "")}.");

@@ -24,14 +24,14 @@ public sealed class FrameTimings
 
     private long frameStart, phaseStart, asideStart, asideBytesStart, lastFrameEnd;
     private long asideTicks, asideBytes;
-    private long frameBytesStart;
+    private long frameBytesStart, frameLibraryStart;
     private double updateMs, drawMs, presentMs;
     private bool inFrame;
 
     // Since the last TakeInterval.
     private int intervalFrames;
     private double intervalUpdate, intervalDraw, intervalPresent, intervalFrame, intervalMax;
-    private long intervalBytes;
+    private long intervalBytes, intervalLibraryBytes;
 
     public FrameTimings()
     {
@@ -51,6 +51,13 @@ public sealed class FrameTimings
     /// <summary>Bytes allocated in frames after <see cref="SteadyFromFrame"/>, aside work left out.</summary>
     public long SteadyBytes { get; private set; }
     public long SteadyFrames { get; private set; }
+    /// <summary>Of <see cref="SteadyBytes"/>, those allocated inside the physics library's step (see <see cref="LibraryBytes"/>).</summary>
+    public long SteadyLibraryBytes { get; private set; }
+    /// <summary>
+    /// Bytes allocated so far inside third-party code the game cannot call around (the physics library's step),
+    /// counted apart so that what is left is the game's own; null when nothing counts them.
+    /// </summary>
+    public Func<long>? LibraryBytes { get; set; }
     /// <summary>Seconds from process start to the end of the first frame; null until a frame has ended.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
@@ -60,6 +67,7 @@ public sealed class FrameTimings
         EndFrame();
         frameStart = phaseStart = Stopwatch.GetTimestamp();
         frameBytesStart = GC.GetAllocatedBytesForCurrentThread();
+        frameLibraryStart = LibraryBytes?.Invoke() ?? 0;
         asideTicks = asideBytes = 0;
         updateMs = drawMs = presentMs = 0;
         inFrame = true;
@@ -94,6 +102,7 @@ public sealed class FrameTimings
         double frameMs = (now - (lastFrameEnd == 0 ? frameStart : lastFrameEnd) - asideTicks) * MillisecondsPerTick;
         lastFrameEnd = now;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - frameBytesStart - asideBytes;
+        long libraryBytes = (LibraryBytes?.Invoke() ?? 0) - frameLibraryStart;
 
         Frames++;
         TotalMilliseconds += frameMs;
@@ -102,6 +111,7 @@ public sealed class FrameTimings
         if (Frames > SteadyFromFrame)
         {
             SteadyBytes += bytes;
+            SteadyLibraryBytes += libraryBytes;
             SteadyFrames++;
         }
         if (FirstFrameSeconds is null && process is not null)
@@ -114,15 +124,17 @@ public sealed class FrameTimings
         intervalFrame += frameMs;
         intervalMax = Math.Max(intervalMax, frameMs);
         intervalBytes += bytes;
+        intervalLibraryBytes += libraryBytes;
     }
 
     /// <summary>The frames ended since the last call, then starts a new interval.</summary>
     public FrameInterval TakeInterval()
     {
-        var interval = new FrameInterval(intervalFrames, intervalUpdate, intervalDraw, intervalPresent, intervalFrame, intervalMax, intervalBytes);
+        var interval = new FrameInterval(intervalFrames, intervalUpdate, intervalDraw, intervalPresent, intervalFrame, intervalMax, intervalBytes,
+            intervalLibraryBytes);
         intervalFrames = 0;
         intervalUpdate = intervalDraw = intervalPresent = intervalFrame = intervalMax = 0;
-        intervalBytes = 0;
+        intervalBytes = intervalLibraryBytes = 0;
         return interval;
     }
 
@@ -149,7 +161,8 @@ public sealed class FrameTimings
             $"max {MaxMilliseconds:F2} ms; {Frames / (TotalMilliseconds / 1000.0):F0} frames a second.");
         if (SteadyFrames > 0)
             text += string.Create(CultureInfo.InvariantCulture,
-                $" Managed allocation after frame {SteadyFromFrame}: {(double)SteadyBytes / SteadyFrames:F0} bytes a frame over {SteadyFrames} frames.");
+                $" Managed allocation after frame {SteadyFromFrame}: {(double)SteadyBytes / SteadyFrames:F0} bytes a frame over {SteadyFrames} frames" +
+                $"{(LibraryBytes is null ? "" : $", {(double)SteadyLibraryBytes / SteadyFrames:F0} of them in the physics library's step")}.");
         if (FirstFrameSeconds is double first)
             text += string.Create(CultureInfo.InvariantCulture, $" First frame done {first:F2} s after launch.");
         return text;
@@ -164,5 +177,9 @@ public sealed class FrameTimings
     }
 }
 
-/// <summary>Totals of the frames in one trace interval; milliseconds are sums, <see cref="MaxFrameMs"/> the longest one.</summary>
-public readonly record struct FrameInterval(int Frames, double UpdateMs, double DrawMs, double PresentMs, double FrameMs, double MaxFrameMs, long AllocatedBytes);
+/// <summary>
+/// Totals of the frames in one trace interval; milliseconds are sums, <see cref="MaxFrameMs"/> the longest one;
+/// <see cref="LibraryBytes"/> is the part of <see cref="AllocatedBytes"/> allocated inside the physics library's step.
+/// </summary>
+public readonly record struct FrameInterval(int Frames, double UpdateMs, double DrawMs, double PresentMs, double FrameMs, double MaxFrameMs,
+    long AllocatedBytes, long LibraryBytes = 0);

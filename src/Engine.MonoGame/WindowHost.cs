@@ -117,6 +117,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (stepper.LimitReached) Exit();
         base.Update(gameTime);
         timings.EndUpdate();
+        // The last frame is never drawn: it ends here, so closing the window and the device is not counted in it.
+        if (stepper.LimitReached) timings.EndFrame();
     }
 
     protected override void Draw(FrameTime gameTime)

@@ -116,7 +116,7 @@ public sealed class Recorder
 
     /// <summary>How long a frame took and how much memory the process holds differ from run to run; the play does not.</summary>
     private static readonly string[] MachineFields =
-        ["updateMs", "drawMs", "presentMs", "fps", "maxFrameMs", "allocatedBytes", "collections", "managedMB", "residentMB", "peakResidentMB"];
+        ["updateMs", "drawMs", "presentMs", "fps", "maxFrameMs", "allocatedBytes", "physicsLibraryBytes", "collections", "managedMB", "residentMB", "peakResidentMB"];
 
     private static string Play(string traceLine)
     {

@@ -8,7 +8,7 @@ namespace EmberIsles.Desktop.Tracing;
 /// Writes the run's trace: one JSON object a line every <c>every</c> frames and one at exit, with frame, time
 /// (game seconds), scene, timeScale, the frame timing since the line before when <see cref="Timings"/> is set
 /// (mean <c>updateMs</c>, <c>drawMs</c>, <c>presentMs</c> a frame, <c>fps</c>, <c>maxFrameMs</c>, managed
-/// <c>allocatedBytes</c>, the collections so far of each generation, the managed heap, resident memory now and at
+/// <c>allocatedBytes</c> and the part of them allocated inside the physics library's step <c>physicsLibraryBytes</c>, the collections so far of each generation, the managed heap, resident memory now and at
 /// its peak),
 /// whatever <see cref="ExtraFields"/> adds (the game's level, hero, coins, screens…), and the warnings and
 /// errors logged since the line before.
@@ -100,6 +100,7 @@ public sealed class TraceWriter : IDisposable
         json.WriteNumber("fps", interval.FrameMs > 0 ? Math.Round(interval.Frames * 1000.0 / interval.FrameMs, 1) : 0);
         json.WriteNumber("maxFrameMs", Math.Round(interval.MaxFrameMs, MillisecondDecimals));
         json.WriteNumber("allocatedBytes", interval.AllocatedBytes);
+        json.WriteNumber("physicsLibraryBytes", interval.LibraryBytes);
         json.WriteStartArray("collections");
         for (int generation = 0; generation <= GC.MaxGeneration; generation++) json.WriteNumberValue(GC.CollectionCount(generation));
         json.WriteEndArray();
@@ -117,7 +118,11 @@ public sealed class TraceWriter : IDisposable
         json.WriteNumber("p50FrameMs", Math.Round(timings.Percentile(0.5), MillisecondDecimals));
         json.WriteNumber("p99FrameMs", Math.Round(timings.Percentile(0.99), MillisecondDecimals));
         json.WriteNumber("maxFrameMs", Math.Round(timings.MaxMilliseconds, MillisecondDecimals));
-        if (timings.SteadyFrames > 0) json.WriteNumber("steadyBytesPerFrame", Math.Round((double)timings.SteadyBytes / timings.SteadyFrames, 1));
+        if (timings.SteadyFrames > 0)
+        {
+            json.WriteNumber("steadyBytesPerFrame", Math.Round((double)timings.SteadyBytes / timings.SteadyFrames, 1));
+            json.WriteNumber("steadyPhysicsLibraryBytesPerFrame", Math.Round((double)timings.SteadyLibraryBytes / timings.SteadyFrames, 1));
+        }
         if (timings.FirstFrameSeconds is double first) json.WriteNumber("firstFrameSeconds", Math.Round(first, MillisecondDecimals));
         json.WriteEndObject();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 
 namespace EmberIsles.Engine.MonoGame;
@@ -11,12 +12,15 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>MonoGame's pitch is in octaves and limited to one octave either way.</summary>
     private const float MaximumOctaves = 1f;
+    /// <summary>The upload buffer kept for every clip up to this size (about six seconds of stereo): the effects, not the tunes.</summary>
+    private const int MaxKeptUploadBytes = 1 << 20;
 
     private readonly SilentAudioOutput fallback = new();
     /// <summary>Released voices by clip, reused so that playing sound after sound allocates nothing.</summary>
     private readonly Dictionary<AudioClip, Stack<MonoGameVoice>> free = new(ReferenceEqualityComparer.Instance);
     private readonly List<MonoGameVoice> live = new();
     private readonly List<AudioClip> uploaded = new();
+    private byte[] uploadBuffer = [];
     private bool silent;
 
     private MonoGameAudioOutput() { }
@@ -63,6 +67,19 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         return fallback.CreateVoice(clip);
     }
 
+    public void Prepare(AudioClip clip)
+    {
+        if (silent || clip.HostData is SoundEffect) return;
+        try
+        {
+            Upload(clip);
+        }
+        catch (Exception e)
+        {
+            GoSilent(e);
+        }
+    }
+
     public void Update(float unscaledDelta)
     {
         for (int i = 0; i < live.Count; i++) live[i].Advance(unscaledDelta);
@@ -103,9 +120,13 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     private SoundEffect Upload(AudioClip clip)
     {
-        var bytes = new byte[clip.Samples.Length * sizeof(short)];
-        Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
-        var effect = new SoundEffect(bytes, AudioClip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo)
+        // The device copies the samples out of the buffer, so one buffer serves every upload: a clip first played
+        // in a level then allocates no sample-sized array. A clip longer than the kept buffer gets one of its own.
+        int length = clip.FrameCount * clip.Channels * sizeof(short);
+        if (uploadBuffer.Length == 0) uploadBuffer = new byte[MaxKeptUploadBytes]; // once, at the first sound played
+        byte[] bytes = length <= uploadBuffer.Length ? uploadBuffer : new byte[length];
+        clip.CopySamples(MemoryMarshal.Cast<byte, short>(bytes.AsSpan(0, length)));
+        var effect = new SoundEffect(bytes, 0, length, AudioClip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0)
         {
             Name = clip.Name,
         };

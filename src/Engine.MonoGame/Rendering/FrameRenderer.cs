@@ -15,8 +15,8 @@ namespace EmberIsles.Engine.MonoGame;
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private const int InitialBatchVertices = 8192;
-    private const int InitialBatchIndices = 12288;
+    private const int InitialBatchVertices = 16384;
+    private const int InitialBatchIndices = 24576;
 
     private readonly GraphicsDevice device;
     private readonly TextureUploader textures;

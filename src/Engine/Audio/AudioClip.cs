@@ -11,6 +11,7 @@ public sealed class AudioClip
     private short[]? samples;
     private Func<short[]>? load;
     private readonly Func<short[]>? reload;
+    private readonly SampleReader? readInto;
     private readonly object loadGate = new();
 
     public string Name { get; }
@@ -50,6 +51,33 @@ public sealed class AudioClip
         Channels = channels;
         FrameCount = frameCount;
         this.load = reload = load;
+    }
+
+    /// <summary>
+    /// As above, with <paramref name="readInto"/> to read the samples straight into a caller's buffer (see
+    /// <see cref="CopySamples"/>), so a host that uploads them keeps no copy of its own on the managed heap.
+    /// </summary>
+    public AudioClip(string name, int channels, int frameCount, Func<short[]> load, SampleReader readInto)
+        : this(name, channels, frameCount, load)
+    {
+        this.readInto = readInto;
+    }
+
+    /// <summary>Fills <paramref name="destination"/> (exactly the clip's samples long) with the samples; false when it could not.</summary>
+    public delegate bool SampleReader(Span<short> destination);
+
+    /// <summary>
+    /// Copies the samples into <paramref name="destination"/>, which holds exactly <see cref="FrameCount"/> ×
+    /// <see cref="Channels"/> of them: from memory when they are loaded, else read in place when the clip can, else
+    /// loaded first.
+    /// </summary>
+    public void CopySamples(Span<short> destination)
+    {
+        if (destination.Length != FrameCount * Channels)
+            throw new ArgumentException($"Clip '{Name}' has {FrameCount * Channels} samples; the buffer holds {destination.Length}.", nameof(destination));
+        short[]? loaded = samples;
+        if (loaded is null && readInto is not null && readInto(destination)) return;
+        (loaded ?? Samples).CopyTo(destination);
     }
 
     /// <summary>True when the samples can be read again after <see cref="ReleaseSamples"/>.</summary>

@@ -32,6 +32,12 @@ public sealed class AudioSystem
 
     public AudioSource Music { get; }
 
+    /// <summary>Readies a clip that will be played later (a long tune) while nothing is at stake, as behind a level's cover.</summary>
+    public void Prepare(AudioClip? clip)
+    {
+        if (clip is not null) output.Prepare(clip);
+    }
+
     /// <summary>The sound sources; their number is the most sounds that can play at once.</summary>
     public IReadOnlyList<AudioSource> Sounds => sounds;
 

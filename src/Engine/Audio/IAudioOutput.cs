@@ -8,6 +8,9 @@ public interface IAudioOutput
 
     IAudioVoice CreateVoice(AudioClip clip);
 
+    /// <summary>Readies <paramref name="clip"/> for its first play (a device upload), so that play costs nothing then.</summary>
+    void Prepare(AudioClip clip) { }
+
     /// <summary>Called once a frame with real (unscaled) seconds; sound keeps playing while the game is paused.</summary>
     void Update(float unscaledDelta);
 }

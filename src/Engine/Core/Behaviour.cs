@@ -116,6 +116,23 @@ public abstract class Behaviour : Component
         return routine;
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once after <paramref name="seconds"/> of game time (of real time when
+    /// <paramref name="realTime"/>), as a routine of this behaviour, so it ends with it (disabled or destroyed). There
+    /// is no handle to keep: the runtime reuses the routine afterwards, so calling this in play allocates nothing.
+    /// </summary>
+    public void CallAfter(Action action, float seconds, bool realTime = false)
+    {
+        if (!Entity.ActiveInHierarchy || IsDestroyed)
+        {
+            Log.Warning($"Routine not started: '{Name}' is inactive.");
+            return;
+        }
+        Routine routine = Runtime.Routines.RentDelayed(this, action, seconds, realTime, Runtime.Time);
+        Routines.Add(routine);
+        Runtime.Routines.Add(routine);
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is null) return;
@@ -159,7 +176,7 @@ public abstract class Behaviour : Component
     private void AddTimedCall(string name, Action action, float delay, float interval)
     {
         if (IsDestroyed) return;
-        var call = new TimedCall(this, name, action, Runtime.Time.Time + MathF.Max(0f, delay), interval);
+        TimedCall call = Runtime.Behaviours.RentTimedCall(this, name, action, Runtime.Time.Time + MathF.Max(0f, delay), interval);
         TimedCalls.Add(call);
         Runtime.Behaviours.AddTimedCall(call);
     }
@@ -170,18 +187,18 @@ public abstract class Behaviour : Component
     public static void Destroy(Component? component) => component?.Entity.Runtime.DestroyComponent(component);
 }
 
-/// <summary>A named, possibly repeating call scheduled on a behaviour.</summary>
+/// <summary>A named, possibly repeating call scheduled on a behaviour; the registry reuses it once it has ended.</summary>
 internal sealed class TimedCall
 {
-    public readonly Behaviour Owner;
-    public readonly string Name;
-    public readonly Action Action;
+    public Behaviour Owner = null!;
+    public string Name = "";
+    public Action Action = null!;
     public float DueTime;
-    public readonly float Interval;
+    public float Interval;
     public bool Cancelled;
 
-    public TimedCall(Behaviour owner, string name, Action action, float dueTime, float interval)
+    public void Set(Behaviour owner, string name, Action action, float dueTime, float interval)
     {
-        Owner = owner; Name = name; Action = action; DueTime = dueTime; Interval = interval;
+        Owner = owner; Name = name; Action = action; DueTime = dueTime; Interval = interval; Cancelled = false;
     }
 }

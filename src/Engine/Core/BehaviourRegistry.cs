@@ -14,6 +14,7 @@ internal sealed class BehaviourRegistry
     private readonly List<Behaviour> startBatch = new();
     private readonly List<TimedCall> timedCalls = new();
     private readonly List<TimedCall> pendingTimedCalls = new();
+    private readonly Stack<TimedCall> freeTimedCalls = new();
     private bool sweepNeeded;
 
     public void Register(Behaviour behaviour) => pendingRegistrations.Add(behaviour);
@@ -27,6 +28,14 @@ internal sealed class BehaviourRegistry
     public void QueueStart(Behaviour behaviour) => startQueue.Add(behaviour);
 
     public void AddTimedCall(TimedCall call) => pendingTimedCalls.Add(call);
+
+    /// <summary>A timed call to schedule: an ended one again when there is one, so calling later allocates nothing.</summary>
+    public TimedCall RentTimedCall(Behaviour owner, string name, Action action, float dueTime, float interval)
+    {
+        TimedCall call = freeTimedCalls.Count > 0 ? freeTimedCalls.Pop() : new TimedCall();
+        call.Set(owner, name, action, dueTime, interval);
+        return call;
+    }
 
     public void FlushRegistrations()
     {
@@ -105,12 +114,21 @@ internal sealed class BehaviourRegistry
         // Most frames end no call: the list is walked once, not twice. One cancelled during its own frame's walk,
         // after its place was passed, goes the next frame, as a call added during the walk waits for it.
         if (!anyFinished) return;
-        timedCalls.RemoveAll(static c =>
+        int kept = 0;
+        for (int i = 0; i < timedCalls.Count; i++)
         {
-            bool finished = c.Cancelled || c.Owner.IsDestroyed;
-            if (finished) c.Owner.TimedCalls.Remove(c);
-            return finished;
-        });
+            TimedCall c = timedCalls[i];
+            if (!c.Cancelled && !c.Owner.IsDestroyed)
+            {
+                timedCalls[kept++] = c;
+                continue;
+            }
+            c.Owner.TimedCalls.Remove(c);
+            c.Owner = null!;
+            c.Action = null!;
+            freeTimedCalls.Push(c);
+        }
+        timedCalls.RemoveRange(kept, timedCalls.Count - kept);
     }
 
     public void SweepDestroyed()

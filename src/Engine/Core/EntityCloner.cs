@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace EmberIsles.Engine;
 
@@ -13,13 +14,31 @@ namespace EmberIsles.Engine;
 internal sealed class EntityCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldCopier> copierCache = new();
+    private static readonly MethodInfo convertMethod =
+        typeof(EntityCloner).GetMethod(nameof(Convert), BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    /// <summary>Copies every copied field of one type from a source to a target, references through <see cref="Convert"/>.</summary>
+    private delegate void FieldCopier(object source, object target, EntityCloner cloner);
+    /// <summary>A cloner left from the last copy on this thread, so a pool growing in play does not grow a new map each time.</summary>
+    [ThreadStatic] private static EntityCloner? idle;
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
 
     public static Entity Clone(Entity source, Scene scene, Transform? parent, Vector2? position = null)
     {
-        var cloner = new EntityCloner();
-        Entity copy = cloner.CreateTree(source, scene, parent);
-        cloner.CopyFields(source);
+        EntityCloner cloner = idle ?? new EntityCloner();
+        idle = null; // a copy made while this one is made (from a hook) takes a cloner of its own
+        Entity copy;
+        try
+        {
+            copy = cloner.CreateTree(source, scene, parent);
+            cloner.CopyFields(source);
+        }
+        finally
+        {
+            cloner.map.Clear(); // the originals are not kept alive by a cloner waiting for the next copy
+            idle = cloner;
+        }
         if (position is { } at) copy.Transform.Position = at;
         // Activation last: every copied field is in place before awake runs.
         if (parent is null) scene.AddRoot(copy);
@@ -40,8 +59,10 @@ internal sealed class EntityCloner
         copy.Transform.LocalScale = source.Transform.LocalScale;
         if (parent is not null) copy.Transform.AttachSilently(parent);
 
-        foreach (Component component in source.Components)
+        IReadOnlyList<Component> components = source.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (component is Transform || component.IsDestroyed) continue;
             var fresh = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             copy.AttachSilently(fresh);
@@ -54,12 +75,12 @@ internal sealed class EntityCloner
 
     private void CopyFields(Entity source)
     {
-        foreach (Component component in source.Components)
+        IReadOnlyList<Component> components = source.Components;
+        for (int c = 0; c < components.Count; c++)
         {
+            Component component = components[c];
             if (component is Transform || component.IsDestroyed) continue;
-            object target = map[component];
-            foreach (FieldInfo field in FieldsOf(component.GetType()))
-                field.SetValue(target, Convert(field.GetValue(component)));
+            CopierOf(component.GetType())(component, map[component], this);
         }
         for (int i = 0; i < source.Transform.ChildCount; i++) CopyFields(source.Transform.GetChild(i).Entity);
     }
@@ -87,18 +108,52 @@ internal sealed class EntityCloner
         {
             var copy = (IList)Activator.CreateInstance(type, list.Count)!;
             map[value] = copy;
-            foreach (object? item in list) copy.Add(Convert(item));
+            for (int i = 0; i < list.Count; i++) copy.Add(Convert(list[i]));
             return copy;
         }
         if (type.IsDefined(typeof(SerializableAttribute), inherit: false) && type.GetConstructor(Type.EmptyTypes) is not null)
         {
             object copy = Activator.CreateInstance(type)!;
             map[value] = copy;
-            foreach (FieldInfo field in FieldsOf(type)) field.SetValue(copy, Convert(field.GetValue(value)));
+            CopierOf(type)(value, copy, this);
             return copy;
         }
         return value; // shared data: sprites, textures, tables
     }
+
+    /// <summary>
+    /// The field copier of a type, compiled once: values are copied as they are, without the boxing that reading
+    /// and writing fields by reflection costs (a pool growing in play copies a template per new copy).
+    /// </summary>
+    private static FieldCopier CopierOf(Type type) => copierCache.GetOrAdd(type, static t =>
+    {
+        var method = new DynamicMethod($"Copy{t.Name}", null, [typeof(object), typeof(object), typeof(EntityCloner)],
+            typeof(EntityCloner).Module, skipVisibility: true);
+        ILGenerator il = method.GetILGenerator();
+        foreach (FieldInfo field in FieldsOf(t))
+        {
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Castclass, t);
+            if (field.FieldType.IsValueType)
+            {
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Castclass, t);
+                il.Emit(OpCodes.Ldfld, field);
+            }
+            else
+            {
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Castclass, t);
+                il.Emit(OpCodes.Ldfld, field);
+                il.Emit(OpCodes.Call, convertMethod);
+                il.Emit(OpCodes.Castclass, field.FieldType);
+            }
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<FieldCopier>();
+    });
 
     private static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
     {

@@ -19,16 +19,17 @@ public sealed class ParticleEmitter : Renderer
 
     private int capacity = DefaultCapacity;
     [Copied] private readonly List<ParticleBurst> bursts = new();
-    // Working state: a copy of a template starts empty and sizes its own buffers.
-    [NotCopied] private Particle[] particles = new Particle[DefaultCapacity];
-    [NotCopied] private DrawVertex[] vertices = new DrawVertex[DefaultCapacity * 4];
-    [NotCopied] private int[] indices = QuadIndices(DefaultCapacity);
+    // Working state: a copy of a template starts empty and sizes its own buffers once, when it wakes (a pool that
+    // grows in play then makes each buffer once, at its size).
+    [NotCopied] private Particle[] particles = [];
+    [NotCopied] private DrawVertex[] vertices = [];
+    [NotCopied] private int[] indices = [];
     [NotCopied] private int alive;
     [NotCopied] private float playTime;
     [NotCopied] private float emitCarry;
     [NotCopied] private bool emitting;
     [NotCopied] private bool playWhenUpdated;
-    [NotCopied] private Random random = new(0);
+    [NotCopied] private Random? random;
 
     /// <summary>Most particles alive at once; more are simply not emitted.</summary>
     public int Capacity
@@ -46,7 +47,7 @@ public sealed class ParticleEmitter : Renderer
         if (particles.Length == capacity) return;
         Array.Resize(ref particles, capacity);
         vertices = new DrawVertex[capacity * 4];
-        indices = QuadIndices(capacity);
+        indices = SharedQuadIndices(capacity);
         alive = Math.Min(alive, capacity);
     }
 
@@ -221,7 +222,7 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    private float Next() => random.NextSingle();
+    private float Next() => (random ??= new Random(0)).NextSingle();
     private float Range(float min, float max) => min + (max - min) * Next();
 
     public override (Vector2 Min, Vector2 Max) Bounds
@@ -282,6 +283,18 @@ public sealed class ParticleEmitter : Renderer
             vertices[v + 3] = new DrawVertex(c3, new Vector2(uvMin.X, uvMax.Y), color);
         }
         list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, texture, vertices.AsSpan(0, alive * 4), indices.AsSpan(0, alive * 6));
+    }
+
+    /// <summary>Quad index lists by capacity: only ever read, so every emitter of a capacity shares one.</summary>
+    private static readonly Dictionary<int, int[]> quadIndices = new();
+
+    private static int[] SharedQuadIndices(int quads)
+    {
+        lock (quadIndices) // emitters of several runtimes (tests) may wake at once
+        {
+            if (!quadIndices.TryGetValue(quads, out int[]? shared)) quadIndices.Add(quads, shared = QuadIndices(quads));
+            return shared;
+        }
     }
 
     private static int[] QuadIndices(int quads)

@@ -19,6 +19,8 @@ public abstract class Collider : Component
     /// <summary>Shapes thinner than this are skipped with a warning: Aether cannot build them.</summary>
     protected const float MinimumExtent = 0.005f;
 
+    private const int InitialPairCapacity = 4;
+
     private bool isTrigger;
     private bool enabled = true;
     private Vector2 offset;
@@ -27,7 +29,14 @@ public abstract class Collider : Component
 
     [NotCopied] internal PhysicsBody? Body;
     internal readonly List<ColliderPiece> Pieces = new();
-    internal readonly List<ContactPair> Pairs = new();
+    /// <summary>
+    /// The fixtures it had on <see cref="StashedOn"/> when it left the world (switched off, its entity inactive), kept
+    /// so that coming back to the same body in the same place re-adds them instead of building new ones.
+    /// </summary>
+    [NotCopied] internal readonly List<ColliderPiece> Stashed = new();
+    [NotCopied] internal PhysicsBody? StashedOn;
+    /// <summary>Room for a few pairs from the start, so a collider's first touch in play does not grow the list.</summary>
+    internal readonly List<ContactPair> Pairs = new(InitialPairCapacity);
     [NotCopied] internal int Id;
     [NotCopied] internal int BuiltVersion;
     [NotCopied] internal Vector2 BuiltScale;
@@ -163,7 +172,15 @@ public abstract class Collider : Component
 
     protected void ShapeChanged()
     {
+        ForgetStash();
         if (Body is not null) Runtime.Physics.Rebuild(this);
+    }
+
+    /// <summary>Drops the kept fixtures: they no longer match the shape.</summary>
+    internal void ForgetStash()
+    {
+        Stashed.Clear();
+        StashedOn = null;
     }
 
     internal override void OnAttached()
@@ -177,11 +194,16 @@ public abstract class Collider : Component
         if (enabled) Runtime.Physics.RefreshCollider(this);
     }
 
-    internal override void OnEntityDeactivated() => Runtime.Physics.Detach(this);
+    internal override void OnEntityDeactivated()
+    {
+        // Going away with its rigidbody's entity, it stays on the parked body; going away alone, it leaves the world.
+        if (!Runtime.Physics.StaysParked(this)) Runtime.Physics.Detach(this);
+    }
 
     internal override void OnDestroyed()
     {
         Runtime.Physics.Detach(this);
+        ForgetStash();
         if (layerChanged is not null) Entity.LayerChanged -= layerChanged;
     }
 

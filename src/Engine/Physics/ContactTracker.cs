@@ -34,20 +34,37 @@ internal sealed class ContactTracker
 
     public int PairCount => pairs.Count;
 
+    /// <summary>Bytes these callbacks allocated inside Aether's step, so the world can tell its own from Aether's.</summary>
+    public long CallbackBytes { get; private set; }
+
     private bool OnBegin(Contact contact)
     {
-        if (contact.FixtureA.Tag is not ColliderPiece a || contact.FixtureB.Tag is not ColliderPiece b) return true;
-        ContactPair pair = GetOrCreate(a.Owner, b.Owner);
-        if (pair.AetherContacts++ > 0) return true;
-        // Any change of what holds a pair together is looked at: a trigger swept before may be solid now.
-        MarkDirty(pair);
-        if (pair.SweepTouching) return true;
-        Began(pair);
-        CaptureContact(pair, contact, a.Owner);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Began(contact);
+        CallbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         return true;
     }
 
     private void OnEnd(Contact contact)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Ended(contact);
+        CallbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void Began(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not ColliderPiece a || contact.FixtureB.Tag is not ColliderPiece b) return;
+        ContactPair pair = GetOrCreate(a.Owner, b.Owner);
+        if (pair.AetherContacts++ > 0) return;
+        // Any change of what holds a pair together is looked at: a trigger swept before may be solid now.
+        MarkDirty(pair);
+        if (pair.SweepTouching) return;
+        Began(pair);
+        CaptureContact(pair, contact, a.Owner);
+    }
+
+    private void Ended(Contact contact)
     {
         if (contact.FixtureA.Tag is not ColliderPiece a || contact.FixtureB.Tag is not ColliderPiece b) return;
         if (!pairs.TryGetValue(KeyOf(a.Owner, b.Owner), out ContactPair? pair) || pair.AetherContacts == 0) return;

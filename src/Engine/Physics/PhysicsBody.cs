@@ -22,6 +22,11 @@ internal sealed class PhysicsBody
     public float SyncedAngle;
     /// <summary>The body was asleep when the step began (after transforms were pushed).</summary>
     public bool AsleepBeforeStep;
+    /// <summary>
+    /// Its rigidbody's entity is inactive: the Aether body is disabled with its fixtures kept, so a pooled object that
+    /// comes back (a cannon ball, a dropped coin) finds body and shapes as it left them instead of building them again.
+    /// </summary>
+    public bool Parked;
 
     public PhysicsBody(Body body, Rigidbody? owner, Transform transform)
     {

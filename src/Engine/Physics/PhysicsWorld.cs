@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Shape> shapeScratch = new();
     private Vector2 gravity = DefaultGravity;
     private int lastColliderId;
+    private int parkedCount;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -63,11 +64,19 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether rays and casts that start inside a collider report it (at distance 0).</summary>
     public bool QueriesStartInColliders { get; set; } = true;
 
-    /// <summary>Bodies in the world, the static ones of lone colliders included.</summary>
-    public int BodyCount => bodies.Count;
+    /// <summary>Bodies in the world, the static ones of lone colliders included; parked ones (of inactive entities) are out.</summary>
+    public int BodyCount => bodies.Count - parkedCount;
 
     /// <summary>Collider pairs currently in contact or waiting to be reported.</summary>
     internal int ContactPairCount => contacts.PairCount;
+
+    /// <summary>
+    /// Managed bytes Aether's own step code has allocated on this thread so far, our contact callbacks left out.
+    /// Its contact solver makes a closure of 32 B for every island it solves, every position pass (Aether 2.2.0),
+    /// and its contact pool and island arrays grow to the most a level needs; the game cannot call around either,
+    /// so steady play is measured without them.
+    /// </summary>
+    public long LibraryStepBytes { get; private set; }
 
     // ---- layer matrix ---------------------------------------------------------------------------------------
 
@@ -129,7 +138,10 @@ public sealed partial class PhysicsWorld
         if (deltaTime <= 0f) return;
         if (hinges.Count > 0) ConnectWaitingHinges();
         PushTransforms(deltaTime, prepareBodies: true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long ownBefore = contacts.CallbackBytes;
         World.Step(deltaTime);
+        LibraryStepBytes += GC.GetAllocatedBytesForCurrentThread() - before - (contacts.CallbackBytes - ownBefore);
         PullTransforms();
         SweepTriggers();
     }
@@ -256,7 +268,11 @@ public sealed partial class PhysicsWorld
 
     internal PhysicsBody EnsureBody(Rigidbody rigidbody)
     {
-        if (rigidbody.Handle is { } existing) return existing;
+        if (rigidbody.Handle is { } existing)
+        {
+            if (existing.Parked) Unpark(rigidbody, existing);
+            return existing;
+        }
         Transform t = rigidbody.Transform;
         PhysicsBody handle = CreateBody(t, rigidbody, Rigidbody.ToAether(rigidbody.BodyType));
         rigidbody.Handle = handle;
@@ -271,9 +287,45 @@ public sealed partial class PhysicsWorld
         return handle;
     }
 
+    /// <summary>
+    /// The rigidbody's entity went inactive: its body leaves the simulation (disabled, its contacts ended) but keeps
+    /// its fixtures and motion for when the entity comes back.
+    /// </summary>
+    internal void ParkBody(Rigidbody rigidbody)
+    {
+        if (rigidbody.Handle is not { Parked: false } handle) return;
+        handle.Parked = true;
+        parkedCount++;
+        rigidbody.SaveMotion(handle.Body);
+        if (handle.Colliders.Count > 0) WakeTouching(handle.Body); // what rested on it may have to fall now
+        handle.Body.Enabled = false;
+        for (int i = 0; i < handle.Colliders.Count; i++) contacts.ColliderDetached(handle.Colliders[i]);
+    }
+
+    private void Unpark(Rigidbody rigidbody, PhysicsBody handle)
+    {
+        handle.Parked = false;
+        parkedCount--;
+        PushPose(handle); // where the transform was put while it was away
+        rigidbody.Configure(handle.Body);
+        if (handle.IsDynamic) handle.Body.Awake = true;
+        // A collider disabled or moved off while it was away has left; one enabled meanwhile joins with its entity.
+        for (int i = handle.Colliders.Count - 1; i >= 0; i--)
+            if (!handle.Colliders[i].Enabled || handle.Colliders[i].IsDestroyed) Detach(handle.Colliders[i]);
+    }
+
+    /// <summary>True when a collider going inactive goes with its rigidbody's entity, so it stays on the parked body.</summary>
+    internal bool StaysParked(Collider collider) =>
+        collider.Body is { Owner: { } owner } handle && owner.Handle == handle && !owner.IsDestroyed && !owner.Entity.ActiveInHierarchy;
+
     internal void RemoveBody(Rigidbody rigidbody)
     {
         if (rigidbody.Handle is not { } handle) return;
+        if (handle.Parked)
+        {
+            handle.Parked = false;
+            parkedCount--;
+        }
         rigidbody.SaveMotion(handle.Body);
         rigidbody.Handle = null;
         // Its colliders go to another body above them, a static body of their own, or out of the world.
@@ -311,7 +363,7 @@ public sealed partial class PhysicsWorld
     internal void Detach(Collider collider)
     {
         if (collider.Body is not { } handle) return;
-        RemovePieces(collider);
+        RemovePieces(collider, stash: handle.Owner is not null); // a lone collider's static body goes with it
         contacts.ColliderDetached(collider);
         handle.Colliders.Remove(collider);
         collider.Body = null;
@@ -334,8 +386,40 @@ public sealed partial class PhysicsWorld
         if (collider.Id == 0) collider.Id = ++lastColliderId;
         collider.Body = handle;
         handle.Colliders.Add(collider);
-        BuildPieces(collider, handle);
+        if (!RestorePieces(collider, handle)) BuildPieces(collider, handle);
         handle.Owner?.ApplyMass();
+    }
+
+    /// <summary>
+    /// Re-adds the fixtures the collider left with, when it comes back to the same body in the same place (as a
+    /// move keeps them, see <see cref="CheckPlacement"/>) and with the same shape (a change of shape forgets them).
+    /// </summary>
+    private bool RestorePieces(Collider collider, PhysicsBody handle)
+    {
+        List<ColliderPiece> stashed = collider.Stashed;
+        bool same = collider.StashedOn == handle && stashed.Count > 0 && collider.Transform.LossyScale == collider.BuiltScale
+            && (collider.Transform == handle.Transform || NearlyEqual(RelativePlacement(collider.Transform, handle.Transform), collider.BuiltPlacement));
+        if (!same)
+        {
+            collider.ForgetStash();
+            return false;
+        }
+        collider.BuiltVersion = collider.Transform.PlacementVersion;
+        for (int i = 0; i < stashed.Count; i++)
+        {
+            ColliderPiece piece = stashed[i];
+            Fixture fixture = piece.Fixture;
+            handle.Body.Add(fixture);
+            fixture.IsSensor = collider.IsTrigger;
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
+            fixture.Tag = piece;
+            collider.Pieces.Add(piece);
+            PlaceStaticTrigger(piece);
+        }
+        collider.ForgetStash();
+        ApplyFilter(collider);
+        return true;
     }
 
     private void BuildPieces(Collider collider, PhysicsBody handle)
@@ -360,9 +444,10 @@ public sealed partial class PhysicsWorld
         ApplyFilter(collider);
     }
 
-    private void RemovePieces(Collider collider)
+    private void RemovePieces(Collider collider, bool stash = false)
     {
         if (collider.Body is not { } handle) return;
+        collider.ForgetStash();
         if (collider.Pieces.Count > 0) WakeTouching(handle.Body); // what rested on it may have to fall now
         List<ColliderPiece> pieces = collider.Pieces;
         for (int i = 0; i < pieces.Count; i++)
@@ -370,6 +455,11 @@ public sealed partial class PhysicsWorld
             RemoveStaticTrigger(pieces[i]);
             handle.Body.Remove(pieces[i].Fixture); // its touching contacts end here, while the tag still names the piece
             pieces[i].Fixture.Tag = null;
+        }
+        if (stash && pieces.Count > 0)
+        {
+            collider.Stashed.AddRange(pieces);
+            collider.StashedOn = handle;
         }
         pieces.Clear();
     }

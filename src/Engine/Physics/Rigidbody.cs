@@ -116,7 +116,7 @@ public sealed class Rigidbody : Component
     public bool Simulated
     {
         get => simulated;
-        set { simulated = value; if (Body is { } body) body.Enabled = value; }
+        set { simulated = value; if (Handle is { Parked: false } handle) handle.Body.Enabled = value; }
     }
 
     public Vector2 Velocity
@@ -214,7 +214,7 @@ public sealed class Rigidbody : Component
     }
 
     internal override void OnEntityActivated() => Runtime.Physics.EnsureBody(this);
-    internal override void OnEntityDeactivated() => Runtime.Physics.RemoveBody(this);
+    internal override void OnEntityDeactivated() => Runtime.Physics.ParkBody(this);
     internal override void OnDestroyed() => Runtime.Physics.RemoveBody(this);
 
     /// <summary>Copies every setting onto a freshly made Aether body.</summary>

@@ -62,10 +62,12 @@ public struct DrawCommand
 /// </summary>
 public sealed class DrawList
 {
-    private DrawVertex[] vertices = new DrawVertex[4096];
-    private int[] indices = new int[6144];
-    private DrawCommand[] commands = new DrawCommand[1024];
-    private int[] order = new int[1024];
+    // Room for a busy level frame from the start (cut backdrop pieces add vertices), so play never grows them.
+    private const int InitialVertices = 16384, InitialCommands = 2048;
+    private DrawVertex[] vertices = new DrawVertex[InitialVertices];
+    private int[] indices = new int[InitialVertices * 3 / 2];
+    private DrawCommand[] commands = new DrawCommand[InitialCommands];
+    private int[] order = new int[InitialCommands];
     private int vertexCount, indexCount, commandCount;
     private readonly Comparison<int> comparison;
 

@@ -12,9 +12,13 @@ public sealed class Routine
     private object? waitingOn;
     private float resumeAt;
     private long resumeFrame;
+    /// <summary>A delayed call has no body: it waits, then calls this once.</summary>
+    private Action? delayed;
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; private set; }
     public bool IsRunning { get; private set; } = true;
+    /// <summary>Made by the scheduler for a delayed call nobody holds, and reused once it is out of every list.</summary>
+    internal bool Pooled { get; }
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -22,11 +26,40 @@ public sealed class Routine
         stack.Push(body);
     }
 
+    /// <summary>An idle routine for the scheduler's pool of delayed calls.</summary>
+    internal Routine()
+    {
+        Owner = null!;
+        IsRunning = false;
+        Pooled = true;
+    }
+
+    /// <summary>
+    /// Arms a pooled routine to call <paramref name="action"/> once <paramref name="seconds"/> of game (or real) time
+    /// have passed: the same as a body that yields that wait and then calls it, without the body and the wait.
+    /// </summary>
+    internal void StartDelayed(Behaviour owner, Action action, float seconds, bool realTime, GameTime time)
+    {
+        Owner = owner;
+        delayed = action;
+        IsRunning = true;
+        waitingOn = realTime ? RealSecondsMarker : GameSecondsMarker;
+        resumeAt = (realTime ? time.UnscaledTime : time.Time) + seconds;
+    }
+
+    /// <summary>Lets go of everything a finished pooled routine held.</summary>
+    internal void Recycle()
+    {
+        Stop();
+        Owner = null!;
+    }
+
     public void Stop()
     {
         IsRunning = false;
         stack.Clear();
         waitingOn = null;
+        delayed = null;
     }
 
     /// <summary>Advances the routine if what it waits on is over. Returns false once finished.</summary>
@@ -35,6 +68,22 @@ public sealed class Routine
         if (!IsRunning) return false;
         if (!Ready(time)) return true;
         waitingOn = null;
+        if (delayed is { } action)
+        {
+            delayed = null;
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"Routine of '{Owner.Name}' failed: {error}");
+                Stop();
+                return false;
+            }
+            IsRunning = false;
+            return false;
+        }
 
         while (stack.Count > 0)
         {
@@ -87,6 +136,8 @@ public sealed class Routine
     }
 
     private static readonly object FrameMarker = new();
+    private static readonly Wait GameSecondsMarker = Wait.ForSeconds(0f);
+    private static readonly Wait RealSecondsMarker = Wait.ForRealSeconds(0f);
 
     private bool Ready(GameTime time)
     {
@@ -113,10 +164,15 @@ public sealed class Routine
 public enum WaitKind { GameSeconds, RealSeconds, Frames, Until, While }
 
 /// <summary>
-/// What a routine waits on. Instances hold no per-run state, so a routine may cache one and yield it repeatedly.
+/// What a routine waits on. Instances hold no per-run state, so a routine may cache one and yield it repeatedly;
+/// waits of a length asked for before are that same instance, so a routine waiting in a loop allocates nothing.
 /// </summary>
 public sealed class Wait
 {
+    /// <summary>Lengths kept per kind: those written in code are few; past this many they are likely random ones.</summary>
+    private const int MostSharedLengths = 256;
+    private static readonly Dictionary<float, Wait> sharedGameSeconds = new(), sharedRealSeconds = new();
+
     public WaitKind Kind { get; }
     public float Seconds { get; }
     public int Frames { get; }
@@ -128,9 +184,21 @@ public sealed class Wait
     }
 
     /// <summary>Seconds of scaled game time: frozen while the time scale is 0.</summary>
-    public static Wait ForSeconds(float seconds) => new(WaitKind.GameSeconds, seconds);
+    public static Wait ForSeconds(float seconds) => Shared(sharedGameSeconds, WaitKind.GameSeconds, seconds);
     /// <summary>Seconds of real time: runs on while the game is paused.</summary>
-    public static Wait ForRealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
+    public static Wait ForRealSeconds(float seconds) => Shared(sharedRealSeconds, WaitKind.RealSeconds, seconds);
+
+    // Shared by every runtime (a wait holds nothing of one), and so locked: tests run runtimes on several threads.
+    private static Wait Shared(Dictionary<float, Wait> lengths, WaitKind kind, float seconds)
+    {
+        lock (lengths)
+        {
+            if (lengths.TryGetValue(seconds, out Wait? wait)) return wait;
+            wait = new Wait(kind, seconds);
+            if (lengths.Count < MostSharedLengths) lengths.Add(seconds, wait);
+            return wait;
+        }
+    }
     public static Wait ForFrames(int frames) => new(WaitKind.Frames, frames: frames);
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, condition: condition);
     public static Wait While(Func<bool> condition) => new(WaitKind.While, condition: condition);

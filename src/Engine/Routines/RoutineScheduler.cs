@@ -5,10 +5,19 @@ internal sealed class RoutineScheduler
 {
     private readonly List<Routine> running = new();
     private readonly List<Routine> started = new();
+    private readonly Stack<Routine> idleDelayed = new();
 
     public int Count => running.Count + started.Count;
 
     public void Add(Routine routine) => started.Add(routine);
+
+    /// <summary>A pooled routine armed as a delayed call (see <see cref="Behaviour.CallAfter"/>).</summary>
+    public Routine RentDelayed(Behaviour owner, Action action, float seconds, bool realTime, GameTime time)
+    {
+        Routine routine = idleDelayed.Count > 0 ? idleDelayed.Pop() : new Routine();
+        routine.StartDelayed(owner, action, seconds, realTime, time);
+        return routine;
+    }
 
     public void ResumeAll(GameTime time)
     {
@@ -20,12 +29,31 @@ internal sealed class RoutineScheduler
             if (!routine.IsRunning) continue;
             if (!routine.Step(time)) routine.Owner.Routines.Remove(routine);
         }
-        running.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            Routine routine = running[i];
+            if (routine.IsRunning) running[kept++] = routine;
+            else Release(routine);
+        }
+        running.RemoveRange(kept, running.Count - kept);
         if (started.Count > 0)
         {
             for (int i = 0; i < started.Count; i++)
+            {
                 if (started[i].IsRunning) running.Add(started[i]);
+                else Release(started[i]);
+            }
             started.Clear();
         }
+    }
+
+    /// <summary>A routine that ended leaves the scheduler; a pooled one is kept for the next delayed call.</summary>
+    private void Release(Routine routine)
+    {
+        if (!routine.Pooled) return;
+        routine.Owner?.Routines.Remove(routine); // stopped from outside, it may still be listed on its owner
+        routine.Recycle();
+        idleDelayed.Push(routine);
     }
 }

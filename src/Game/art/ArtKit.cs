@@ -66,9 +66,11 @@ public static class ArtKit
             return library;
         }
 
-        BakedAtlas drawn = AtlasBaker.Bake(registry.Painters, out int failures);
+        // Each page goes to the cache as soon as it is drawn and is read back only when drawn from, like a cached one.
+        AtlasCache.PageWriter? writer = AtlasCache.PageWriter.Start(cacheDirectory, key, new Redraw(registry, cacheDirectory, key).Page);
+        BakedAtlas drawn = AtlasBaker.Bake(registry.Painters, out int failures, writer is null ? null : writer.Keep);
         double drawMilliseconds = clock.Elapsed.TotalMilliseconds;
-        if (failures == 0) AtlasCache.Save(cacheDirectory, key, drawn);
+        if (failures == 0) writer?.Finish(drawn);
         else Log.Warning($"Art kit: {failures} painter(s) failed; not caching this atlas so the next start tries again.");
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Art kit drew {registry.Count} sprites on {drawn.Pages.Count} page(s) in {drawMilliseconds:F0} ms."));

@@ -95,7 +95,7 @@ public abstract class BossBase : EnemyBase
         Transform.TweenScale(Vector2.One, EntranceGrowTime).OnComplete(this, static boss =>
         {
             boss.ShowHealthBar();
-            boss.StartActionRealtimes(boss.firstAction!, boss.FirstActionPause);
+            boss.CallAfter(boss.firstAction!, boss.FirstActionPause, realTime: true);
         });
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -15,18 +16,25 @@ namespace EmberIsles.Game;
 public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
 {
     public const string FileName = "analytics.jsonl";
+    private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+    private const int TimeLength = 32;
 
     private static readonly JsonWriterOptions writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly DataDirectory directory;
     private readonly Func<DateTime> clock;
     private readonly object gate = new();
+    // One line at a time is built and written under the gate, into a buffer kept for the next (a level's end sends
+    // a few dozen lines at once); the file is written unbuffered, the line being all there is to write.
+    private readonly ArrayBufferWriter<byte> line = new();
+    private readonly Utf8JsonWriter lineWriter;
     private bool broken;
 
     public JsonLinesAnalytics(DataDirectory directory, Func<DateTime>? utcClock = null)
     {
         this.directory = directory;
         clock = utcClock ?? (static () => DateTime.UtcNow);
+        lineWriter = new Utf8JsonWriter(line, writerOptions);
     }
 
     public string FilePath => directory.PathOf(FileName);
@@ -72,27 +80,26 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
 
     private void Append(string kind, string name, Action<Utf8JsonWriter> writeBody)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("time", clock().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
-            writer.WriteString("kind", kind);
-            writer.WriteString("name", name);
-            writeBody(writer);
-            writer.WriteEndObject();
-        }
-        buffer.WriteByte((byte)'\n');
-
         lock (gate)
         {
             if (broken) return;
+            line.ResetWrittenCount();
+            lineWriter.Reset(line);
+            lineWriter.WriteStartObject();
+            Span<char> time = stackalloc char[TimeLength];
+            clock().TryFormat(time, out int written, TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+            lineWriter.WriteString("time", time[..written]);
+            lineWriter.WriteString("kind", kind);
+            lineWriter.WriteString("name", name);
+            writeBody(lineWriter);
+            lineWriter.WriteEndObject();
+            lineWriter.Flush();
+            line.Write("\n"u8);
             try
             {
                 directory.EnsureExists();
-                using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-                buffer.Position = 0;
-                buffer.CopyTo(file);
+                using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+                file.Write(line.WrittenSpan);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -142,7 +142,7 @@ public sealed class SoundBank
             var fitted = new short[entry.Frames * entry.Channels];
             made.Samples.AsSpan(0, Math.Min(made.Samples.Length, fitted.Length)).CopyTo(fitted);
             return fitted;
-        });
+        }, destination => cache.ReadInto(entry, destination)); // a damaged clip reads false here and is made by the loader above
 
     private static AudioClip Make(SoundRecipe recipe) => Mastering.ToClip(recipe.Name, recipe.Render(), recipe.PeakDecibels);
 

@@ -72,11 +72,17 @@ public sealed class SoundCache
     /// <summary>The clip's samples as written, or null (logged) when the file is missing, short or damaged.</summary>
     public short[]? Read(Entry entry)
     {
+        var samples = new short[entry.Frames * entry.Channels];
+        return ReadInto(entry, samples) ? samples : null;
+    }
+
+    /// <summary>Reads the clip's samples into <paramref name="samples"/> (exactly its length); false (logged) as <see cref="Read"/> fails.</summary>
+    public bool ReadInto(Entry entry, Span<short> samples)
+    {
         string path = Path.Combine(directory, SamplesFileName);
         try
         {
-            var samples = new short[entry.Frames * entry.Channels];
-            Span<byte> bytes = MemoryMarshal.AsBytes(samples.AsSpan());
+            Span<byte> bytes = MemoryMarshal.AsBytes(samples);
             using SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             int read = 0;
             while (read < bytes.Length)
@@ -87,17 +93,17 @@ public sealed class SoundCache
             }
             if (read == bytes.Length && PixelChecksum.Compute(bytes) == entry.Checksum)
             {
-                if (!BitConverter.IsLittleEndian) ReverseEndianness(samples);
-                return samples;
+                if (!BitConverter.IsLittleEndian) System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(samples, samples);
+                return true;
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Sound cache '{path}' could not be read ({exception.Message}); making '{entry.Name}' again.");
-            return null;
+            return false;
         }
         Log.Warning($"Sound cache '{path}' is damaged at '{entry.Name}'; making it again.");
-        return null;
+        return false;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using EmberIsles.Engine;
+using EmberIsles.Engine.Tests.Support;
 
 namespace EmberIsles.Engine.Tests.Core;
 
@@ -102,6 +103,7 @@ public class LifecycleTests
         runtime.Time.TimeScale = 1f;
         Run(runtime, 0.55f);
         Assert.Equal(1, ticker.GameTicks);
+        Assert.Equal(0, Allocations.Steady(() => Run(runtime, 1f))); // each wait of a length asked for before is the same one
     }
 
     [Fact]
@@ -119,6 +121,43 @@ public class LifecycleTests
         runtime.Destroy(other.Entity);
         Run(runtime, 1f);
         Assert.Equal(20, fired);
+    }
+
+    [Fact]
+    public void Delayed_calls_fire_once_on_time_end_with_their_owner_and_reuse_what_they_ran_on()
+    {
+        var runtime = new Runtime();
+        var ticker = runtime.CreateEntity("probe").AddComponent<Ticker>();
+        int game = 0, real = 0, dropped = 0;
+        ticker.CallAfter(() => game++, 0.5f);
+        ticker.CallAfter(() => real++, 0.5f, realTime: true);
+        runtime.Time.TimeScale = 0f;
+        Run(runtime, 0.6f);
+        Assert.Equal((0, 1), (game, real)); // game time stood still
+        runtime.Time.TimeScale = 1f;
+        Run(runtime, 0.45f);
+        Assert.Equal(0, game);
+        Run(runtime, 0.1f);
+        Assert.Equal((1, 1), (game, real));
+
+        ticker.CallAfter(() => dropped++, 0.1f);
+        ticker.Entity.SetActive(false);
+        ticker.Entity.SetActive(true);
+        Run(runtime, 0.5f);
+        Assert.Equal(0, dropped); // it ended with the disabled owner, and a reused routine does not bring it back
+        Run(runtime, 0.5f);
+        Assert.Equal((1, 1, 0), (game, real, dropped));
+
+        Action count = () => game++;
+        void Cycle()
+        {
+            ticker.CallAfter(count, 0.05f);
+            ticker.Invoke("count", count, 0.05f);
+            Run(runtime, 0.1f);
+        }
+        Cycle();
+        Assert.Equal(0, Allocations.Steady(() => { for (int i = 0; i < 5; i++) Cycle(); }));
+        Assert.Equal(3 + 2 * 5 * Allocations.Runs, game);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(new long[] { 10, 20, 25 }, lines.Select(l => l.GetProperty("frame").GetInt64()));
         JsonElement first = lines[0];
         Assert.Equal(new[] { "frame", "time", "scene", "timeScale", "updateMs", "drawMs", "presentMs", "fps", "maxFrameMs",
-            "allocatedBytes", "collections", "managedMB", "residentMB", "peakResidentMB", "warnings" }, first.EnumerateObject().Select(p => p.Name));
+            "allocatedBytes", "physicsLibraryBytes", "collections", "managedMB", "residentMB", "peakResidentMB", "warnings" }, first.EnumerateObject().Select(p => p.Name));
         // The line of frame 10 times the nine frames finished before it; the exit line adds the whole run.
         Assert.True(first.GetProperty("fps").GetDouble() > 0 && first.GetProperty("updateMs").GetDouble() > 0);
         Assert.Equal(0, first.GetProperty("drawMs").GetDouble());

@@ -1,4 +1,5 @@
 using EmberIsles.Engine;
+using EmberIsles.Engine.Tests.Support;
 using Microsoft.Xna.Framework;
 
 namespace EmberIsles.Engine.Tests.Physics;
@@ -196,6 +197,20 @@ public class RigidbodyTests
         scene.Run(0.5f);
         Assert.InRange(body.Transform.Position.X, -4.55f, -4.45f); // it kept its velocity
 
+        // Away and back again, as a pooled cannon ball is, it keeps its body and shapes: the round trip allocates
+        // nothing but what the physics library's own step does.
+        void RoundTrip()
+        {
+            body.Entity.SetActive(false);
+            body.Transform.Position = new Vector2(-5f, 0f);
+            scene.Runtime.Tick(PhysicsScene.Frame);
+            body.Entity.SetActive(true);
+            scene.Runtime.Tick(PhysicsScene.Frame);
+        }
+        RoundTrip();
+        Assert.Equal(0, LeastOwnBytes(scene, () => { for (int i = 0; i < 5; i++) RoundTrip(); }));
+        Assert.Same(body.Entity, scene.World.OverlapPoint(body.Transform.Position)?.Entity);
+
         scene.Runtime.Destroy(body.Entity);
         scene.Runtime.Tick(PhysicsScene.Frame);
         Assert.Equal(0, scene.World.BodyCount);
@@ -303,6 +318,56 @@ public class RigidbodyTests
         Assert.InRange(second.Transform.Position.Y, 0.23f, 0.27f);
         Assert.Equal(-3f, first.Transform.Position.X, 3);
         Assert.Empty(template.GetComponent<CircleCollider>()!.Pieces);
+    }
+
+    /// <summary>Bytes a window allocates on this thread outside the physics library's own step, the least of a few runs.</summary>
+    private static long LeastOwnBytes(PhysicsScene scene, Action window)
+    {
+        long least = long.MaxValue;
+        for (int run = 0; run < Allocations.Runs; run++)
+        {
+            long library = scene.World.LibraryStepBytes, before = GC.GetAllocatedBytesForCurrentThread();
+            window();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before - (scene.World.LibraryStepBytes - library));
+        }
+        return least;
+    }
+
+    [Fact]
+    public void A_collider_switched_off_and_on_takes_up_its_fixtures_again_and_one_reshaped_meanwhile_is_built_anew()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        Rigidbody box = scene.DynamicBox("box", new Vector2(0f, 2f), Vector2.One);
+        var collider = box.GetComponent<BoxCollider>()!;
+        scene.Run(1f);
+        Assert.InRange(box.Transform.Position.Y, 0.48f, 0.52f);
+
+        collider.Enabled = false;
+        scene.Run(0.5f);
+        Assert.True(box.Transform.Position.Y < 0f); // nothing holds it up while off
+        box.Transform.Position = new Vector2(0f, 2f);
+        box.Velocity = Vector2.Zero;
+        collider.Enabled = true;
+        scene.Run(1f);
+        Assert.InRange(box.Transform.Position.Y, 0.48f, 0.52f); // back, it stands on the ground again
+
+        void Flicker()
+        {
+            collider.Enabled = false;
+            scene.Runtime.Tick(PhysicsScene.Frame);
+            collider.Enabled = true;
+            scene.Runtime.Tick(PhysicsScene.Frame);
+        }
+        Flicker();
+        Assert.Equal(0, LeastOwnBytes(scene, () => { for (int i = 0; i < 5; i++) Flicker(); }));
+
+        collider.Enabled = false;
+        collider.Size = new Vector2(3f, 3f);
+        collider.Enabled = true;
+        scene.Runtime.Tick(PhysicsScene.Frame);
+        (Vector2 min, Vector2 max) = collider.Bounds;
+        Assert.InRange(max.X - min.X, 2.95f, 3.05f);
     }
 
     [Fact]

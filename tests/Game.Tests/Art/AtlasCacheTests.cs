@@ -35,6 +35,18 @@ public class AtlasCacheTests : GameTestBase
     }
 
     [Fact]
+    public void A_first_start_keeps_no_drawn_page_in_memory_and_reads_each_back_from_the_cache_when_drawn_from()
+    {
+        SpriteLibrary cold = kit.Load(kit.Registry());
+
+        Assert.All(cold.Pages, page => Assert.True(page.Reloadable && !page.PixelsLoaded, $"{page.Name} is held drawn"));
+        SpriteLibrary warm = kit.Load(kit.Registry());
+        foreach (string name in cold.Names)
+            Assert.Equal(TestKit.PixelsOf(warm.Get(name)), TestKit.PixelsOf(cold.Get(name)));
+        Assert.Empty(Logs.Warnings);
+    }
+
+    [Fact]
     public void Nine_slice_border_pivot_and_scale_survive_the_round_trip()
     {
         kit.Load(kit.Registry());
@@ -224,12 +236,29 @@ public class AtlasCacheTests : GameTestBase
             SpriteLibrary library = kit.Load(kit.Registry());
 
             Assert.Equal(4, library.Count);
-            Assert.Contains(Logs.Warnings, line => line.Contains("could not be written", StringComparison.Ordinal));
+            Assert.Single(Logs.Warnings, line => line.Contains("could not be written", StringComparison.Ordinal));
+            Assert.All(library.Pages, page => Assert.True(page.PixelsLoaded));
         }
         finally
         {
             File.Delete(kit.CacheDirectory);
         }
+    }
+
+    [Fact]
+    public void A_page_that_cannot_be_written_leaves_the_sprites_whole_and_no_index_behind()
+    {
+        SpriteLibrary reference = kit.Load(kit.Registry());
+        Assert.True(reference.Pages.Count > 1);
+        Directory.Delete(kit.CacheDirectory, recursive: true);
+        Directory.CreateDirectory(Path.Combine(kit.PagePath(1), "in the way"));
+
+        SpriteLibrary library = kit.Load(kit.Registry());
+
+        Assert.Single(Logs.Warnings, line => line.Contains("could not be written", StringComparison.Ordinal));
+        Assert.False(File.Exists(kit.IndexPath));
+        foreach (string name in reference.Names)
+            Assert.Equal(TestKit.PixelsOf(reference.Get(name)), TestKit.PixelsOf(library.Get(name)));
     }
 
     [Fact]

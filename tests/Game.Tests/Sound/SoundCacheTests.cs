@@ -32,7 +32,12 @@ public sealed class SoundCacheTests : IDisposable
         Assert.False(pop.IsLoaded);
         Assert.Equal(cold.Get("Pop")!.FrameCount, pop.FrameCount);
         Assert.Equal(cold.Get("Pop")!.Samples, pop.Samples);
-        Assert.Equal(cold.Get("Coin")!.Samples, warm.Get("Coin")!.Samples);
+        // Copied straight into a host's buffer, a clip is read without being held.
+        AudioClip coin = warm.Get("Coin")!;
+        var copy = new short[coin.FrameCount * coin.Channels];
+        coin.CopySamples(copy);
+        Assert.False(coin.IsLoaded);
+        Assert.Equal(cold.Get("Coin")!.Samples, copy);
         Assert.Equal(2, renders);
     }
 
@@ -50,7 +55,10 @@ public sealed class SoundCacheTests : IDisposable
         SoundBank warm = Bank("Pop", "Coin");
         await warm.UseCache(folder);
 
-        Assert.Equal(cold.Get("Pop")!.Samples, warm.Get("Pop")!.Samples);
+        AudioClip pop = warm.Get("Pop")!;
+        var copy = new short[pop.FrameCount * pop.Channels];
+        pop.CopySamples(copy); // read in place, found damaged, made again
+        Assert.Equal(cold.Get("Pop")!.Samples, copy);
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Pop'"));
         Assert.Equal(3, renders);
     }

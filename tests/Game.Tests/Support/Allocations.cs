@@ -8,6 +8,22 @@ public static class Allocations
 {
     public const int Runs = 3;
 
+    /// <summary>
+    /// As <see cref="Steady"/>, less what the physics library's own step allocated meanwhile (its solver's closures
+    /// for every moving body, which no calling of ours avoids): what the game itself allocates.
+    /// </summary>
+    public static long SteadyOwn(EmberIsles.Engine.Runtime runtime, Action window)
+    {
+        long least = long.MaxValue;
+        for (int i = 0; i < Runs; i++)
+        {
+            long library = runtime.Physics.LibraryStepBytes, before = GC.GetAllocatedBytesForCurrentThread();
+            window();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before - (runtime.Physics.LibraryStepBytes - library));
+        }
+        return least;
+    }
+
     public static long Steady(Action window)
     {
         long least = long.MaxValue;

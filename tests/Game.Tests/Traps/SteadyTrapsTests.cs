@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using EmberIsles.Game.Tests.Support;
 
 namespace EmberIsles.Game.Tests.Traps;
@@ -5,7 +6,7 @@ namespace EmberIsles.Game.Tests.Traps;
 public class SteadyTrapsTests : TrapArena
 {
     [Fact]
-    public void Sweeping_lasers_rolling_saws_slamming_hammers_and_moving_platforms_allocate_nothing()
+    public void Sweeping_lasers_rolling_saws_slamming_hammers_moving_platforms_and_firing_cannons_allocate_nothing()
     {
         StartLevel();
         Saw saw = Place<Saw>(nameof(Saw), 14f, lift: 1f);
@@ -28,10 +29,13 @@ public class SteadyTrapsTests : TrapArena
         Place<ShaderAnim>(nameof(ShaderAnim), 8f);
         Place<PlantSway>(nameof(PlantSway), 6f);
         Place<RotateObject>(nameof(RotateObject), -36f, lift: 4f);
+        // Firing at a wall: each ball goes back to the pool there, and comes out again with its body and shapes.
+        Place<Cannon>(nameof(Cannon), -44f).timeDelay = 1f;
+        Block(-48f, new Vector2(1f, 6f));
         Hero.IsRevivel = true; // the hero stands among them unharmed: only the traps' own work is measured
-        Seconds(3f); // pools made, every loop under way
+        Seconds(8f); // pools made (the cannon's balls among them), every loop under way
 
-        long bytes = Allocations.Steady(() =>
+        long bytes = Allocations.SteadyOwn(Runtime, () =>
         {
             for (int i = 0; i < 240; i++)
             {

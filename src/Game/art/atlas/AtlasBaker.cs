@@ -7,15 +7,20 @@ namespace EmberIsles.Game.Art;
 
 /// <summary>
 /// Runs every painter into its place on the atlas pages. Sprites are drawn in parallel, each through a surface
-/// laid over its own rectangle of the page memory, so nothing is copied afterwards.
+/// laid over its own rectangle of the page memory, so nothing is copied afterwards. Pages are drawn a few at a
+/// time, and a caller that stores each one as it is done (the disk cache) lets go of its pixels before the next.
 /// </summary>
 public static class AtlasBaker
 {
     /// <summary>What a painter that throws leaves behind, so the failure shows on screen as well as in the log.</summary>
     private static readonly SKColor FailedPainterColor = new(255, 0, 255);
 
+    /// <summary>Pages drawn at once: enough to keep the cores busy, few enough that a first start's memory stays low.</summary>
+    private const int PagesAtOnce = 4;
+
     /// <param name="failures">How many painters threw; a bake with failures is not worth caching.</param>
-    public static BakedAtlas Bake(IReadOnlyList<SpritePainter> painters, out int failures)
+    /// <param name="keep">Given each page once all its sprites are drawn; the page it returns is the one the atlas keeps.</param>
+    public static BakedAtlas Bake(IReadOnlyList<SpritePainter> painters, out int failures, Func<int, AtlasPage, AtlasPage>? keep = null)
     {
         var sizes = new Point[painters.Count];
         var names = new string[painters.Count];
@@ -28,24 +33,28 @@ public static class AtlasBaker
         }
         AtlasLayout layout = AtlasLayout.Pack(sizes, names, groups);
 
+        var onPage = new List<int>[layout.PageSizes.Count];
+        for (int p = 0; p < onPage.Length; p++) onPage[p] = new List<int>();
+        for (int i = 0; i < painters.Count; i++) onPage[layout.Placements[i].Page].Add(i);
+
         var pages = new AtlasPage[layout.PageSizes.Count];
-        for (int p = 0; p < pages.Length; p++)
+        var entries = new AtlasEntry[painters.Count];
+        int failed = 0;
+        Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = PagesAtOnce }, p =>
         {
             Point size = layout.PageSizes[p];
             // Pinned so Skia can draw straight into the array; zeroed, so everything not drawn is transparent.
-            pages[p] = new AtlasPage(size.X, size.Y, GC.AllocateArray<byte>(size.X * size.Y * 4, pinned: true));
-        }
-
-        var entries = new AtlasEntry[painters.Count];
-        int failed = 0;
-        Parallel.For(0, painters.Count, i =>
-        {
-            SpritePainter painter = painters[i];
-            (int page, Rectangle rect) = layout.Placements[i];
-            if (!Draw(painter, pages[page], rect)) Interlocked.Increment(ref failed);
-            Extrude(pages[page], rect);
-            entries[i] = new AtlasEntry(painter.Name, page, rect, painter.Pivot, painter.PixelsPerUnit, painter.Border,
-                AllOpaque(pages[page], rect), PieceFinder.Find(pages[page].Pixels, pages[page].Width, rect));
+            var page = new AtlasPage(size.X, size.Y, GC.AllocateArray<byte>(size.X * size.Y * 4, pinned: true));
+            Parallel.ForEach(onPage[p], i =>
+            {
+                SpritePainter painter = painters[i];
+                Rectangle rect = layout.Placements[i].Rect;
+                if (!Draw(painter, page, rect)) Interlocked.Increment(ref failed);
+                Extrude(page, rect);
+                entries[i] = new AtlasEntry(painter.Name, p, rect, painter.Pivot, painter.PixelsPerUnit, painter.Border,
+                    AllOpaque(page, rect), PieceFinder.Find(page.Pixels, page.Width, rect));
+            });
+            pages[p] = keep is null ? page : keep(p, page);
         });
         failures = failed;
         return new BakedAtlas(pages, entries);

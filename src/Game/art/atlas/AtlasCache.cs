@@ -126,28 +126,92 @@ public static class AtlasCache
     /// <summary>Writes the atlas for <paramref name="key"/>. A failure is logged and leaves no usable index behind.</summary>
     public static bool Save(string directory, string key, BakedAtlas atlas)
     {
-        try
+        PageWriter? writer = PageWriter.Start(directory, key, redraw: null);
+        if (writer is null) return false;
+        for (int p = 0; p < atlas.Pages.Count; p++) writer.Keep(p, atlas.Pages[p]);
+        return writer.Finish(atlas);
+    }
+
+    /// <summary>
+    /// Writes an atlas into the cache page by page as it is drawn, so a first start never holds every page at once:
+    /// each page written is handed back in its cached form, read from its file when something draws it. A failed
+    /// write is logged once; from then on pages stay in memory and no index is written, so the next start draws again.
+    /// </summary>
+    public sealed class PageWriter
+    {
+        private readonly string directory;
+        private readonly string key;
+        private readonly Func<int, byte[]>? redraw;
+        private readonly Dictionary<int, ulong> checksums = new();
+        private volatile bool failed;
+
+        private PageWriter(string directory, string key, Func<int, byte[]>? redraw) =>
+            (this.directory, this.key, this.redraw) = (directory, key, redraw);
+
+        /// <summary>A writer for <paramref name="directory"/>, its old index already gone; null (logged) when the folder cannot be used.</summary>
+        /// <param name="redraw">Where the pixels of a written page come from should its file be found damaged later; null keeps the drawn page.</param>
+        public static PageWriter? Start(string directory, string key, Func<int, byte[]>? redraw)
         {
-            Directory.CreateDirectory(directory);
-            string indexPath = Path.Combine(directory, IndexFileName);
-            // The old index goes first: from here until the new one lands, the cache reads as absent, never as mixed.
-            File.Delete(indexPath);
-            var checksums = new ulong[atlas.Pages.Count];
-            for (int p = 0; p < atlas.Pages.Count; p++)
+            var writer = new PageWriter(directory, key, redraw);
+            return writer.Try(() =>
             {
-                byte[] pixels = atlas.Pages[p].Pixels;
-                checksums[p] = PixelChecksum.Compute(pixels);
-                WriteReplacing(Path.Combine(directory, PageFileName(p)), pixels);
-            }
-            for (int p = atlas.Pages.Count; File.Exists(Path.Combine(directory, PageFileName(p))); p++)
-                File.Delete(Path.Combine(directory, PageFileName(p)));
-            WriteReplacing(indexPath, WriteIndex(key, atlas, checksums));
-            return true;
+                Directory.CreateDirectory(directory);
+                // The old index goes first: from here until the new one lands, the cache reads as absent, never as mixed.
+                File.Delete(Path.Combine(directory, IndexFileName));
+            }) ? writer : null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+
+        /// <summary>Writes page <paramref name="page"/>; returns the page to keep: its cached form, or the drawn page itself.</summary>
+        public AtlasPage Keep(int page, AtlasPage drawn)
         {
-            Log.Warning($"Art cache could not be written to '{directory}' ({exception.Message}); the next start draws the art kit again.");
-            return false;
+            if (failed) return drawn;
+            byte[] pixels = drawn.Pixels;
+            ulong checksum = PixelChecksum.Compute(pixels);
+            string path = Path.Combine(directory, PageFileName(page));
+            AtlasPage kept = drawn;
+            if (!Try(() =>
+                {
+                    WriteReplacing(path, pixels);
+                    if (redraw is null) return;
+                    Point size = new(drawn.Width, drawn.Height);
+                    SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                    kept = new AtlasPage(drawn.Width, drawn.Height, new CachedPage(file, path, page, size, checksum, redraw));
+                }))
+                return drawn;
+            lock (checksums) checksums[page] = checksum;
+            return kept;
+        }
+
+        /// <summary>Removes pages left from a larger atlas and writes the index; false when any write failed.</summary>
+        public bool Finish(BakedAtlas atlas)
+        {
+            if (failed) return false;
+            var sums = new ulong[atlas.Pages.Count];
+            for (int p = 0; p < sums.Length; p++) sums[p] = checksums[p];
+            return Try(() =>
+            {
+                for (int p = atlas.Pages.Count; File.Exists(Path.Combine(directory, PageFileName(p))); p++)
+                    File.Delete(Path.Combine(directory, PageFileName(p)));
+                WriteReplacing(Path.Combine(directory, IndexFileName), WriteIndex(key, atlas, sums));
+            });
+        }
+
+        private bool Try(Action write)
+        {
+            try
+            {
+                write();
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                lock (checksums)
+                {
+                    if (!failed) Log.Warning($"Art cache could not be written to '{directory}' ({exception.Message}); the next start draws the art kit again.");
+                    failed = true;
+                }
+                return false;
+            }
         }
     }
 

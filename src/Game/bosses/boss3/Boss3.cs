@@ -81,7 +81,7 @@ public sealed class Boss3 : BossBase
         yield return Wait.ForSeconds(timeDelay);
         SetAnim(skill3, false, 1f);
         Play(attack2Soud);
-        this.StartActionRealtimes(idleLater!, 0.5f);
+        CallAfter(idleLater!, 0.5f, realTime: true);
         yield return Wait.ForSeconds(0.5f);
         CameraShaker.Of(Runtime)?.StartConstantShake(ConstantShakePreset);
         Random random = Runtime.Random;

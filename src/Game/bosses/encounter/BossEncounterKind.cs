@@ -49,6 +49,9 @@ public static class BossEncounterKind
         Boss1Show intro = wall.AddComponent<Boss1Show>();
         intro.boosWarring = BossBase.Clip(SoundNames.BossWarning);
         intro.bossBg = BossBase.Clip(SoundNames.BossMusic);
+        // The fight's tune is long: readied with the level, behind its cover, its first bar costs nothing in the fight.
+        runtime.Audio.Prepare(intro.bossBg);
+        runtime.Audio.Prepare(intro.boosWarring);
         wall.SetActive(false);
         return wall;
     }

@@ -41,7 +41,7 @@ public sealed class PlayMusicLevel : Behaviour
     private void OnBossDeath(Component? sender, object? param)
     {
         AudioManager.Instance.StopMusic();
-        this.StartActionRealtimes(playLevelMusic, RestartDelay);
+        CallAfter(playLevelMusic, RestartDelay, realTime: true);
     }
 
     private void PlayLevelMusic() => AudioManager.Instance.PlayMusic(bgMusic, MusicVolume, MusicPitch, true);

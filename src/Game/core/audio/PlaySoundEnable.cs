@@ -15,7 +15,7 @@ public sealed class PlaySoundEnable : Behaviour
 
     public PlaySoundEnable() => playIfSeen = PlayIfSeen;
 
-    protected override void OnEnable() => this.StartActionRealtimes(playIfSeen, Delay);
+    protected override void OnEnable() => CallAfter(playIfSeen, Delay, realTime: true);
 
     private void PlayIfSeen()
     {

@@ -5,7 +5,8 @@ namespace EmberIsles.Game;
 
 /// <summary>
 /// Delayed actions run as routines of the behaviour that starts them, so they end with it (disabled or destroyed).
-/// <c>this.StartAction(Respawn, 1.5f)</c>.
+/// <c>this.StartAction(Respawn, 1.5f)</c>. Code that keeps no handle calls <see cref="Behaviour.CallAfter"/> instead,
+/// which does the same and allocates nothing in play.
 /// </summary>
 public static class Helper
 {

@@ -46,7 +46,7 @@ public sealed class Spider : EnemyBase
         if (isMoving)
         {
             isMoving = false;
-            this.StartAction(drop!, downDelay);
+            CallAfter(drop!, downDelay);
         }
         if (silk is null) return;
         float length = Vector2.Distance(FxPoint, silk.Transform.Position);
@@ -56,7 +56,7 @@ public sealed class Spider : EnemyBase
     private void Drop() =>
         Transform.TweenMoveY(bottomY, durationDown).SetEase(Ease.Linear).OnComplete(this, static s =>
         {
-            if (s.Entity.ActiveInHierarchy) s.StartAction(s.climb!, s.upDelay);
+            if (s.Entity.ActiveInHierarchy) s.CallAfter(s.climb!, s.upDelay);
         });
 
     private void Climb() =>

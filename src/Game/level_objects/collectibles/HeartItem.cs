@@ -66,6 +66,6 @@ public sealed class HeartItem : Behaviour
             activeObject = false;
             return;
         }
-        this.StartAction(allowAgain ??= () => activeObject = false, RetryDelay);
+        CallAfter(allowAgain ??= () => activeObject = false, RetryDelay);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ShowCoinInvisible : Behaviour
 
     [NotCopied] private Action? drop;
 
-    protected override void OnBecameVisible() => this.StartAction(drop ??= Drop, timedelay);
+    protected override void OnBecameVisible() => CallAfter(drop ??= Drop, timedelay);
 
     private void Drop()
     {

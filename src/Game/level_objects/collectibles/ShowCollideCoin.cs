@@ -29,7 +29,7 @@ public sealed class ShowCollideCoin : Behaviour
         thrownFromY = Transform.Position.Y;
         SetColliders(false);
         if (rigidbody is not null) rigidbody.Velocity = Vector2.Zero;
-        this.StartAction(switchOn ??= () => SetColliders(true), ColliderDelay);
+        CallAfter(switchOn ??= () => SetColliders(true), ColliderDelay);
     }
 
     protected override void FixedUpdate()
