@@ -67,6 +67,38 @@ public class BurstTests : PickupArena
     }
 
     [Fact]
+    public void Walking_over_a_pile_of_landed_coins_takes_every_one()
+    {
+        Save.CurrentLevel = 20;
+        StartLevel();
+        Entity[] pile = [Spawn(CollectibleTemplates.CoinBurst, OnTheWay), Spawn(CollectibleTemplates.CoinBurst, OnTheWay),
+            Spawn(CollectibleTemplates.CoinBurst, OnTheWay + new Vector2(0.1f, 0f))];
+        GameManager.coinCollect = 0;
+        Seconds(1f);
+
+        RunTo(5f);
+
+        Assert.Equal(3 * Coin.ValueAt(20), GameManager.coinCollect);
+        Assert.All(pile, item => Assert.False(item.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(CollectibleTemplates.CoinBurst)]
+    [InlineData(CollectibleTemplates.LivesBurst)]
+    [InlineData(CollectibleTemplates.CardBurst)]
+    public void A_carried_pickup_meets_all_that_the_default_layer_meets_but_other_carried_pickups(string kind)
+    {
+        StartLevel();
+        Entity item = Spawn(kind, OnTheWay);
+        int layer = item.GetComponentInChildren<LevelPickup>()!.Entity.Layer;
+        PhysicsWorld physics = item.Runtime.Physics;
+
+        Assert.False(physics.GetLayerCollision(layer, layer));
+        for (int other = 0; other < Layers.Count; other++)
+            if (other != layer) Assert.Equal(physics.GetLayerCollision(0, other), physics.GetLayerCollision(layer, other));
+    }
+
+    [Fact]
     public void An_item_that_falls_down_a_pit_goes_back_to_the_pool()
     {
         StartLevel(); // the floor ends at x = 40

@@ -30,9 +30,14 @@ public static class CollectibleTemplates
 
     /// <summary>
     /// The physics layer of the burst items' bodies: it meets the ground only, so a flying coin never bumps the
-    /// hero, an enemy or another coin. The pickup trigger each carries is on the default layer, where the hero finds it.
+    /// hero, an enemy or another coin. The pickup trigger each carries is on <see cref="BurstPickupLayer"/>.
     /// </summary>
     public const int BurstLayer = 14;
+    /// <summary>
+    /// The layer of the pickup trigger a burst item carries: it meets all that the default layer meets but itself.
+    /// Pickups answer the hero only, and a pile of thrown coins would otherwise test every coin against every other.
+    /// </summary>
+    public const int BurstPickupLayer = 15;
     public const string HolderName = "Collectible templates";
 
     private static Entity? holder;
@@ -91,10 +96,11 @@ public static class CollectibleTemplates
         return made;
     }
 
-    /// <summary>Keeps <see cref="BurstLayer"/> out of every layer but the ground's.</summary>
+    /// <summary>Keeps <see cref="BurstLayer"/> out of every layer but the ground's, and the carried pickups out of each other.</summary>
     internal static void SeparateBurstLayer(PhysicsWorld physics)
     {
         for (int layer = 0; layer < Layers.Count; layer++)
             if (layer != Constants.LAYER.GROUND) physics.SetLayerCollision(BurstLayer, layer, false);
+        physics.SetLayerCollision(BurstPickupLayer, BurstPickupLayer, false);
     }
 }

@@ -174,6 +174,7 @@ internal static class PickupBuilder
         burst.rigidbody = body;
 
         Entity carried = pickup(runtime, item.Transform);
+        carried.Layer = CollectibleTemplates.BurstPickupLayer;
         carried.GetComponent<LevelPickup>()!.parentObj = item;
         Collider trigger = carried.GetComponent<Collider>()!;
         trigger.Enabled = false;
