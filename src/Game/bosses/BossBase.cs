@@ -13,8 +13,8 @@ namespace EmberIsles.Game;
 public abstract class BossBase : EnemyBase
 {
     /// <summary>
-    /// Copies made of each of a boss's projectiles and their bursts when it starts, behind the loading cover, so a
-    /// fight never makes one: no shipped fight had more than 6 of one live at once.
+    /// Copies made of each of a boss's projectiles and their bursts when its level starts, behind the loading cover,
+    /// so a fight never makes one: no shipped fight had more than 6 of one live at once.
     /// </summary>
     public const int ProjectilePoolSize = 8;
 

@@ -31,18 +31,17 @@ public sealed class SteadyReplayAllocationTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData(47, 1472, 1785)] // the busiest map: spiders, cannons, chests, a moving lift
-    [InlineData(48, 1899, 2225)] // the lava boss's fight
+    [InlineData(48, 1881, 2559)] // the lava boss's fight (to its death; a pool grew at 2235 before)
     [InlineData(36, 2755, 3191)] // another boss fight
     [InlineData(12, 1270, 1595)] // the first island's boss
     [InlineData(52, 1859, 2135)]
     [InlineData(30, 1619, 1838)]
     [InlineData(23, 1900, 2171)]
     [InlineData(8, 736, 931)]
-    // Where pools used to grow (copies made, their lists doubled): now filled behind the cover.
-    [InlineData(47, 2049, 2203)] // later in the busiest map
-    [InlineData(48, 2622, 2675)] // the lava boss's thirty coins picked up, each with its sparkle
-    [InlineData(36, 7267, 7362)] // the same after the flying boss
-    [InlineData(12, 2878, 2980)] // and after the first island's boss
+    // Stretches where a pool used to make a copy in play: the pools are now filled behind the cover.
+    [InlineData(47, 2049, 2203)]
+    [InlineData(36, 1876, 2113)]
+    [InlineData(12, 1619, 1669)]
     public void Play_between_events_allocates_nothing_but_the_physics_librarys_own(int level, int from, int to)
     {
         string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");

@@ -20,7 +20,7 @@ public sealed class FxManager : SingletonBehaviour<FxManager>
     // Copies made when the level starts, for effects that overlap: the most any shipped replay had live at once
     // (PooledPlayTests measures them), and about a fifth more.
     public const int TextDamePoolSize = 10;      // 8 at most (level 11)
-    public const int CollectCoinFxPoolSize = 18; // 15 (level 49: a row of coins taken at a run)
+    public const int CollectCoinFxPoolSize = 18; // 15 (level 49)
     public const int LightningBlastPinkPoolSize = 4; // 3
     public const int WoodBlastPoolSize = 4;      // 3
     public const int LavaFireExplosionPoolSize = 10; // 8 (the lava boss)
