@@ -31,14 +31,14 @@ public sealed class SteadyReplayAllocationTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData(47, 1472, 1785)] // the busiest map: spiders, cannons, chests, a moving lift
-    [InlineData(48, 1881, 2559)] // the lava boss's fight (to its death; a pool grew at 2235 before)
+    [InlineData(48, 1881, 2559)] // the lava boss's fight, to its death
     [InlineData(36, 2755, 3191)] // another boss fight
     [InlineData(12, 1270, 1595)] // the first island's boss
     [InlineData(52, 1859, 2135)]
     [InlineData(30, 1619, 1838)]
     [InlineData(23, 1900, 2171)]
     [InlineData(8, 736, 931)]
-    // Stretches where a pool used to make a copy in play: the pools are now filled behind the cover.
+    // Stretches where the pools grew in play before (a copy, or their lists): now they are filled behind the cover.
     [InlineData(47, 2049, 2203)]
     [InlineData(36, 1876, 2113)]
     [InlineData(12, 1619, 1669)]
