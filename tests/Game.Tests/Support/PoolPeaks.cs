@@ -23,7 +23,7 @@ public sealed class PoolPeaks(InputScript replay, string levelScene) : ScriptAut
 
     protected override void Decide(Runtime runtime, long frame)
     {
-        while (next < replay.Events.Count && replay.Events[next].Frame == frame) Script.Append(replay.Events[next++]);
+        while (next < replay.Events.Count && replay.Events[next].Frame <= frame) Script.Append(replay.Events[next++]);
         if (runtime.Scenes.Active.Name != levelScene) return;
         ObjectPool? pool = runtime.FindObjectOfType<ObjectPool>();
         if (pool is null) return;
