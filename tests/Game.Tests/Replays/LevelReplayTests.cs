@@ -11,27 +11,11 @@ namespace EmberIsles.Game.Tests.Replays;
 /// headless with seed 1, from a fresh data directory (with a save at the level for levels after the first), and
 /// the level is won: the next level is unlocked and the game goes home, or from level 3 on opens the win popup.
 /// </summary>
-public sealed class LevelReplayTests : IDisposable
+public sealed class LevelReplayTests() : LaunchTestBase("ember-replay-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("ember-replay-").FullName;
-    private readonly LogRecorder logs = new();
-    private readonly Log.Sink sink;
 
-    static LevelReplayTests() => SharedSoundCache.Use();
 
-    public LevelReplayTests()
-    {
-        sink = logs.Record;
-        Log.AddSink(sink);
-    }
 
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        GameStatics.ResetAll();
-        GameRuntime.Detach();
-        Directory.Delete(folder, recursive: true);
-    }
 
     /// <summary>Ordinary levels played in one run of the suite; the full pass is the autoplayer's --table.</summary>
     public const int Handful = 6;
@@ -63,7 +47,7 @@ public sealed class LevelReplayTests : IDisposable
     [MemberData(nameof(LevelsToPlay))]
     public void The_replay_of_a_level_wins_it(int level)
     {
-        string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
+        string data = Path.Combine(Folder, "data"), trace = Path.Combine(Folder, "trace.jsonl");
         ReplaySession.PrepareDataDirectory(data, level);
 
         var output = new StringWriter();
@@ -84,6 +68,6 @@ public sealed class LevelReplayTests : IDisposable
         }
         else
             Assert.Contains(lines, line => line.GetProperty("screens").EnumerateArray().Any(s => s.GetString() == GlobalInfo.WinPopup));
-        Assert.Empty(logs.Errors);
+        Assert.Empty(Logs.Errors);
     }
 }

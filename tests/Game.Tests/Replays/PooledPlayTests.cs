@@ -10,18 +10,10 @@ namespace EmberIsles.Game.Tests.Replays;
 /// A level fills its pools behind the cover: played by its shipped replay (coins picked up, chests opened,
 /// enemies killed, bosses fought), no pool makes a copy after the level's first frame.
 /// </summary>
-public sealed class PooledPlayTests : IDisposable
+public sealed class PooledPlayTests() : LaunchTestBase("ember-pooled-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("ember-pooled-").FullName;
 
-    static PooledPlayTests() => SharedSoundCache.Use();
 
-    public void Dispose()
-    {
-        GameStatics.ResetAll();
-        GameRuntime.Detach();
-        Directory.Delete(folder, recursive: true);
-    }
 
     public static TheoryData<int> Levels => new(ShippedLevels());
 
@@ -35,7 +27,7 @@ public sealed class PooledPlayTests : IDisposable
     [MemberData(nameof(Levels))]
     public void No_pool_grows_in_play(int level)
     {
-        string data = Path.Combine(folder, "data");
+        string data = Path.Combine(Folder, "data");
         ReplaySession.PrepareDataDirectory(data, level);
         InputScript replay = InputScript.Load(ReplaySession.FileOf(ShippedContent.Folder, level));
         var peaks = new PoolPeaks(replay, LoadSceceManager.LevelSceneName(level));

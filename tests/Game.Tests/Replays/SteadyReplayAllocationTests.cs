@@ -12,18 +12,10 @@ namespace EmberIsles.Game.Tests.Replays;
 /// frame's managed bytes (the trace's allocatedBytes) are all the physics library's own step (physicsLibraryBytes,
 /// which the game cannot call around).
 /// </summary>
-public sealed class SteadyReplayAllocationTests : IDisposable
+public sealed class SteadyReplayAllocationTests() : LaunchTestBase("ember-steady-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("ember-steady-").FullName;
 
-    static SteadyReplayAllocationTests() => SharedSoundCache.Use();
 
-    public void Dispose()
-    {
-        GameStatics.ResetAll();
-        GameRuntime.Detach();
-        Directory.Delete(folder, recursive: true);
-    }
 
     /// <summary>
     /// Trace frames of play (from the launch; a level starts about frame 420) between the events that still
@@ -44,7 +36,7 @@ public sealed class SteadyReplayAllocationTests : IDisposable
     [InlineData(12, 1619, 1669)]
     public void Play_between_events_allocates_nothing_but_the_physics_librarys_own(int level, int from, int to)
     {
-        string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
+        string data = Path.Combine(Folder, "data"), trace = Path.Combine(Folder, "trace.jsonl");
         ReplaySession.PrepareDataDirectory(data, level);
         var output = new StringWriter();
         int code = ReplaySession.Play(ReplaySession.FileOf(ShippedContent.Folder, level), data, trace, output, output);

@@ -11,27 +11,11 @@ namespace EmberIsles.Game.Tests.Saves;
 /// A terminate signal at the win popup, through the real launcher and game: the run ends with 0 and the won run's
 /// coins are in the save that the next launch reads.
 /// </summary>
-public sealed class StopAtWinPopupTests : IDisposable
+public sealed class StopAtWinPopupTests() : LaunchTestBase("ember-stop-at-win-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("ember-stop-at-win-").FullName;
-    private readonly LogRecorder logs = new();
-    private readonly Log.Sink sink;
 
-    static StopAtWinPopupTests() => SharedSoundCache.Use();
 
-    public StopAtWinPopupTests()
-    {
-        sink = logs.Record;
-        Log.AddSink(sink);
-    }
 
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        GameStatics.ResetAll();
-        GameRuntime.Detach();
-        Directory.Delete(folder, recursive: true);
-    }
 
     /// <summary>Plays a level's replay key for key, and asks the run to stop once the win popup is up.</summary>
     private sealed class ReplayThenStop(InputScript replay, StopSignals stop) : ScriptAuthor
@@ -57,7 +41,7 @@ public sealed class StopAtWinPopupTests : IDisposable
     public void A_stop_signal_at_the_win_popup_pays_the_run_into_the_save_and_ends_with_0()
     {
         const int level = 3; // the first level whose win opens the popup
-        string data = Path.Combine(folder, "data"), trace = Path.Combine(folder, "trace.jsonl");
+        string data = Path.Combine(Folder, "data"), trace = Path.Combine(Folder, "trace.jsonl");
         ReplaySession.PrepareDataDirectory(data, level);
         var replay = InputScript.Load(ReplaySession.FileOf(ShippedContent.Folder, level));
         using var stop = new StopSignals();
@@ -78,6 +62,6 @@ public sealed class StopAtWinPopupTests : IDisposable
         Assert.Equal(Launcher.Success, Launcher.Run(["--headless", "--frames", "1", "--data-dir", data, "--trace", trace],
             new StringWriter(), new StringWriter()));
         Assert.Equal(runCoins, LastTraceLine(trace).GetProperty("coin").GetInt32());
-        Assert.Empty(logs.Errors);
+        Assert.Empty(Logs.Errors);
     }
 }
