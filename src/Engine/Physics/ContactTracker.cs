@@ -16,11 +16,17 @@ internal sealed class ContactTracker
     /// <summary>Callbacks that end contacts (a pickup hiding itself) are answered within the same delivery, this many times over.</summary>
     private const int MaxDeliveryRounds = 4;
 
-    private readonly Dictionary<long, ContactPair> pairs = new();
-    private readonly Stack<ContactPair> pool = new();
-    private readonly List<ContactPair> swept = new();
-    private List<ContactPair> dirty = new();
-    private List<ContactPair> delivering = new();
+    /// <summary>
+    /// Pairs ready from the start: a chest's or a boss's coins landing at once touch dozens of things in one step,
+    /// and a pair made, or a table grown, in play is garbage.
+    /// </summary>
+    private const int InitialPairs = 256;
+
+    private readonly Dictionary<long, ContactPair> pairs = new(InitialPairs);
+    private readonly Stack<ContactPair> pool = new(InitialPairs);
+    private readonly List<ContactPair> swept = new(InitialPairs);
+    private List<ContactPair> dirty = new(InitialPairs);
+    private List<ContactPair> delivering = new(InitialPairs);
     private int sweepStamp;
 
     public readonly BeginContactDelegate BeginHandler;
@@ -30,6 +36,7 @@ internal sealed class ContactTracker
     {
         BeginHandler = OnBegin;
         EndHandler = OnEnd;
+        for (int i = 0; i < InitialPairs; i++) pool.Push(new ContactPair());
     }
 
     public int PairCount => pairs.Count;
