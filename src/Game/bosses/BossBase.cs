@@ -161,6 +161,27 @@ public abstract class BossBase : EnemyBase
 
     protected static void StopConstantShake(Runtime runtime) => CameraShaker.Of(runtime)?.StopConstantShake(ShakeStopTime);
 
+    /// <summary>How far above the boss rocks start when the arena names no ceiling.</summary>
+    private const float CeilingAboveBoss = 8f;
+
+    /// <summary>
+    /// The rock rain the ogre and the golem share: <paramref name="count"/> rocks dropped at random points along the
+    /// arena's ceiling, one every <paramref name="every"/> seconds, while the camera shakes.
+    /// </summary>
+    protected IEnumerator RockRain(Skill2Boss3? rock, int count, float every)
+    {
+        CameraShaker.Of(Runtime)?.StartConstantShake(ConstantShakePreset);
+        Random random = Runtime.Random;
+        for (int i = 0; i < count; i++)
+        {
+            float left = posLeft?.Position.X ?? Transform.Position.X, right = postRight?.Position.X ?? Transform.Position.X;
+            float top = posTop?.Position.Y ?? Transform.Position.Y + CeilingAboveBoss;
+            rock.Spawn(new Vector2(left + random.NextSingle() * (right - left), top))?.Init(enemyInform.atkDame);
+            yield return Wait.ForSeconds(every);
+        }
+        StopConstantShake(Runtime);
+    }
+
     protected void PlayDeathSound() => Play(deathSoud);
 
     /// <summary>The death explosion: flames all over the body and a heavy shake.</summary>

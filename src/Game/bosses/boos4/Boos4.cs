@@ -66,17 +66,8 @@ public sealed class Boos4 : BossBase
         Play(attack1Soud);
         SetAnim(skill2Start, false, 1f);
         yield return Wait.ForSeconds(0.5f);
-        CameraShaker.Of(Runtime)?.StartConstantShake(ConstantShakePreset);
         SetAnim(skill2Loop, true, 1f);
-        Random random = Runtime.Random;
-        for (int i = 0; i < Rocks; i++)
-        {
-            float left = posLeft?.Position.X ?? Transform.Position.X, right = postRight?.Position.X ?? Transform.Position.X;
-            float top = posTop?.Position.Y ?? Transform.Position.Y + 8f;
-            bulletSkill2.Spawn(new Vector2(left + random.NextSingle() * (right - left), top))?.Init(enemyInform.atkDame);
-            yield return Wait.ForSeconds(RockEvery);
-        }
-        StopConstantShake(Runtime);
+        yield return RockRain(bulletSkill2, Rocks, RockEvery);
         SetAnim(skill2End, false, 1f);
         skill1Boss4?.HideSpike();
         yield return Wait.ForSeconds(0.6f);

@@ -83,16 +83,7 @@ public sealed class Boss3 : BossBase
         Play(attack2Soud);
         CallAfter(idleLater!, 0.5f, realTime: true);
         yield return Wait.ForSeconds(0.5f);
-        CameraShaker.Of(Runtime)?.StartConstantShake(ConstantShakePreset);
-        Random random = Runtime.Random;
-        for (int i = 0; i < Rocks; i++)
-        {
-            float left = posLeft?.Position.X ?? Transform.Position.X, right = postRight?.Position.X ?? Transform.Position.X;
-            float top = posTop?.Position.Y ?? Transform.Position.Y + 8f;
-            bulletSkill2.Spawn(new Vector2(left + random.NextSingle() * (right - left), top))?.Init(enemyInform.atkDame);
-            yield return Wait.ForSeconds(RockEvery);
-        }
-        StopConstantShake(Runtime);
+        yield return RockRain(bulletSkill2, Rocks, RockEvery);
         yield return Wait.ForSeconds(0.5f);
         StartRoutine(Skill3());
     }
