@@ -14,11 +14,13 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     private const float MaximumOctaves = 1f;
     /// <summary>The upload buffer kept for every clip up to this size (about six seconds of stereo): the effects, not the tunes.</summary>
     private const int MaxKeptUploadBytes = 1 << 20;
+    private const int LiveVoicesRoom = 64;
 
     private readonly SilentAudioOutput fallback = new();
     /// <summary>Released voices by clip, reused so that playing sound after sound allocates nothing.</summary>
     private readonly Dictionary<AudioClip, Stack<MonoGameVoice>> free = new(ReferenceEqualityComparer.Instance);
-    private readonly List<MonoGameVoice> live = new();
+    /// <summary>Voices handed out: one at most per source, and a runtime has a dozen or so.</summary>
+    private readonly List<MonoGameVoice> live = new(LiveVoicesRoom);
     private readonly List<AudioClip> uploaded = new();
     private byte[] uploadBuffer = [];
     private bool silent;
@@ -67,17 +69,28 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         return fallback.CreateVoice(clip);
     }
 
-    public void Prepare(AudioClip clip)
+    public void Prepare(AudioClip clip, int voices)
     {
-        if (silent || clip.HostData is SoundEffect) return;
+        if (silent) return;
         try
         {
-            Upload(clip);
+            SoundEffect effect = clip.HostData as SoundEffect ?? Upload(clip);
+            // An instance holds no device source until it plays, so a stack of them costs a few hundred bytes each.
+            if (!free.TryGetValue(clip, out Stack<MonoGameVoice>? stack)) free[clip] = stack = new Stack<MonoGameVoice>(voices);
+            for (int made = stack.Count + LiveVoicesOf(clip); made < voices; made++) stack.Push(new MonoGameVoice(this, clip, effect.CreateInstance()));
         }
         catch (Exception e)
         {
             GoSilent(e);
         }
+    }
+
+    private int LiveVoicesOf(AudioClip clip)
+    {
+        int count = 0;
+        for (int i = 0; i < live.Count; i++)
+            if (ReferenceEquals(live[i].Clip, clip)) count++;
+        return count;
     }
 
     public void Update(float unscaledDelta)
