@@ -14,13 +14,13 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     private const float MaximumOctaves = 1f;
     /// <summary>The upload buffer kept for every clip up to this size (about six seconds of stereo): the effects, not the tunes.</summary>
     private const int MaxKeptUploadBytes = 1 << 20;
-    private const int LiveVoicesRoom = 64;
+    /// <summary>Room for the voices handed out, and for those of one clip: one at most per source, and a runtime has a dozen or so.</summary>
+    private const int VoicesRoom = 64;
 
     private readonly SilentAudioOutput fallback = new();
     /// <summary>Released voices by clip, reused so that playing sound after sound allocates nothing.</summary>
     private readonly Dictionary<AudioClip, Stack<MonoGameVoice>> free = new(ReferenceEqualityComparer.Instance);
-    /// <summary>Voices handed out: one at most per source, and a runtime has a dozen or so.</summary>
-    private readonly List<MonoGameVoice> live = new(LiveVoicesRoom);
+    private readonly List<MonoGameVoice> live = new(VoicesRoom);
     private readonly List<AudioClip> uploaded = new();
     private byte[] uploadBuffer = [];
     private bool silent;
@@ -76,7 +76,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         {
             SoundEffect effect = clip.HostData as SoundEffect ?? Upload(clip);
             // An instance holds no device source until it plays, so a stack of them costs a few hundred bytes each.
-            if (!free.TryGetValue(clip, out Stack<MonoGameVoice>? stack)) free[clip] = stack = new Stack<MonoGameVoice>(voices);
+            if (!free.TryGetValue(clip, out Stack<MonoGameVoice>? stack)) free[clip] = stack = new Stack<MonoGameVoice>(VoicesRoom);
             for (int made = stack.Count + LiveVoicesOf(clip); made < voices; made++) stack.Push(new MonoGameVoice(this, clip, effect.CreateInstance()));
         }
         catch (Exception e)
@@ -103,7 +103,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     {
         live.Remove(voice);
         if (silent) return;
-        if (!free.TryGetValue(voice.Clip, out Stack<MonoGameVoice>? stack)) free[voice.Clip] = stack = new Stack<MonoGameVoice>();
+        if (!free.TryGetValue(voice.Clip, out Stack<MonoGameVoice>? stack)) free[voice.Clip] = stack = new Stack<MonoGameVoice>(VoicesRoom);
         stack.Push(voice);
     }
 
@@ -145,6 +145,9 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         };
         clip.HostData = effect;
         uploaded.Add(clip);
+        // Room for the voices the clip is played on, so handing one back is no allocation either (a tune's voice
+        // comes back when a fight's tune takes over the music).
+        if (!free.ContainsKey(clip)) free[clip] = new Stack<MonoGameVoice>(VoicesRoom);
         clip.ReleaseSamples(); // a clip read from the cache is read again if ever needed; the device holds its copy
         return effect;
     }
