@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 
@@ -12,8 +13,8 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>MonoGame's pitch is in octaves and limited to one octave either way.</summary>
     private const float MaximumOctaves = 1f;
-    /// <summary>The upload buffer kept for every clip up to this size (about six seconds of stereo): the effects, not the tunes.</summary>
-    private const int MaxKeptUploadBytes = 1 << 20;
+    /// <summary>The upload buffer's first size: about six seconds of stereo, more than any effect.</summary>
+    private const int MinimumUploadBytes = 1 << 20;
     /// <summary>Room for the voices handed out, and for those of one clip: one at most per source, and a runtime has a dozen or so.</summary>
     private const int VoicesRoom = 64;
 
@@ -133,13 +134,14 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     private SoundEffect Upload(AudioClip clip)
     {
-        // The device copies the samples out of the buffer, so one buffer serves every upload: a clip first played
-        // in a level then allocates no sample-sized array. A clip longer than the kept buffer gets one of its own.
+        // The device copies the samples out of the buffer, so one buffer serves every upload, grown to the longest
+        // clip in powers of two: a tune of 6 or 7 MB made one each time it was first played, and that much garbage
+        // on the large-object heap turned the next collection, in play, into a full one.
         int length = clip.FrameCount * clip.Channels * sizeof(short);
-        if (uploadBuffer.Length == 0) uploadBuffer = new byte[MaxKeptUploadBytes]; // once, at the first sound played
-        byte[] bytes = length <= uploadBuffer.Length ? uploadBuffer : new byte[length];
-        clip.CopySamples(MemoryMarshal.Cast<byte, short>(bytes.AsSpan(0, length)));
-        var effect = new SoundEffect(bytes, 0, length, AudioClip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0)
+        if (uploadBuffer.Length < length)
+            uploadBuffer = GC.AllocateUninitializedArray<byte>((int)Math.Max(MinimumUploadBytes, BitOperations.RoundUpToPowerOf2((uint)length)));
+        clip.CopySamples(MemoryMarshal.Cast<byte, short>(uploadBuffer.AsSpan(0, length)));
+        var effect = new SoundEffect(uploadBuffer, 0, length, AudioClip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0)
         {
             Name = clip.Name,
         };
