@@ -118,10 +118,10 @@ public sealed class SoundBank
                 TimeSpan took = RenderAll();
                 var made = new List<AudioClip>(names.Count);
                 foreach (string name in names) made.Add(clips[name].Clip.Value);
-                if (!SoundCache.Save(directory, CacheKey(), made)) return;
+                bool saved = SoundCache.Save(directory, CacheKey(), made);
                 Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"Sound bank made {names.Count} clips in {took.TotalMilliseconds:F0} ms and cached them in '{directory}'."));
-                ReadBackFromCache(directory, made);
+                if (saved) ReadBackFromCache(directory, made);
             });
         }
     }
