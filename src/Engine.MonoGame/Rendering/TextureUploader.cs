@@ -38,6 +38,12 @@ internal sealed class TextureUploader : IDisposable
     private Scene? scene;
     private long switchedAt = -1;
     private long trimAt = -1;
+    // What the release a while after the last switch left, logged at the next switch (behind its cover) or at the
+    // end: a log line written then would be a few hundred bytes allocated in play.
+    private string? settledScene;
+    private int settledCount, settledReleased;
+    private long settledHeld;
+    private bool settledPending;
 
     public TextureUploader(GraphicsDevice device) => this.device = device;
 
@@ -57,6 +63,7 @@ internal sealed class TextureUploader : IDisposable
         // The old scene's pages and the new scene's loading leave the C heap holding free memory.
         if (frame == trimAt) NativeHeap.Trim();
         if (ReferenceEquals(active, scene)) return false;
+        ReportSettled();
         scene = active;
         switchedAt = frame;
         return true;
@@ -131,11 +138,19 @@ internal sealed class TextureUploader : IDisposable
         }
         trimAt = frame + TrimAfterReleaseFrames;
         if (!settled) return;
-        Log.Info($"Textures after the switch to '{scene?.Name}': {owned.Count} on the GPU ({held / (1024 * 1024)} MB), {released} let go.");
+        (settledScene, settledCount, settledHeld, settledReleased, settledPending) = (scene?.Name, owned.Count, held, released, true);
+    }
+
+    private void ReportSettled()
+    {
+        if (!settledPending) return;
+        settledPending = false;
+        Log.Info($"Textures after the switch to '{settledScene}': {settledCount} on the GPU ({settledHeld / (1024 * 1024)} MB), {settledReleased} let go.");
     }
 
     public void Dispose()
     {
+        ReportSettled();
         foreach (Uploaded uploaded in owned) uploaded.Gpu.Dispose();
         owned.Clear();
     }
