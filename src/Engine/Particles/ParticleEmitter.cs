@@ -132,6 +132,8 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
+    internal override void OnPrepared() => SizeBuffers();
+
     protected override void Awake()
     {
         random = new Random(Runtime.Random.Next());

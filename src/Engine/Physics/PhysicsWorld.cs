@@ -288,6 +288,46 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
+    /// Makes the body of a rigidbody whose entity is inactive and has never woken, with the fixtures of the colliders
+    /// that would join it, and parks it: the state a copy is in once it woke and went back to its pool, so
+    /// waking it later unparks instead of building.
+    /// </summary>
+    internal void PrepareBody(Rigidbody rigidbody)
+    {
+        if (rigidbody.Handle is not null || rigidbody.IsDestroyed || rigidbody.Entity.ActiveInHierarchy) return;
+        PhysicsBody handle = CreateBody(rigidbody.Transform, rigidbody, Rigidbody.ToAether(rigidbody.BodyType));
+        rigidbody.Handle = handle;
+        rigidbody.Configure(handle.Body);
+        handle.Body.Enabled = false;
+        handle.Parked = true;
+        parkedCount++;
+
+        int start = colliderScratch.Count;
+        rigidbody.Entity.GetComponentsInChildren(colliderScratch, includeInactive: true);
+        int end = colliderScratch.Count;
+        for (int i = start; i < end; i++)
+        {
+            Collider collider = colliderScratch[i];
+            if (collider.Body is not null || collider.IsDestroyed || !WakesWith(collider, rigidbody)) continue;
+            Attach(collider, handle);
+            // One switched off waits in its stash, as on a copy switched off before it went back to its pool.
+            if (!collider.Enabled) Detach(collider);
+        }
+        colliderScratch.RemoveRange(start, colliderScratch.Count - start);
+    }
+
+    /// <summary>True when the collider's nearest rigidbody is this one and nothing between them is switched off.</summary>
+    private static bool WakesWith(Collider collider, Rigidbody rigidbody)
+    {
+        for (Transform? t = collider.Transform; t is not null; t = t.Parent)
+        {
+            if (t == rigidbody.Transform) return true;
+            if (!t.Entity.ActiveSelf || t.Entity.GetComponent<Rigidbody>() is not null) return false;
+        }
+        return false;
+    }
+
+    /// <summary>
     /// The rigidbody's entity went inactive: its body leaves the simulation (disabled, its contacts ended) but keeps
     /// its fixtures and motion for when the entity comes back.
     /// </summary>
