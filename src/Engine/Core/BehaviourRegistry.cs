@@ -57,7 +57,7 @@ internal sealed class BehaviourRegistry
         {
             Behaviour b = pendingRegistrations[i];
             if (b.IsDestroyed) continue;
-            HookOverrides hooks = HookOverrides.Of(b.GetType());
+            HookOverrides hooks = b.Hooks;
             if (hooks.FixedUpdate) fixedUpdaters.Add(b);
             if (hooks.Update) updaters.Add(b);
             if (hooks.LateUpdate) lateUpdaters.Add(b);
