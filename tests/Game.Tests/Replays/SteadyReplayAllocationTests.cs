@@ -1,62 +1,44 @@
-using System.Text.Json;
-using EmberIsles.AutoPlayer;
 using EmberIsles.Desktop;
-using EmberIsles.Engine;
 using EmberIsles.Game.Tests.Support;
 
 namespace EmberIsles.Game.Tests.Replays;
 
 /// <summary>
-/// Real levels played by their shipped replays through the real command line allocate nothing of the game's own
-/// between events: over a stretch of play with the hero running, enemies walking, traps and platforms moving, every
-/// frame's managed bytes (the trace's allocatedBytes) are all the physics library's own step (physicsLibraryBytes,
-/// which the game cannot call around).
+/// Every shipped level, played by its replay through the real command line, allocates nothing of the game's own in
+/// steady play: from a few frames after its scene starts to the win, every frame with the play panel alone and the
+/// hero alive allocates no managed byte but the physics library's own step (which the game cannot call around).
 /// </summary>
 public sealed class SteadyReplayAllocationTests() : LaunchTestBase("ember-steady-")
 {
+    /// <summary>Frames of a level (0 is the first frame its scene ran) left out of the check, with why.</summary>
+    private static readonly (int Level, int From, int To, string Why)[] NotSteady =
+    [
+        (0, 0, 5, "every level: the frames the scene settles in"),
+    ];
 
-
-
-    /// <summary>
-    /// Trace frames of play (from the launch; a level starts about frame 420) between the events that still
-    /// allocate (a copy's first wake, the boss's death, the win), with a few frames' margin either side.
-    /// </summary>
     [Theory]
-    [InlineData(47, 1472, 1785)] // the busiest map: spiders, cannons, chests, a moving lift
-    [InlineData(48, 1881, 2559)] // the lava boss's fight, to its death
-    [InlineData(36, 2755, 3191)] // another boss fight
-    [InlineData(12, 1270, 1595)] // the first island's boss
-    [InlineData(52, 1859, 2135)]
-    [InlineData(30, 1619, 1838)]
-    [InlineData(23, 1900, 2171)]
-    [InlineData(8, 736, 931)]
-    // Stretches where the pools grew in play before (a copy, or their lists): now they are filled behind the cover.
-    [InlineData(47, 2049, 2203)]
-    [InlineData(36, 1876, 2113)]
-    [InlineData(12, 1619, 1669)]
-    public void Play_between_events_allocates_nothing_but_the_physics_librarys_own(int level, int from, int to)
+    [MemberData(nameof(WatchedReplay.Levels), MemberType = typeof(WatchedReplay))]
+    public void Steady_play_allocates_nothing_but_the_physics_librarys_own(int level)
     {
-        string data = Path.Combine(Folder, "data"), trace = Path.Combine(Folder, "trace.jsonl");
-        ReplaySession.PrepareDataDirectory(data, level);
-        var output = new StringWriter();
-        int code = ReplaySession.Play(ReplaySession.FileOf(ShippedContent.Folder, level), data, trace, output, output);
-        Assert.True(code == Launcher.Success, output.ToString());
+        WatchedReplay run = WatchedReplay.Of(level, Folder);
+        Assert.True(run.ExitCode == Launcher.Success, run.Output);
+        OwnBytes own = run.OwnBytes;
+        Assert.True(own.Frames > 0, "the replay played its level");
 
-        long own = 0, library = 0;
         var allocating = new List<string>();
-        foreach (string line in File.ReadLines(trace))
+        foreach ((long frame, long bytes) in own.Allocating)
         {
-            JsonElement root = JsonDocument.Parse(line).RootElement;
-            long frame = root.GetProperty("frame").GetInt64();
-            if (frame < from || frame >= to || !root.TryGetProperty("allocatedBytes", out JsonElement bytes)) continue;
-            Assert.Equal(LoadSceceManager.LevelSceneName(level), root.GetProperty("scene").GetString());
-            long libraryBytes = root.GetProperty("physicsLibraryBytes").GetInt64();
-            library += libraryBytes;
-            long ownBytes = bytes.GetInt64() - libraryBytes;
-            own += ownBytes;
-            if (ownBytes != 0) allocating.Add($"frame {frame}: {ownBytes} B");
+            long atLevel = frame - own.FirstLevelFrame;
+            if (!Excused(level, atLevel)) allocating.Add($"{atLevel}: {bytes} B");
         }
-        Assert.True(own == 0, $"Level {level} allocated {own} B of its own in frames {from}–{to}: {string.Join(", ", allocating)}");
-        Assert.True(library > 0, "the hero ran through the stretch, so the physics library solved islands");
+        Assert.True(allocating.Count == 0,
+            $"Level {level} allocated in {allocating.Count} of {own.Frames} frames of steady play (frame of the level: bytes): {string.Join(", ", allocating)}");
+    }
+
+    private static bool Excused(int level, long frame)
+    {
+        foreach ((int l, int from, int to, _) in NotSteady)
+            if ((l == 0 || l == level) && frame >= from && frame < to) return true;
+        return false;
     }
 }
