@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider> colliderScratch = new();
     private readonly List<Shape> shapeScratch = new();
+    private readonly List<ColliderPiece> pieceScratch = new(8);
     private Vector2 gravity = DefaultGravity;
     private int lastColliderId;
     private int parkedCount;
@@ -250,12 +251,12 @@ public sealed partial class PhysicsWorld
                 collider.BuiltScale = scale;
                 return;
             }
-            Rebuild(collider);
+            Rebuild(collider, moved: true);
             return;
         }
         Matrix placement = RelativePlacement(collider.Transform, handle.Transform);
         collider.BuiltVersion = collider.Transform.PlacementVersion;
-        if (!NearlyEqual(placement, collider.BuiltPlacement)) Rebuild(collider);
+        if (!NearlyEqual(placement, collider.BuiltPlacement)) Rebuild(collider, moved: true);
     }
 
     /// <summary>Placements equal up to the rounding that moving a parent back and forth leaves behind.</summary>
@@ -412,11 +413,42 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Builds the collider's fixtures again after a change of shape, trigger flag or placement.</summary>
-    internal void Rebuild(Collider collider)
+    /// <remarks>
+    /// After a move (<paramref name="moved"/>) the fixtures it leaves are kept as its spare, and one going back
+    /// exactly to where its spare was built (an enemy's hitbox as the enemy turns back) takes those again: the same
+    /// shapes it would build, without making new ones.
+    /// </remarks>
+    internal void Rebuild(Collider collider, bool moved = false)
     {
         if (collider.Body is not { } handle) return;
-        RemovePieces(collider);
-        BuildPieces(collider, handle);
+        if (moved)
+        {
+            Matrix placement = RelativePlacement(collider.Transform, handle.Transform);
+            Vector2 scale = collider.Transform.LossyScale;
+            bool spareFits = collider.SpareOn == handle && collider.Spare.Count > 0 && collider.SparePlacement == placement
+                && collider.SpareScale == scale;
+            if (spareFits) pieceScratch.AddRange(collider.Spare);
+            collider.ForgetSpare();
+            collider.Spare.AddRange(collider.Pieces);
+            collider.SpareOn = handle;
+            collider.SparePlacement = collider.BuiltPlacement;
+            collider.SpareScale = collider.BuiltScale;
+            RemovePieces(collider);
+            if (spareFits)
+            {
+                AddPieces(collider, handle, pieceScratch);
+                collider.BuiltPlacement = placement;
+                collider.BuiltScale = scale;
+                collider.BuiltVersion = collider.Transform.PlacementVersion;
+            }
+            else BuildPieces(collider, handle);
+            pieceScratch.Clear();
+        }
+        else
+        {
+            RemovePieces(collider);
+            BuildPieces(collider, handle);
+        }
         handle.Owner?.ApplyMass();
         contacts.ColliderChanged(collider);
     }
@@ -445,9 +477,17 @@ public sealed partial class PhysicsWorld
             return false;
         }
         collider.BuiltVersion = collider.Transform.PlacementVersion;
-        for (int i = 0; i < stashed.Count; i++)
+        AddPieces(collider, handle, stashed);
+        collider.ForgetStash();
+        return true;
+    }
+
+    /// <summary>Puts fixtures built for the collider before back on its body, with its settings of now.</summary>
+    private void AddPieces(Collider collider, PhysicsBody handle, List<ColliderPiece> pieces)
+    {
+        for (int i = 0; i < pieces.Count; i++)
         {
-            ColliderPiece piece = stashed[i];
+            ColliderPiece piece = pieces[i];
             Fixture fixture = piece.Fixture;
             handle.Body.Add(fixture);
             fixture.IsSensor = collider.IsTrigger;
@@ -457,9 +497,7 @@ public sealed partial class PhysicsWorld
             collider.Pieces.Add(piece);
             PlaceStaticTrigger(piece);
         }
-        collider.ForgetStash();
         ApplyFilter(collider);
-        return true;
     }
 
     private void BuildPieces(Collider collider, PhysicsBody handle)
@@ -481,6 +519,8 @@ public sealed partial class PhysicsWorld
             PlaceStaticTrigger(piece);
         }
         shapeScratch.Clear();
+        // Room for a spare set (see Rebuild) on what can move, made now rather than at its first move in play.
+        if (handle.Owner is not null) collider.Spare.EnsureCapacity(collider.Pieces.Count);
         ApplyFilter(collider);
     }
 
