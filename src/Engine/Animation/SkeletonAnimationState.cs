@@ -21,10 +21,17 @@ public sealed class SkeletonAnimationState
         public QueuedCall(TrackEntry entry, CallKind kind, SkeletonEvent? e) { Entry = entry; Kind = kind; Event = e; }
     }
 
-    private readonly List<TrackEntry?> tracks = new();
-    private readonly List<QueuedCall> queue = new();
-    private readonly List<TrackEntry> toRecycle = new();
-    private readonly Stack<TrackEntry> pool = new();
+    /// <summary>
+    /// Track entries made with the state, and room in its lists: an animation replacing another while the old one
+    /// fades out, with its callbacks queued, so a character's first attack or hurt in play makes none.
+    /// </summary>
+    private const int ReservedEntries = 4;
+    private const int QueueRoom = 8;
+
+    private readonly List<TrackEntry?> tracks = new(ReservedEntries);
+    private readonly List<QueuedCall> queue = new(QueueRoom);
+    private readonly List<TrackEntry> toRecycle = new(ReservedEntries);
+    private readonly Stack<TrackEntry> pool = new(ReservedEntries);
     private readonly Dictionary<(string From, string To), float> mixes = new();
     /// <summary>While above 0, callbacks wait in the queue (during an update, or while callbacks run).</summary>
     private int holdCalls;
@@ -39,7 +46,11 @@ public sealed class SkeletonAnimationState
     public event Action<TrackEntry>? End;
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
-    public SkeletonAnimationState(Skeleton skeleton) => Skeleton = skeleton;
+    public SkeletonAnimationState(Skeleton skeleton)
+    {
+        Skeleton = skeleton;
+        for (int i = 0; i < ReservedEntries; i++) pool.Push(new TrackEntry());
+    }
 
     public int TrackCount => tracks.Count;
 
