@@ -457,10 +457,22 @@ public sealed partial class PhysicsWorld
     {
         if (collider.Id == 0) collider.Id = ++lastColliderId;
         collider.Body = handle;
+        collider.Pairs.EnsureCapacity(PairRoom(collider, handle));
         handle.Colliders.Add(collider);
         if (!RestorePieces(collider, handle)) BuildPieces(collider, handle);
         handle.Owner?.ApplyMass();
     }
+
+    /// <summary>
+    /// Room for the pairs a collider will touch at once, made as it joins the world: the ground under a chest's or a
+    /// boss's coins touches dozens, a checkpoint's trigger as many flying through it, a moving body a handful.
+    /// </summary>
+    private static int PairRoom(Collider collider, PhysicsBody handle) =>
+        handle.Owner is not null ? MovingPairRoom : collider.IsTrigger ? StaticTriggerPairRoom : StaticPairRoom;
+
+    private const int StaticPairRoom = 128;
+    private const int StaticTriggerPairRoom = 32;
+    private const int MovingPairRoom = 16;
 
     /// <summary>
     /// Re-adds the fixtures the collider left with, when it comes back to the same body in the same place (as a
