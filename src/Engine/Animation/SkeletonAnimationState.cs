@@ -21,17 +21,13 @@ public sealed class SkeletonAnimationState
         public QueuedCall(TrackEntry entry, CallKind kind, SkeletonEvent? e) { Entry = entry; Kind = kind; Event = e; }
     }
 
-    /// <summary>
-    /// Track entries made with the state, and room in its lists: an animation replacing another while the old one
-    /// fades out, with its callbacks queued, so a character's first attack or hurt in play makes none.
-    /// </summary>
-    private const int ReservedEntries = 4;
-    private const int QueueRoom = 8;
+    /// <summary>Room made up front for a busy moment of one character: a few tracks, their entries and callbacks.</summary>
+    private const int Room = 8;
 
-    private readonly List<TrackEntry?> tracks = new(ReservedEntries);
-    private readonly List<QueuedCall> queue = new(QueueRoom);
-    private readonly List<TrackEntry> toRecycle = new(ReservedEntries);
-    private readonly Stack<TrackEntry> pool = new(ReservedEntries);
+    private readonly List<TrackEntry?> tracks = new(Room);
+    private readonly List<QueuedCall> queue = new(Room);
+    private readonly List<TrackEntry> toRecycle = new(Room);
+    private readonly Stack<TrackEntry> pool = new(Room);
     private readonly Dictionary<(string From, string To), float> mixes = new();
     /// <summary>While above 0, callbacks wait in the queue (during an update, or while callbacks run).</summary>
     private int holdCalls;
@@ -46,10 +42,12 @@ public sealed class SkeletonAnimationState
     public event Action<TrackEntry>? End;
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
+    /// <summary>Starts with entries for an animation and the one it fades from, so the first changes in play make none.</summary>
     public SkeletonAnimationState(Skeleton skeleton)
     {
         Skeleton = skeleton;
-        for (int i = 0; i < ReservedEntries; i++) pool.Push(new TrackEntry());
+        pool.Push(new TrackEntry());
+        pool.Push(new TrackEntry());
     }
 
     public int TrackCount => tracks.Count;
