@@ -531,8 +531,13 @@ public sealed partial class PhysicsWorld
             PlaceStaticTrigger(piece);
         }
         shapeScratch.Clear();
-        // Room for a spare set (see Rebuild) on what can move, made now rather than at its first move in play.
-        if (handle.Owner is not null) collider.Spare.EnsureCapacity(collider.Pieces.Count);
+        // Room for a spare set (see Rebuild) and a stash on what can move, made now rather than at its first move
+        // or switch-off in play.
+        if (handle.Owner is not null)
+        {
+            collider.Spare.EnsureCapacity(collider.Pieces.Count);
+            collider.Stashed.EnsureCapacity(collider.Pieces.Count);
+        }
         ApplyFilter(collider);
     }
 
