@@ -68,7 +68,16 @@ public sealed class SkeletonAnimation : Renderer
         boneTransforms = new Affine2[skeleton.Bones.Length];
         if (SkinName is not null && !skeleton.SetSkin(SkinName)) SkinName = null;
         if (!string.IsNullOrEmpty(AnimationName)) state.SetAnimation(0, AnimationName, Loop);
+        LookUpSprites(skeleton.Skin);
+        LookUpSprites(data.DefaultSkin);
         Refresh();
+    }
+
+    /// <summary>Resolves every sprite of the skin now, so an attachment first shown in play (a swing's trail) looks up nothing.</summary>
+    private void LookUpSprites(SkeletonSkin? skin)
+    {
+        if (Sprites is null || skin is null) return;
+        foreach (KeyValuePair<(int Slot, string Name), SkinAttachment> attachment in skin.Attachments) Sprites.Get(attachment.Value.SpriteName);
     }
 
     /// <summary>Plays the named animation from its start on the track; null (with a warning) if unknown or there is no data.</summary>
@@ -184,6 +193,12 @@ public sealed class SkeletonAnimation : Renderer
     }
 
     protected override void Awake() => Ready();
+
+    // A copy made for a pool poses its skeleton behind the cover, not when it first wakes in play.
+    internal override void OnPrepared()
+    {
+        if (skeleton is null && Data is not null) Initialize(Data);
+    }
 
     protected internal override void Update()
     {

@@ -28,6 +28,11 @@ public abstract class Component
     /// <summary>The entity became active in the hierarchy (or the component was added to an active entity).</summary>
     internal virtual void OnEntityActivated() { }
     internal virtual void OnEntityDeactivated() { }
+    /// <summary>
+    /// The entity, inactive, is made ready to wake (see <see cref="Runtime.Prepare"/>): what the first activation
+    /// would make for the engine (buffers, a body) is made now. No hook of the game runs.
+    /// </summary>
+    internal virtual void OnPrepared() { }
     internal virtual void OnDestroyed() { }
 
     /// <summary>True when a possibly-null reference points at a live component.</summary>

@@ -33,6 +33,7 @@ public sealed class ObjectPool : Behaviour
     public StartupPool[] startupPools = [];
     [NotCopied] private bool startupPoolsCreated;
     [NotCopied] private Entity? staging;
+    [NotCopied] private int copiesMade;
 
     /// <summary>
     /// The scene's pool: the cached one, else the first in the loaded scenes, else a new empty object named
@@ -94,6 +95,8 @@ public sealed class ObjectPool : Behaviour
         var idle = new List<Entity>(Math.Max(0, initialPoolSize));
         pool.pooledObjects.Add(template!, idle);
         while (idle.Count < initialPoolSize) idle.Add(pool.CreateIdleCopy(template!));
+        // Room to record every copy made so far as live at once, so spawning them in play grows no table.
+        pool.spawnedObjects.EnsureCapacity(pool.copiesMade);
     }
 
     public static Entity? Spawn(Entity? template) => Spawn(template, null, Vector2.Zero, 0f);
@@ -165,8 +168,11 @@ public sealed class ObjectPool : Behaviour
     private Entity CreateIdleCopy(Entity template)
     {
         Entity copy = Runtime.Instantiate(template, Staging.Transform);
+        copiesMade++;
         copy.SetActive(false);
         copy.Transform.SetParent(Transform, keepWorldPosition: false);
+        // Its body, fixtures and buffers are made here, behind the cover, not when it first wakes in play.
+        Runtime.Prepare(copy);
         return copy;
     }
 
