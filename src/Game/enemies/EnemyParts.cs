@@ -142,6 +142,18 @@ public static class EnemyParts
         });
     }
 
+    /// <summary>
+    /// The enemy's corpse template (its own, else the shared one of its skeleton) with one more copy of it made now,
+    /// as the enemy starts (behind the level's cover for the enemies of the map): the copy its death leaves. A corpse
+    /// stays where it lies, so each death keeps its copy and dying makes none in play.
+    /// </summary>
+    public static Entity? ReadyCorpse(EnemyBase enemy, Entity? fxDeath, Vector2 launch)
+    {
+        fxDeath ??= Corpse(enemy, launch);
+        ObjectPool.Reserve(fxDeath, 1);
+        return fxDeath;
+    }
+
     /// <summary>Leaves the corpse at the effect point, thrown away from the way the enemy faced.</summary>
     public static void LeaveCorpse(EnemyBase enemy, Entity? fxDeath)
     {

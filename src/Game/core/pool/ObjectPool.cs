@@ -33,6 +33,8 @@ public sealed class ObjectPool : Behaviour
     public StartupPool[] startupPools = [];
     [NotCopied] private bool startupPoolsCreated;
     [NotCopied] private Entity? staging;
+    /// <summary>Copies made so far, all pools together: room for that many live ones is made ahead.</summary>
+    [NotCopied] private int copiesMade;
 
     /// <summary>
     /// The scene's pool: the cached one, else the first in the loaded scenes, else a new empty object named
@@ -94,6 +96,24 @@ public sealed class ObjectPool : Behaviour
         var idle = new List<Entity>(Math.Max(0, initialPoolSize));
         pool.pooledObjects.Add(template!, idle);
         while (idle.Count < initialPoolSize) idle.Add(pool.CreateIdleCopy(template!));
+        pool.MakeRoomForLiveCopies();
+    }
+
+    /// <summary>
+    /// Adds <paramref name="count"/> idle copies to the pool of <paramref name="template"/>, making the pool when it
+    /// has none: for something each use of which keeps its copy for good, reserved ahead by each thing that may use it.
+    /// </summary>
+    public static void Reserve(Entity? template, int count)
+    {
+        if (!Exists(template) || count <= 0) return;
+        ObjectPool pool = instance;
+        if (!pool.pooledObjects.TryGetValue(template!, out List<Entity>? idle))
+        {
+            idle = new List<Entity>(count);
+            pool.pooledObjects.Add(template!, idle);
+        }
+        for (int i = 0; i < count; i++) idle.Add(pool.CreateIdleCopy(template!));
+        pool.MakeRoomForLiveCopies();
     }
 
     public static Entity? Spawn(Entity? template) => Spawn(template, null, Vector2.Zero, 0f);
@@ -164,11 +184,15 @@ public sealed class ObjectPool : Behaviour
     /// active template's copy wakes before it is placed, and the template itself is never switched off and on.</summary>
     private Entity CreateIdleCopy(Entity template)
     {
+        copiesMade++;
         Entity copy = Runtime.Instantiate(template, Staging.Transform);
         copy.SetActive(false);
         copy.Transform.SetParent(Transform, keepWorldPosition: false);
         return copy;
     }
+
+    /// <summary>The record of live copies never grows while they are handed out: a boss's thirty coins at once are no garbage.</summary>
+    private void MakeRoomForLiveCopies() => spawnedObjects.EnsureCapacity(copiesMade);
 
     private Entity Staging
     {
