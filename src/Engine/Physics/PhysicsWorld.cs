@@ -23,6 +23,13 @@ public sealed partial class PhysicsWorld
     private const float PlacementTolerance = 1e-4f;
 
     internal readonly World World;
+    /// <summary>
+    /// A body that never simulates: a new fixture gets its collision filter here before it joins its own body. Set on
+    /// a body in the simulation, each filter change queues the fixture's proxy for the broad phase once more, and the
+    /// library's pair buffer grows with every copy: thirty coins switched on together at one spot made it grow by a
+    /// megabyte in play.
+    /// </summary>
+    private readonly Body filterHolder;
     private readonly ContactTracker contacts = new();
     private readonly int[] collisionMasks = new int[Layers.Count];
     private readonly List<PhysicsBody> bodies = new();
@@ -42,6 +49,8 @@ public sealed partial class PhysicsWorld
         World.ContactManager.BeginContact = contacts.BeginHandler;
         World.ContactManager.EndContact = contacts.EndHandler;
         World.ContactManager.ContactFilter = solidPairsOnly;
+        filterHolder = World.CreateBody();
+        filterHolder.Enabled = false;
         Array.Fill(collisionMasks, Layers.All);
         overlapCandidate = OverlapCandidate;
         pointCandidate = PointCandidate;
@@ -430,9 +439,16 @@ public sealed partial class PhysicsWorld
         collider.BuiltScale = collider.Transform.LossyScale;
         shapeScratch.Clear();
         collider.CreateShapes(placement, shapeScratch);
+        var category = (Category)(1 << collider.Entity.Layer);
+        var collidesWith = (Category)collisionMasks[collider.Entity.Layer];
         for (int i = 0; i < shapeScratch.Count; i++)
         {
-            Fixture fixture = handle.Body.CreateFixture(shapeScratch[i]);
+            var fixture = new Fixture(shapeScratch[i]);
+            filterHolder.Add(fixture);
+            fixture.CollisionCategories = category;
+            fixture.CollidesWith = collidesWith;
+            filterHolder.Remove(fixture);
+            handle.Body.Add(fixture);
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
             fixture.Restitution = collider.Bounciness;
@@ -441,7 +457,6 @@ public sealed partial class PhysicsWorld
             PlaceStaticTrigger(piece);
         }
         shapeScratch.Clear();
-        ApplyFilter(collider);
     }
 
     private void RemovePieces(Collider collider, bool stash = false)
