@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -58,6 +59,29 @@ public sealed partial class PhysicsWorld
         rayCandidate = RayCandidate;
         sweepCandidate = SweepCandidate;
         staticTriggerCandidate = StaticTriggerCandidate;
+    }
+
+    /// <summary>
+    /// Makes room ahead for <paramref name="pairs"/> candidate pairs in the broad phase's buffer. The library starts it
+    /// at 16 and doubles it whenever new proxies overflow it, and offers no setting for it: a crowd switched on at one
+    /// spot (a boss's thirty coins need some ten thousand pairs) made it grow by a quarter of a megabyte in play.
+    /// Call it behind a loading cover. Should a later version of the library lay the buffer out otherwise, this does
+    /// nothing and the buffer grows as before.
+    /// </summary>
+    public void ReserveBroadPhasePairs(int pairs)
+    {
+        const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
+        object broadPhase = World.ContactManager.BroadPhase;
+        for (Type? type = broadPhase.GetType(); type is not null; type = type.BaseType)
+        {
+            FieldInfo? buffer = type.GetField("_pairBuffer", Private), capacity = type.GetField("_pairCapacity", Private);
+            if (buffer?.FieldType.GetElementType() is not { } pairType || capacity?.FieldType != typeof(int)) continue;
+            if ((int)capacity.GetValue(broadPhase)! >= pairs) return;
+            // Between steps the buffer holds nothing still to be read, so a fresh one loses nothing.
+            buffer.SetValue(broadPhase, Array.CreateInstance(pairType, pairs));
+            capacity.SetValue(broadPhase, pairs);
+            return;
+        }
     }
 
     /// <summary>World units per second squared; y up.</summary>
