@@ -34,6 +34,10 @@ public sealed class SteadyReplayAllocationTests() : LaunchTestBase("ember-steady
     [InlineData(47, 2049, 2203)]
     [InlineData(36, 1876, 2113)]
     [InlineData(12, 1619, 1669)]
+    // A boss's thirty coins switched on together where it died, and landing: the physics broad phase has room for
+    // their pairs from the level's start.
+    [InlineData(48, 2579, 2608)]
+    [InlineData(60, 3854, 3856)]
     public void Play_between_events_allocates_nothing_but_the_physics_librarys_own(int level, int from, int to)
     {
         string data = Path.Combine(Folder, "data"), trace = Path.Combine(Folder, "trace.jsonl");
