@@ -20,7 +20,7 @@ public static class BudgetTable
     public static void Print(TextWriter output, IReadOnlyList<Row> rows)
     {
         output.WriteLine();
-        output.WriteLine("| level | run | × real time | fps | p99 frame | worst frame in play | covered first ticks | scene build | bytes/frame | full GCs | peak memory | replay |");
+        output.WriteLine("| level | run | × real time | fps | p99 frame | worst frame in play | covered first ticks | scene build | bytes/frame | GCs in play / full GCs in the level | peak memory | replay |");
         output.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (Row row in rows)
         {
@@ -46,7 +46,7 @@ public static class BudgetTable
                         ? string.Create(CultureInfo.InvariantCulture,
                             $", {library:F0} B of it in the physics library's step; none of the game's own in {f.OwnNonAllocatingShare * 100:F0}% of frames")
                         : string.Create(CultureInfo.InvariantCulture, $", none in {f.NonAllocatingShare * 100:F0}% of frames")),
-                f.FullCollections.ToString(CultureInfo.InvariantCulture),
+                string.Create(CultureInfo.InvariantCulture, $"{f.PlayCollections} / {f.FullCollections}"),
                 Figure(f.PeakResidentMb, "F0", " MB", $"< {MaxResidentMb:F0} MB", f.PeakResidentMb < MaxResidentMb),
                 (row.Won ? "won" : "NOT WON") + " |"));
         }

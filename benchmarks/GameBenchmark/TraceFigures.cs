@@ -37,6 +37,8 @@ public sealed partial class TraceFigures
     public double? FirstFrameSeconds { get; private init; }
     /// <summary>Collections of generation 2 while the level ran (a full collection is a pause).</summary>
     public int FullCollections { get; private init; }
+    /// <summary>Collections of any generation once the cover has lifted: what allocation in play costs in the end.</summary>
+    public int PlayCollections { get; private init; }
 
     [GeneratedRegex(@"Scene '(?<name>[^']+)' built in (?<ms>[0-9.]+) ms\.")]
     private static partial Regex BuildLine();
@@ -53,6 +55,7 @@ public sealed partial class TraceFigures
         var libraryBytes = new List<long>();
         bool libraryCounted = false;
         var fullCollections = new List<int>();
+        var anyCollections = new List<int>();
         JsonElement last = default;
         foreach (string line in File.ReadLines(tracePath))
         {
@@ -69,7 +72,9 @@ public sealed partial class TraceFigures
                 libraryCounted |= counted;
                 Set(libraryBytes, timed, counted ? library.GetInt64() : 0);
             }
-            Set(fullCollections, scenes.Count - 1, root.GetProperty("collections")[2].GetInt32());
+            JsonElement collections = root.GetProperty("collections");
+            Set(fullCollections, scenes.Count - 1, collections[2].GetInt32());
+            Set(anyCollections, scenes.Count - 1, collections[0].GetInt32()); // every collection counts generation 0
             last = root;
         }
 
@@ -120,6 +125,7 @@ public sealed partial class TraceFigures
             FirstFrameSeconds = run.ValueKind == JsonValueKind.Object && run.TryGetProperty("firstFrameSeconds", out JsonElement first)
                 ? first.GetDouble() : null,
             FullCollections = fullCollections[level[^1]] - fullCollections[Math.Max(0, level[0] - 1)],
+            PlayCollections = level.Count <= CoverFrames ? 0 : anyCollections[level[^1]] - anyCollections[level[CoverFrames - 1]],
         };
     }
 

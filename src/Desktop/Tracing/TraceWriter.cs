@@ -25,6 +25,7 @@ public sealed class TraceWriter : IDisposable
     private readonly List<string> warnings = new();
     private readonly object warningsGate = new();
     private readonly Log.Sink sink;
+    private readonly ResidentMemory memory = new();
     private static readonly byte[] NewLine = "\n"u8.ToArray();
 
     public TraceWriter(string path, int every)
@@ -105,9 +106,9 @@ public sealed class TraceWriter : IDisposable
         for (int generation = 0; generation <= GC.MaxGeneration; generation++) json.WriteNumberValue(GC.CollectionCount(generation));
         json.WriteEndArray();
         json.WriteNumber("managedMB", Math.Round(GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte, 1));
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        json.WriteNumber("residentMB", Math.Round(process.WorkingSet64 / BytesPerMegabyte, 1));
-        json.WriteNumber("peakResidentMB", Math.Round(process.PeakWorkingSet64 / BytesPerMegabyte, 1));
+        (long resident, long peak) = memory.Read();
+        json.WriteNumber("residentMB", Math.Round(resident / BytesPerMegabyte, 1));
+        json.WriteNumber("peakResidentMB", Math.Round(peak / BytesPerMegabyte, 1));
     }
 
     /// <summary>Frame-time percentiles of the whole run, its steady allocation, and how long the first frame took to come.</summary>
@@ -138,5 +139,6 @@ public sealed class TraceWriter : IDisposable
         Log.RemoveSink(sink);
         json.Dispose();
         stream.Dispose();
+        memory.Dispose();
     }
 }
