@@ -80,7 +80,9 @@ internal sealed class EntityCloner
         {
             Component component = components[c];
             if (component is Transform || component.IsDestroyed) continue;
-            CopierOf(component.GetType())(component, map[component], this);
+            object copy = map[component];
+            CopierOf(component.GetType())(component, copy, this);
+            ((Component)copy).OnCopied();
         }
         for (int i = 0; i < source.Transform.ChildCount; i++) CopyFields(source.Transform.GetChild(i).Entity);
     }

@@ -19,8 +19,8 @@ public sealed class ParticleEmitter : Renderer
 
     private int capacity = DefaultCapacity;
     [Copied] private readonly List<ParticleBurst> bursts = new();
-    // Working state: a copy of a template starts empty and sizes its own buffers once, when it wakes (a pool that
-    // grows in play then makes each buffer once, at its size).
+    // Working state: a copy of a template starts empty and sizes its own buffers once, as soon as it is copied (a
+    // pool filled behind the loading cover makes them there, not at each copy's first wake in play).
     [NotCopied] private Particle[] particles = [];
     [NotCopied] private DrawVertex[] vertices = [];
     [NotCopied] private int[] indices = [];
@@ -131,6 +131,8 @@ public sealed class ParticleEmitter : Renderer
             p.RotationSpeed = Range(RotationSpeedMin, RotationSpeedMax);
         }
     }
+
+    internal override void OnCopied() => SizeBuffers();
 
     protected override void Awake()
     {
