@@ -32,6 +32,11 @@ public sealed class SkeletonAnimation : Renderer
     [NotCopied] private bool quadsDirty = true;
     [NotCopied] internal bool RagdollActive;
     [NotCopied] private bool warnedNoData;
+    // Made when the component is copied (pools and hidden parts are filled behind a level's cover) and taken by the
+    // first Initialize of the same data, so a copy's first wake in play makes no skeleton of its own.
+    [NotCopied] private Skeleton? readySkeleton;
+    [NotCopied] private SkeletonAnimationState? readyState;
+    [NotCopied] private Affine2[]? readyBoneTransforms;
 
     public event Action<TrackEntry>? Complete;
     public event Action<TrackEntry>? End;
@@ -60,15 +65,46 @@ public sealed class SkeletonAnimation : Renderer
     public void Initialize(SkeletonData data)
     {
         Data = data;
-        skeleton = new Skeleton(data);
-        state = new SkeletonAnimationState(skeleton);
-        state.Complete += ForwardComplete;
-        state.End += ForwardEnd;
-        state.Event += ForwardEvent;
-        boneTransforms = new Affine2[skeleton.Bones.Length];
+        if (readySkeleton is not null && readySkeleton.Data == data)
+        {
+            skeleton = readySkeleton;
+            state = readyState!;
+            boneTransforms = readyBoneTransforms!;
+        }
+        else
+        {
+            skeleton = new Skeleton(data);
+            state = NewState(skeleton);
+            boneTransforms = new Affine2[skeleton.Bones.Length];
+        }
+        readySkeleton = null;
+        readyState = null;
+        readyBoneTransforms = null;
         if (SkinName is not null && !skeleton.SetSkin(SkinName)) SkinName = null;
         if (!string.IsNullOrEmpty(AnimationName)) state.SetAnimation(0, AnimationName, Loop);
         Refresh();
+    }
+
+    private SkeletonAnimationState NewState(Skeleton posed)
+    {
+        var made = new SkeletonAnimationState(posed);
+        made.Complete += ForwardComplete;
+        made.End += ForwardEnd;
+        made.Event += ForwardEvent;
+        return made;
+    }
+
+    /// <summary>A copy's data is known once its fields are copied: its first wake's skeleton is made now.</summary>
+    internal override void OnCopied() => PrepareAhead();
+
+    /// <summary>A fresh skeleton, state and buffers for the data, for the first wake to take.</summary>
+    private void PrepareAhead()
+    {
+        if (Data is not { } data || skeleton is not null) return;
+        readySkeleton = new Skeleton(data);
+        readyState = NewState(readySkeleton);
+        readyBoneTransforms = new Affine2[readySkeleton.Bones.Length];
+        quads.Reserve(readySkeleton.Slots.Length);
     }
 
     /// <summary>Plays the named animation from its start on the track; null (with a warning) if unknown or there is no data.</summary>
