@@ -143,14 +143,15 @@ public static class EnemyParts
     }
 
     /// <summary>
-    /// The enemy's corpse template (its own, else the shared one of its skeleton) with one more copy of it made now,
-    /// as the enemy starts (behind the level's cover for the enemies of the map): the copy its death leaves. A corpse
-    /// stays where it lies, so each death keeps its copy and dying makes none in play.
+    /// The enemy's corpse template (its own, else the shared one of its skeleton). An enemy of the map, which starts
+    /// behind the level's cover, has one more copy of it made now: the copy its death leaves. A corpse stays where it
+    /// lies, so each death keeps its copy and dying makes none in play. An enemy that first starts in play (a spider's
+    /// young, a summoned one) would only move the garbage: its death leaves a copy made then.
     /// </summary>
     public static Entity? ReadyCorpse(EnemyBase enemy, Entity? fxDeath, Vector2 launch)
     {
         fxDeath ??= Corpse(enemy, launch);
-        ObjectPool.Reserve(fxDeath, 1);
+        if (ObjectPool.instance.BuildingScene) ObjectPool.Reserve(fxDeath, 1);
         return fxDeath;
     }
 

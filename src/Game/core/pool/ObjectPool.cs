@@ -35,6 +35,7 @@ public sealed class ObjectPool : Behaviour
     [NotCopied] private Entity? staging;
     /// <summary>Copies made so far, all pools together: room for that many live ones is made ahead.</summary>
     [NotCopied] private int copiesMade;
+    [NotCopied] private long madeAtFrame = -1;
 
     /// <summary>
     /// The scene's pool: the cached one, else the first in the loaded scenes, else a new empty object named
@@ -57,8 +58,15 @@ public sealed class ObjectPool : Behaviour
 
     public bool StartupPoolsCreated => startupPoolsCreated;
 
+    /// <summary>
+    /// True in the frame the scene's pool was made: the one in which a level's objects are built and first started,
+    /// behind its loading cover. Copies reserved then cost play nothing.
+    /// </summary>
+    public bool BuildingScene => Time.FrameCount == madeAtFrame;
+
     protected override void Awake()
     {
+        madeAtFrame = Time.FrameCount;
         _instance = this;
         if (startupPoolMode == StartupPoolMode.WhenCreated) CreateStartupPools();
     }
