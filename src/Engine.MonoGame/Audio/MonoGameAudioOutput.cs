@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 
@@ -12,13 +13,15 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>MonoGame's pitch is in octaves and limited to one octave either way.</summary>
     private const float MaximumOctaves = 1f;
-    /// <summary>The upload buffer kept for every clip up to this size (about six seconds of stereo): the effects, not the tunes.</summary>
-    private const int MaxKeptUploadBytes = 1 << 20;
+    /// <summary>The upload buffer's first size: about six seconds of stereo, more than any effect.</summary>
+    private const int MinimumUploadBytes = 1 << 20;
+    /// <summary>Room for the voices handed out, and for those of one clip: one at most per source, and a runtime has a dozen or so.</summary>
+    private const int VoicesRoom = 64;
 
     private readonly SilentAudioOutput fallback = new();
     /// <summary>Released voices by clip, reused so that playing sound after sound allocates nothing.</summary>
     private readonly Dictionary<AudioClip, Stack<MonoGameVoice>> free = new(ReferenceEqualityComparer.Instance);
-    private readonly List<MonoGameVoice> live = new();
+    private readonly List<MonoGameVoice> live = new(VoicesRoom);
     private readonly List<AudioClip> uploaded = new();
     private byte[] uploadBuffer = [];
     private bool silent;
@@ -67,17 +70,28 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         return fallback.CreateVoice(clip);
     }
 
-    public void Prepare(AudioClip clip)
+    public void Prepare(AudioClip clip, int voices)
     {
-        if (silent || clip.HostData is SoundEffect) return;
+        if (silent) return;
         try
         {
-            Upload(clip);
+            SoundEffect effect = clip.HostData as SoundEffect ?? Upload(clip);
+            // An instance holds no device source until it plays, so a stack of them costs a few hundred bytes each.
+            if (!free.TryGetValue(clip, out Stack<MonoGameVoice>? stack)) free[clip] = stack = new Stack<MonoGameVoice>(VoicesRoom);
+            for (int made = stack.Count + LiveVoicesOf(clip); made < voices; made++) stack.Push(new MonoGameVoice(this, clip, effect.CreateInstance()));
         }
         catch (Exception e)
         {
             GoSilent(e);
         }
+    }
+
+    private int LiveVoicesOf(AudioClip clip)
+    {
+        int count = 0;
+        for (int i = 0; i < live.Count; i++)
+            if (ReferenceEquals(live[i].Clip, clip)) count++;
+        return count;
     }
 
     public void Update(float unscaledDelta)
@@ -90,7 +104,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     {
         live.Remove(voice);
         if (silent) return;
-        if (!free.TryGetValue(voice.Clip, out Stack<MonoGameVoice>? stack)) free[voice.Clip] = stack = new Stack<MonoGameVoice>();
+        if (!free.TryGetValue(voice.Clip, out Stack<MonoGameVoice>? stack)) free[voice.Clip] = stack = new Stack<MonoGameVoice>(VoicesRoom);
         stack.Push(voice);
     }
 
@@ -120,18 +134,22 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     private SoundEffect Upload(AudioClip clip)
     {
-        // The device copies the samples out of the buffer, so one buffer serves every upload: a clip first played
-        // in a level then allocates no sample-sized array. A clip longer than the kept buffer gets one of its own.
+        // The device copies the samples out of the buffer, so one buffer serves every upload, grown to the longest
+        // clip in powers of two: a tune of 6 or 7 MB made one each time it was first played, and that much garbage
+        // on the large-object heap turned the next collection, in play, into a full one.
         int length = clip.FrameCount * clip.Channels * sizeof(short);
-        if (uploadBuffer.Length == 0) uploadBuffer = new byte[MaxKeptUploadBytes]; // once, at the first sound played
-        byte[] bytes = length <= uploadBuffer.Length ? uploadBuffer : new byte[length];
-        clip.CopySamples(MemoryMarshal.Cast<byte, short>(bytes.AsSpan(0, length)));
-        var effect = new SoundEffect(bytes, 0, length, AudioClip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0)
+        if (uploadBuffer.Length < length)
+            uploadBuffer = GC.AllocateUninitializedArray<byte>((int)Math.Max(MinimumUploadBytes, BitOperations.RoundUpToPowerOf2((uint)length)));
+        clip.CopySamples(MemoryMarshal.Cast<byte, short>(uploadBuffer.AsSpan(0, length)));
+        var effect = new SoundEffect(uploadBuffer, 0, length, AudioClip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0)
         {
             Name = clip.Name,
         };
         clip.HostData = effect;
         uploaded.Add(clip);
+        // Room for the voices the clip is played on, so handing one back is no allocation either (a tune's voice
+        // comes back when a fight's tune takes over the music).
+        if (!free.ContainsKey(clip)) free[clip] = new Stack<MonoGameVoice>(VoicesRoom);
         clip.ReleaseSamples(); // a clip read from the cache is read again if ever needed; the device holds its copy
         return effect;
     }

@@ -21,10 +21,13 @@ public sealed class SkeletonAnimationState
         public QueuedCall(TrackEntry entry, CallKind kind, SkeletonEvent? e) { Entry = entry; Kind = kind; Event = e; }
     }
 
-    private readonly List<TrackEntry?> tracks = new();
-    private readonly List<QueuedCall> queue = new();
-    private readonly List<TrackEntry> toRecycle = new();
-    private readonly Stack<TrackEntry> pool = new();
+    /// <summary>Room made up front for a busy moment of one character: a few tracks, their entries and callbacks.</summary>
+    private const int Room = 8;
+
+    private readonly List<TrackEntry?> tracks = new(Room);
+    private readonly List<QueuedCall> queue = new(Room);
+    private readonly List<TrackEntry> toRecycle = new(Room);
+    private readonly Stack<TrackEntry> pool = new(Room);
     private readonly Dictionary<(string From, string To), float> mixes = new();
     /// <summary>While above 0, callbacks wait in the queue (during an update, or while callbacks run).</summary>
     private int holdCalls;
@@ -39,7 +42,13 @@ public sealed class SkeletonAnimationState
     public event Action<TrackEntry>? End;
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
-    public SkeletonAnimationState(Skeleton skeleton) => Skeleton = skeleton;
+    /// <summary>Starts with entries for an animation and the one it fades from, so the first changes in play make none.</summary>
+    public SkeletonAnimationState(Skeleton skeleton)
+    {
+        Skeleton = skeleton;
+        pool.Push(new TrackEntry());
+        pool.Push(new TrackEntry());
+    }
 
     public int TrackCount => tracks.Count;
 

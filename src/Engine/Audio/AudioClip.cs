@@ -10,8 +10,8 @@ public sealed class AudioClip
 
     private short[]? samples;
     private Func<short[]>? load;
-    private readonly Func<short[]>? reload;
-    private readonly SampleReader? readInto;
+    private Func<short[]>? reload;
+    private SampleReader? readInto;
     private readonly object loadGate = new();
 
     public string Name { get; }
@@ -82,6 +82,21 @@ public sealed class AudioClip
 
     /// <summary>True when the samples can be read again after <see cref="ReleaseSamples"/>.</summary>
     public bool Reloadable => reload is not null;
+
+    /// <summary>
+    /// Tells a clip made in memory where its samples can be read back from (a cache they were written to) and lets
+    /// go of them: from then on it is read like a clip made with a loader, and a host that holds its own copy keeps
+    /// none on the managed heap.
+    /// </summary>
+    public void ReadBackFrom(Func<short[]> load, SampleReader readInto)
+    {
+        lock (loadGate)
+        {
+            reload = this.load = load;
+            this.readInto = readInto;
+            samples = null;
+        }
+    }
 
     /// <summary>Lets go of the samples of a clip made with a loader once the host holds its own copy; they are read again when next asked for.</summary>
     public void ReleaseSamples()

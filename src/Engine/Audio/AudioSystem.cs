@@ -10,6 +10,7 @@ public sealed class AudioSystem
 
     private IAudioOutput output = new SilentAudioOutput();
     private AudioSource[] sounds;
+    private readonly List<AudioClip> prepared = new();
 
     internal AudioSystem(Runtime runtime)
     {
@@ -27,16 +28,26 @@ public sealed class AudioSystem
             if (ReferenceEquals(output, value)) return;
             ReleaseVoices();
             output = value;
+            // What was readied before the device opened is readied on it.
+            for (int i = 0; i < prepared.Count; i++) output.Prepare(prepared[i], VoicesPerClip);
         }
     }
 
     public AudioSource Music { get; }
 
-    /// <summary>Readies a clip that will be played later (a long tune) while nothing is at stake, as behind a level's cover.</summary>
+    /// <summary>
+    /// Readies a clip that will be played later (a long tune, the short sounds of play) while nothing is at stake,
+    /// as behind a level's cover: then neither its first play nor several plays of it at once make anything.
+    /// </summary>
     public void Prepare(AudioClip? clip)
     {
-        if (clip is not null) output.Prepare(clip);
+        if (clip is null) return;
+        if (!prepared.Contains(clip)) prepared.Add(clip);
+        output.Prepare(clip, VoicesPerClip);
     }
+
+    /// <summary>The most plays of one clip at once: on every sound source and the music.</summary>
+    private int VoicesPerClip => sounds.Length + 1;
 
     /// <summary>The sound sources; their number is the most sounds that can play at once.</summary>
     public IReadOnlyList<AudioSource> Sounds => sounds;

@@ -8,8 +8,11 @@ public interface IAudioOutput
 
     IAudioVoice CreateVoice(AudioClip clip);
 
-    /// <summary>Readies <paramref name="clip"/> for its first play (a device upload), so that play costs nothing then.</summary>
-    void Prepare(AudioClip clip) { }
+    /// <summary>
+    /// Readies <paramref name="clip"/> for its first play (a device upload) and for up to <paramref name="voices"/>
+    /// plays of it at once, so that no play of it costs anything then.
+    /// </summary>
+    void Prepare(AudioClip clip, int voices) { }
 
     /// <summary>Called once a frame with real (unscaled) seconds; sound keeps playing while the game is paused.</summary>
     void Update(float unscaledDelta);

@@ -70,10 +70,13 @@ public static class ArtKit
         AtlasCache.PageWriter? writer = AtlasCache.PageWriter.Start(cacheDirectory, key, new Redraw(registry, cacheDirectory, key).Page);
         BakedAtlas drawn = AtlasBaker.Bake(registry.Painters, out int failures, writer is null ? null : writer.Keep);
         double drawMilliseconds = clock.Elapsed.TotalMilliseconds;
-        if (failures == 0) writer?.Finish(drawn);
-        else Log.Warning($"Art kit: {failures} painter(s) failed; not caching this atlas so the next start tries again.");
+        bool written = failures == 0 && writer is not null && writer.Finish(drawn);
+        if (failures > 0) Log.Warning($"Art kit: {failures} painter(s) failed; not caching this atlas so the next start tries again.");
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Art kit drew {registry.Count} sprites on {drawn.Pages.Count} page(s) in {drawMilliseconds:F0} ms."));
+        // The pages went to the cache and are read back from it when drawn from; the 120 MB of page memory they
+        // were drawn in is handed back at once, so the first start holds no more than the starts after it.
+        if (written) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return new SpriteLibrary(drawn, loadedFromCache: false);
     }
 

@@ -118,9 +118,10 @@ public sealed class SoundBank
                 TimeSpan took = RenderAll();
                 var made = new List<AudioClip>(names.Count);
                 foreach (string name in names) made.Add(clips[name].Clip.Value);
-                SoundCache.Save(directory, CacheKey(), made);
+                if (!SoundCache.Save(directory, CacheKey(), made)) return;
                 Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"Sound bank made {names.Count} clips in {took.TotalMilliseconds:F0} ms and cached them in '{directory}'."));
+                ReadBackFromCache(directory, made);
             });
         }
     }
@@ -133,16 +134,34 @@ public sealed class SoundBank
     }
 
     private AudioClip FromCache(SoundCache cache, SoundCache.Entry entry) =>
-        new(entry.Name, entry.Channels, entry.Frames, () =>
-        {
-            if (cache.Read(entry) is { } samples) return samples;
-            // A damaged cache still plays: the clip is made again, exactly as it was when cached.
-            AudioClip made = Make(recipes[entry.Name]);
-            if (made.FrameCount == entry.Frames && made.Channels == entry.Channels) return made.Samples;
-            var fitted = new short[entry.Frames * entry.Channels];
-            made.Samples.AsSpan(0, Math.Min(made.Samples.Length, fitted.Length)).CopyTo(fitted);
-            return fitted;
-        }, destination => cache.ReadInto(entry, destination)); // a damaged clip reads false here and is made by the loader above
+        new(entry.Name, entry.Channels, entry.Frames, Loader(cache, entry), destination => cache.ReadInto(entry, destination));
+
+    /// <summary>The clip's samples read from the cache; a damaged cache still plays: the clip is made again, exactly as it was when cached.</summary>
+    private Func<short[]> Loader(SoundCache cache, SoundCache.Entry entry) => () =>
+    {
+        if (cache.Read(entry) is { } samples) return samples;
+        AudioClip made = Make(recipes[entry.Name]);
+        if (made.FrameCount == entry.Frames && made.Channels == entry.Channels) return made.Samples;
+        var fitted = new short[entry.Frames * entry.Channels];
+        made.Samples.AsSpan(0, Math.Min(made.Samples.Length, fitted.Length)).CopyTo(fitted);
+        return fitted;
+    }; // a damaged clip reads false in ReadInto and is made by this loader
+
+    /// <summary>
+    /// The clips just made are on disk now: each lets go of its samples and reads them back from the cache when
+    /// it is next played, as on a launch that found the cache. The tunes alone are some 45 MB, and the mixing left
+    /// as much again in buffers that are garbage now; both are handed back to the system at once, so the first
+    /// start holds no more than the starts after it.
+    /// </summary>
+    private void ReadBackFromCache(string directory, List<AudioClip> made)
+    {
+        SoundCache? cache = SoundCache.TryOpen(directory, CacheKey());
+        if (cache is null) return;
+        foreach (AudioClip clip in made)
+            if (cache.Find(clip.Name) is { } entry && entry.Frames == clip.FrameCount && entry.Channels == clip.Channels)
+                clip.ReadBackFrom(Loader(cache, entry), destination => cache.ReadInto(entry, destination));
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     private static AudioClip Make(SoundRecipe recipe) => Mastering.ToClip(recipe.Name, recipe.Render(), recipe.PeakDecibels);
 

@@ -199,6 +199,34 @@ public class SkeletonDrawingTests
     }
 
     [Fact]
+    public void A_new_figures_first_animation_switches_make_nothing_once_the_code_has_run()
+    {
+        var runtime = new Runtime();
+        var list = new DrawList();
+        void Switches(SkeletonAnimation figure)
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                if (i % 20 == 0) figure.SetAnimation(0, i % 40 == 0 ? "swing" : "walk", loop: true);
+                figure.Update();
+                figure.LateUpdate();
+                list.Clear();
+                figure.Draw(list);
+            }
+        }
+        SkeletonAnimation first = Create(runtime, "walk");
+        runtime.Tick(Frame);
+        Switches(first); // the code's own first run: stubs, type loads, the draw list's size
+
+        // A character made with a level: its first switches in play, each fading from the one before.
+        SkeletonAnimation fresh = Create(runtime, "walk");
+        runtime.Tick(Frame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Switches(fresh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_missing_sprite_draws_nothing_for_that_slot_and_the_rest_still_draws()
     {
         var runtime = new Runtime();

@@ -196,11 +196,29 @@ public class AudioSystemTests
         Assert.Equal(0, Allocations.Steady(() => Frames(600)));
     }
 
+    [Fact]
+    public void A_clip_readied_before_the_device_opened_is_readied_on_it_for_a_play_on_every_source_at_once()
+    {
+        var runtime = new Runtime();
+        AudioClip tune = Clip("tune", 2f), hit = Clip("hit", 0.2f);
+        runtime.Audio.Prepare(tune);
+        runtime.Audio.Prepare(tune); // once is enough
+        var device = new RecordingOutput();
+        runtime.Audio.Output = device;
+        runtime.Audio.Prepare(hit);
+
+        int everySource = runtime.Audio.Sounds.Count + 1;
+        Assert.Equal([(tune, everySource), (hit, everySource)], device.Prepared);
+    }
+
     /// <summary>A stand-in for the host's device that remembers what the runtime asked of each voice.</summary>
     private sealed class RecordingOutput : IAudioOutput
     {
         public readonly List<RecordingVoice> Voices = new();
+        public readonly List<(AudioClip Clip, int Voices)> Prepared = new();
         public bool IsSilent => false;
+
+        public void Prepare(AudioClip clip, int voices) => Prepared.Add((clip, voices));
 
         public IAudioVoice CreateVoice(AudioClip clip)
         {

@@ -21,9 +21,13 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public async Task A_warm_bank_makes_nothing_and_reads_each_clip_only_when_it_is_played()
     {
+        short[] made = Bank("Pop").Get("Pop")!.Samples; // a bank with no cache keeps what it makes
         SoundBank cold = Bank("Pop", "Coin");
         await cold.UseCache(folder);
-        Assert.Equal(2, renders);
+        Assert.Equal(3, renders);
+        // What a cold bank made and cached it reads back from the cache too, holding none of it meanwhile.
+        Assert.False(cold.Get("Pop")!.IsLoaded);
+        Assert.Equal(made, cold.Get("Pop")!.Samples);
 
         SoundBank warm = Bank("Pop", "Coin");
         Assert.True(warm.UseCache(folder).IsCompleted);
@@ -38,7 +42,7 @@ public sealed class SoundCacheTests : IDisposable
         coin.CopySamples(copy);
         Assert.False(coin.IsLoaded);
         Assert.Equal(cold.Get("Coin")!.Samples, copy);
-        Assert.Equal(2, renders);
+        Assert.Equal(3, renders);
     }
 
     [Fact]
@@ -46,6 +50,7 @@ public sealed class SoundCacheTests : IDisposable
     {
         SoundBank cold = Bank("Pop", "Coin");
         await cold.UseCache(folder);
+        short[] made = cold.Get("Pop")!.Samples;
         string samples = Path.Combine(folder, SoundCache.SamplesFileName);
         byte[] bytes = File.ReadAllBytes(samples);
         bytes[100] ^= 0x5A; // inside the first clip
@@ -58,7 +63,7 @@ public sealed class SoundCacheTests : IDisposable
         AudioClip pop = warm.Get("Pop")!;
         var copy = new short[pop.FrameCount * pop.Channels];
         pop.CopySamples(copy); // read in place, found damaged, made again
-        Assert.Equal(cold.Get("Pop")!.Samples, copy);
+        Assert.Equal(made, copy);
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Pop'"));
         Assert.Equal(3, renders);
     }

@@ -68,6 +68,9 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
             AudioClipData row = audioClips[i];
             if (row is null) continue;
             audioClipDictionary.TryAdd(row.name, row);
+            // The short sounds are some 2 MB in all: readied now, no first play of one in a level makes anything.
+            // The tunes are tens of megabytes and readied by whoever is about to play one.
+            if (row.clip is { } clip && SoundBank.Shared.Recipe(clip.Name) is { IsMusic: false }) audio.Prepare(clip);
         }
     }
 

@@ -72,8 +72,9 @@ public sealed class BackdropStripRenderer : Renderer
         int last = (int)MathF.Floor((viewMax.X + Margin - origin) / size.X);
         int copies = Math.Min(last - first + 1, MaximumCopies);
         bool fill = FillBelow && bottom > viewMin.Y - Margin;
-        blended.Clear();
-        solid.Clear();
+        int most = copies * Math.Max(1, sprite.Pieces.Length) + 1;
+        blended.Clear(most);
+        solid.Clear(most);
 
         Color tint = Premultiply(Color);
         bool opaqueTint = tint.A == byte.MaxValue;
@@ -112,7 +113,7 @@ public sealed class BackdropStripRenderer : Renderer
             list.AddMesh(DrawSpace.World, SortingLayer, SortingOrder, sprite.Texture, blended.Vertices, blended.Indices);
     }
 
-    /// <summary>Axis-aligned textured quads built up for one draw; grows as needed and is reused.</summary>
+    /// <summary>Axis-aligned textured quads built up for one draw; made room for before each draw and reused.</summary>
     private sealed class QuadBuffer(int capacity)
     {
         private DrawVertex[] vertices = new DrawVertex[4 * capacity];
@@ -122,17 +123,22 @@ public sealed class BackdropStripRenderer : Renderer
         public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, Quads * 4);
         public ReadOnlySpan<int> Indices => indices.AsSpan(0, Quads * 6);
 
-        public void Clear() => Quads = 0;
+        /// <summary>
+        /// Empties the buffer and makes room for <paramref name="most"/> quads; room is made for twice that, so a
+        /// view that widens in play (a camera zooming out for a fight) finds it already made behind the cover.
+        /// </summary>
+        public void Clear(int most)
+        {
+            Quads = 0;
+            if (vertices.Length >= 4 * most) return;
+            vertices = new DrawVertex[8 * most];
+            indices = new int[12 * most];
+        }
 
         /// <param name="uvBottomLeft">Texture coordinates at <paramref name="min"/>.</param>
         /// <param name="uvTopRight">Texture coordinates at <paramref name="max"/>.</param>
         public void Add(Vector2 min, Vector2 max, Vector2 uvBottomLeft, Vector2 uvTopRight, Color color)
         {
-            if (vertices.Length < (Quads + 1) * 4)
-            {
-                Array.Resize(ref vertices, vertices.Length * 2);
-                Array.Resize(ref indices, indices.Length * 2);
-            }
             int v = Quads * 4, i = Quads * 6;
             vertices[v] = new DrawVertex(min, uvBottomLeft, color);
             vertices[v + 1] = new DrawVertex(new Vector2(max.X, min.Y), new Vector2(uvTopRight.X, uvBottomLeft.Y), color);
