@@ -62,8 +62,22 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         bool changed = false;
         foreach (var (_, data) in registry) changed |= data.DataChanged;
         if (!changed) return;
+        if (!BuildText(registry, fileName, logFailure: true)) return;
+        foreach (var (_, data) in registry) data.DataChanged = false;
+        int length = fileText.WrittenCount;
+        if (scrambled.Length < length) scrambled = new byte[length];
+        fileText.WrittenSpan.CopyTo(scrambled);
+        if (SaveToFile(fileName, scrambled.AsSpan(0, length), hasBackup)) return;
+        // Still to be written: the next save (or the one at quit) tries again with the whole record.
+        foreach (var (_, data) in registry) data.DataChanged = true;
+    }
 
-        // The text a SaveFileContent of the names and record texts serialises to, written straight into the buffer.
+    /// <summary>
+    /// Puts the text a SaveFileContent of the store's names and record texts serialises to in the kept buffer; false
+    /// when a record cannot be turned into text (nothing is then marked saved, so the next save tries them all).
+    /// </summary>
+    private bool BuildText(OrderedDictionary<string, ISaveData> registry, string fileName, bool logFailure)
+    {
         recordWriter ??= new Utf8JsonWriter(recordText, JsonRecords.WriterOptions);
         fileWriter ??= new Utf8JsonWriter(fileText, JsonRecords.WriterOptions);
         fileText.ResetWrittenCount();
@@ -82,23 +96,28 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
                 JsonRecords.WriteObject(recordWriter, data.GetData());
                 recordWriter.Flush();
                 fileWriter.WriteStringValue(recordText.WrittenSpan);
-                data.DataChanged = false;
             }
             fileWriter.WriteEndArray();
             fileWriter.WriteEndObject();
             fileWriter.Flush();
+            return true;
         }
         catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            Log.Error($"Save '{fileName}' not written, a record cannot be turned into text: {error.Message}");
-            return;
+            if (logFailure) Log.Error($"Save '{fileName}' not written, a record cannot be turned into text: {error.Message}");
+            return false;
         }
-        int length = fileText.WrittenCount;
-        if (scrambled.Length < length) scrambled = new byte[length];
-        fileText.WrittenSpan.CopyTo(scrambled);
-        if (SaveToFile(fileName, scrambled.AsSpan(0, length), hasBackup)) return;
-        // Still to be written: the next save (or the one at quit) tries again with the whole record.
-        foreach (var (_, data) in registry) data.DataChanged = true;
+    }
+
+    /// <summary>
+    /// Builds a store's text once as it is loaded, writing nothing: the writers, buffers and paths a save uses are
+    /// made with the game's start, not at the first save in play (a life picked up, a death).
+    /// </summary>
+    private void PrepareToSave(OrderedDictionary<string, ISaveData> registry, string fileName)
+    {
+        if (!BuildText(registry, fileName, logFailure: false)) return;
+        if (scrambled.Length < fileText.WrittenCount) scrambled = new byte[fileText.WrittenCount];
+        PathsOf(GameRuntime.Current.DataDirectory, fileName);
     }
 
     /// <summary>
@@ -143,6 +162,8 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     {
         if (mandatory) LoadStore(mMandatory, MANDATORY_SAVE_NAME, logParseError: false);
         if (optional) LoadStore(mOptional, OPTIONAL_SAVE_NAME, logParseError: true);
+        if (mandatory) PrepareToSave(mMandatory, MANDATORY_SAVE_NAME);
+        if (optional) PrepareToSave(mOptional, OPTIONAL_SAVE_NAME);
         if (!notification) return;
         if (mandatory) foreach (var (_, data) in mMandatory) data.OnAllDataLoaded();
         if (optional) foreach (var (_, data) in mOptional) data.OnAllDataLoaded();
