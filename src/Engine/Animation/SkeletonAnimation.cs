@@ -97,8 +97,11 @@ public sealed class SkeletonAnimation : Renderer
     /// <summary>A copy's data is known once its fields are copied: its first wake's skeleton is made now.</summary>
     internal override void OnCopied() => PrepareAhead();
 
-    /// <summary>A fresh skeleton, state and buffers for the data, for the first wake to take.</summary>
-    private void PrepareAhead()
+    /// <summary>
+    /// Makes now, for the first wake to take, the skeleton, state and buffers of <see cref="Data"/>: for a part built
+    /// asleep that first wakes in play (a mount shown when the hero rides). Nothing when it is set up already.
+    /// </summary>
+    public void PrepareAhead()
     {
         if (Data is not { } data || skeleton is not null) return;
         readySkeleton = new Skeleton(data);
