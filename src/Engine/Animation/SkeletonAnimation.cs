@@ -32,11 +32,6 @@ public sealed class SkeletonAnimation : Renderer
     [NotCopied] private bool quadsDirty = true;
     [NotCopied] internal bool RagdollActive;
     [NotCopied] private bool warnedNoData;
-    // Made when the component is copied (pools and hidden parts are filled behind a level's cover) and taken by the
-    // first Initialize of the same data, so a copy's first wake in play makes no skeleton of its own.
-    [NotCopied] private Skeleton? readySkeleton;
-    [NotCopied] private SkeletonAnimationState? readyState;
-    [NotCopied] private Affine2[]? readyBoneTransforms;
 
     public event Action<TrackEntry>? Complete;
     public event Action<TrackEntry>? End;
@@ -65,49 +60,24 @@ public sealed class SkeletonAnimation : Renderer
     public void Initialize(SkeletonData data)
     {
         Data = data;
-        if (readySkeleton is not null && readySkeleton.Data == data)
-        {
-            skeleton = readySkeleton;
-            state = readyState!;
-            boneTransforms = readyBoneTransforms!;
-        }
-        else
-        {
-            skeleton = new Skeleton(data);
-            state = NewState(skeleton);
-            boneTransforms = new Affine2[skeleton.Bones.Length];
-        }
-        readySkeleton = null;
-        readyState = null;
-        readyBoneTransforms = null;
+        skeleton = new Skeleton(data);
+        state = new SkeletonAnimationState(skeleton);
+        state.Complete += ForwardComplete;
+        state.End += ForwardEnd;
+        state.Event += ForwardEvent;
+        boneTransforms = new Affine2[skeleton.Bones.Length];
         if (SkinName is not null && !skeleton.SetSkin(SkinName)) SkinName = null;
         if (!string.IsNullOrEmpty(AnimationName)) state.SetAnimation(0, AnimationName, Loop);
+        LookUpSprites(skeleton.Skin);
+        LookUpSprites(data.DefaultSkin);
         Refresh();
     }
 
-    private SkeletonAnimationState NewState(Skeleton posed)
+    /// <summary>Resolves every sprite of the skin now, so an attachment first shown in play (a swing's trail) looks up nothing.</summary>
+    private void LookUpSprites(SkeletonSkin? skin)
     {
-        var made = new SkeletonAnimationState(posed);
-        made.Complete += ForwardComplete;
-        made.End += ForwardEnd;
-        made.Event += ForwardEvent;
-        return made;
-    }
-
-    /// <summary>A copy's data is known once its fields are copied: its first wake's skeleton is made now.</summary>
-    internal override void OnCopied() => PrepareAhead();
-
-    /// <summary>
-    /// Makes now, for the first wake to take, the skeleton, state and buffers of <see cref="Data"/>: for a part built
-    /// asleep that first wakes in play (a mount shown when the hero rides). Nothing when it is set up already.
-    /// </summary>
-    public void PrepareAhead()
-    {
-        if (Data is not { } data || skeleton is not null) return;
-        readySkeleton = new Skeleton(data);
-        readyState = NewState(readySkeleton);
-        readyBoneTransforms = new Affine2[readySkeleton.Bones.Length];
-        quads.Reserve(readySkeleton.Slots.Length);
+        if (Sprites is null || skin is null) return;
+        foreach (KeyValuePair<(int Slot, string Name), SkinAttachment> attachment in skin.Attachments) Sprites.Get(attachment.Value.SpriteName);
     }
 
     /// <summary>Plays the named animation from its start on the track; null (with a warning) if unknown or there is no data.</summary>
@@ -223,6 +193,12 @@ public sealed class SkeletonAnimation : Renderer
     }
 
     protected override void Awake() => Ready();
+
+    // A copy made for a pool poses its skeleton behind the cover, not when it first wakes in play.
+    internal override void OnPrepared()
+    {
+        if (skeleton is null && Data is not null) Initialize(Data);
+    }
 
     protected internal override void Update()
     {

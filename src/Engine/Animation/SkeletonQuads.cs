@@ -34,12 +34,6 @@ public sealed class SkeletonQuads
     /// Rebuilds the quads with every bone placed by <paramref name="root"/> after its skeleton-space transform: for a
     /// figure in screen pixels (y down) use <c>new Affine2(scale, 0, 0, -scale, x, y)</c>.
     /// </summary>
-    /// <summary>Makes room for the quads of <paramref name="slots"/> slots ahead of the first build.</summary>
-    public void Reserve(int slots)
-    {
-        if (quads.Length < slots) quads = new Quad[slots];
-    }
-
     public void Build(Skeleton skeleton, in Affine2 root, SpriteLookup? sprites, Color tint, DrawSpace space = DrawSpace.World)
     {
         if (scratch.Length < skeleton.Bones.Length) scratch = new Affine2[skeleton.Bones.Length];

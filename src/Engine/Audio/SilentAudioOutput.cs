@@ -7,9 +7,17 @@ namespace EmberIsles.Engine;
 /// </summary>
 public sealed class SilentAudioOutput : IAudioOutput
 {
-    private readonly List<SilentVoice> voices = new();
+    /// <summary>Voices made with the output: one for each of the system's sources and the music, so no source's first sound in play makes one.</summary>
+    private const int ReservedVoices = AudioSystem.DefaultSoundSourceCount + 4;
+
+    private readonly List<SilentVoice> voices = new(ReservedVoices);
     /// <summary>Released voices kept for reuse, so playing sound after sound allocates nothing.</summary>
-    private readonly Stack<SilentVoice> free = new();
+    private readonly Stack<SilentVoice> free = new(ReservedVoices);
+
+    public SilentAudioOutput()
+    {
+        for (int i = 0; i < ReservedVoices; i++) free.Push(new SilentVoice(this));
+    }
 
     public bool IsSilent => true;
 

@@ -17,8 +17,11 @@ public abstract class Behaviour : Component
     [NotCopied] internal bool Started;
     /// <summary>True between OnEnable and OnDisable.</summary>
     [NotCopied] internal bool Live;
-    internal readonly List<Routine> Routines = new();
-    internal readonly List<TimedCall> TimedCalls = new();
+    /// <summary>Its type's update hooks, looked up when it is made (a copy behind the cover), not when it first wakes in play.</summary>
+    [NotCopied] internal readonly HookOverrides Hooks;
+    // Room for a few of each from the start, so a copy's first delayed call in play grows no list.
+    internal readonly List<Routine> Routines = new(4);
+    internal readonly List<TimedCall> TimedCalls = new(4);
 
     public bool Enabled
     {
@@ -33,6 +36,8 @@ public abstract class Behaviour : Component
     }
 
     public bool IsActiveAndEnabled => Live;
+
+    protected Behaviour() => Hooks = HookOverrides.Of(GetType());
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

@@ -6,16 +6,29 @@ namespace EmberIsles.Engine;
 /// </summary>
 internal sealed class BehaviourRegistry
 {
-    private readonly List<Behaviour> fixedUpdaters = new();
-    private readonly List<Behaviour> updaters = new();
-    private readonly List<Behaviour> lateUpdaters = new();
-    private readonly List<Behaviour> pendingRegistrations = new();
-    private readonly List<Behaviour> startQueue = new();
-    private readonly List<Behaviour> startBatch = new();
-    private readonly List<TimedCall> timedCalls = new();
-    private readonly List<TimedCall> pendingTimedCalls = new();
-    private readonly Stack<TimedCall> freeTimedCalls = new();
+    /// <summary>
+    /// Room the update lists start with: a busy level has a few hundred behaviours that update, and a copy waking
+    /// for the first time in play (a coin's sparkle) joins them without growing a list.
+    /// </summary>
+    private const int UpdaterRoom = 1024;
+    /// <summary>Timed calls ready from the start; a level has a handful due at once.</summary>
+    private const int ReservedTimedCalls = 32;
+
+    private readonly List<Behaviour> fixedUpdaters = new(UpdaterRoom);
+    private readonly List<Behaviour> updaters = new(UpdaterRoom);
+    private readonly List<Behaviour> lateUpdaters = new(UpdaterRoom);
+    private readonly List<Behaviour> pendingRegistrations = new(UpdaterRoom);
+    private readonly List<Behaviour> startQueue = new(UpdaterRoom);
+    private readonly List<Behaviour> startBatch = new(UpdaterRoom);
+    private readonly List<TimedCall> timedCalls = new(ReservedTimedCalls);
+    private readonly List<TimedCall> pendingTimedCalls = new(ReservedTimedCalls);
+    private readonly Stack<TimedCall> freeTimedCalls = new(ReservedTimedCalls);
     private bool sweepNeeded;
+
+    public BehaviourRegistry()
+    {
+        for (int i = 0; i < ReservedTimedCalls; i++) freeTimedCalls.Push(new TimedCall());
+    }
 
     public void Register(Behaviour behaviour) => pendingRegistrations.Add(behaviour);
 
@@ -44,7 +57,7 @@ internal sealed class BehaviourRegistry
         {
             Behaviour b = pendingRegistrations[i];
             if (b.IsDestroyed) continue;
-            HookOverrides hooks = HookOverrides.Of(b.GetType());
+            HookOverrides hooks = b.Hooks;
             if (hooks.FixedUpdate) fixedUpdaters.Add(b);
             if (hooks.Update) updaters.Add(b);
             if (hooks.LateUpdate) lateUpdaters.Add(b);

@@ -25,14 +25,14 @@ public abstract class Component
 
     /// <summary>Called once, right after the component is attached (before awake).</summary>
     internal virtual void OnAttached() { }
-    /// <summary>
-    /// The component is a copy whose fields have all been copied (it has not woken): working buffers of a known size
-    /// can be made now, as pools fill behind a level's cover, rather than at the copy's first wake in play.
-    /// </summary>
-    internal virtual void OnCopied() { }
     /// <summary>The entity became active in the hierarchy (or the component was added to an active entity).</summary>
     internal virtual void OnEntityActivated() { }
     internal virtual void OnEntityDeactivated() { }
+    /// <summary>
+    /// The entity, inactive, is made ready to wake (see <see cref="Runtime.Prepare"/>): what the first activation
+    /// would make for the engine (buffers, a body) is made now. No hook of the game runs.
+    /// </summary>
+    internal virtual void OnPrepared() { }
     internal virtual void OnDestroyed() { }
 
     /// <summary>True when a possibly-null reference points at a live component.</summary>

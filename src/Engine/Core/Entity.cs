@@ -186,6 +186,14 @@ public sealed class Entity
         }
     }
 
+    /// <summary>Readies the components of this entity and of its children (see <see cref="Runtime.Prepare"/>).</summary>
+    internal void Prepare()
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed) components[i].OnPrepared();
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).Entity.Prepare();
+    }
+
     internal void Deactivate()
     {
         for (int i = 0; i < components.Count; i++)

@@ -80,9 +80,7 @@ internal sealed class EntityCloner
         {
             Component component = components[c];
             if (component is Transform || component.IsDestroyed) continue;
-            object copy = map[component];
-            CopierOf(component.GetType())(component, copy, this);
-            ((Component)copy).OnCopied();
+            CopierOf(component.GetType())(component, map[component], this);
         }
         for (int i = 0; i < source.Transform.ChildCount; i++) CopyFields(source.Transform.GetChild(i).Entity);
     }

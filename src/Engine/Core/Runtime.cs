@@ -73,6 +73,18 @@ public sealed class Runtime
 
     internal Entity CreateDetached(Scene scene, string name) => new(this, scene, name);
 
+    /// <summary>
+    /// Makes an inactive entity's engine parts now, so its first wake in play allocates no more than a later one:
+    /// particle buffers, and a rigidbody's body with its colliders' fixtures, parked as a copy handed back to a pool
+    /// leaves them. None of its hooks run and nothing draws on the random numbers, so play goes as it would have.
+    /// An active entity is left alone: it woke already.
+    /// </summary>
+    public void Prepare(Entity entity)
+    {
+        if (entity.IsDestroyed || entity.ActiveInHierarchy) return;
+        entity.Prepare();
+    }
+
     public void DontDestroyOnLoad(Entity entity) => Scenes.DontDestroyOnLoad(entity);
 
     /// <summary>Destroys an entity and its children at the end of the frame (or after <paramref name="delay"/> seconds).</summary>

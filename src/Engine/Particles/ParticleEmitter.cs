@@ -19,8 +19,8 @@ public sealed class ParticleEmitter : Renderer
 
     private int capacity = DefaultCapacity;
     [Copied] private readonly List<ParticleBurst> bursts = new();
-    // Working state: a copy of a template starts empty and sizes its own buffers once, as soon as it is copied (a
-    // pool filled behind the loading cover makes them there, not at each copy's first wake in play).
+    // Working state: a copy of a template starts empty and sizes its own buffers once, when it wakes (a pool that
+    // grows in play then makes each buffer once, at its size).
     [NotCopied] private Particle[] particles = [];
     [NotCopied] private DrawVertex[] vertices = [];
     [NotCopied] private int[] indices = [];
@@ -29,7 +29,8 @@ public sealed class ParticleEmitter : Renderer
     [NotCopied] private float emitCarry;
     [NotCopied] private bool emitting;
     [NotCopied] private bool playWhenUpdated;
-    [NotCopied] private Random? random;
+    /// <summary>Its own generator's state (xorshift): drawn once from the runtime's when it wakes, and no object to make.</summary>
+    [NotCopied] private uint randomState;
 
     /// <summary>Most particles alive at once; more are simply not emitted.</summary>
     public int Capacity
@@ -132,11 +133,11 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    internal override void OnCopied() => SizeBuffers();
+    internal override void OnPrepared() => SizeBuffers();
 
     protected override void Awake()
     {
-        random = new Random(Runtime.Random.Next());
+        randomState = (uint)Runtime.Random.Next();
         SizeBuffers();
     }
 
@@ -224,7 +225,17 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    private float Next() => (random ??= new Random(0)).NextSingle();
+    private float Next()
+    {
+        uint x = randomState == 0 ? UnseededState : randomState; // zero would stay zero
+        x ^= x << 13;
+        x ^= x >> 17;
+        x ^= x << 5;
+        randomState = x;
+        return (x >> 8) * (1f / (1 << 24)); // the top 24 bits: evenly spread in [0, 1)
+    }
+
+    private const uint UnseededState = 0x9E3779B9u;
     private float Range(float min, float max) => min + (max - min) * Next();
 
     public override (Vector2 Min, Vector2 Max) Bounds

@@ -35,6 +35,15 @@ public abstract class Collider : Component
     /// </summary>
     [NotCopied] internal readonly List<ColliderPiece> Stashed = new();
     [NotCopied] internal PhysicsBody? StashedOn;
+    /// <summary>
+    /// The fixtures it had on <see cref="SpareOn"/> before its last move there, built for <see cref="SparePlacement"/>
+    /// and <see cref="SpareScale"/>: a hitbox of an enemy that turns back and forth swaps between two sets, never
+    /// building a third.
+    /// </summary>
+    [NotCopied] internal readonly List<ColliderPiece> Spare = new();
+    [NotCopied] internal PhysicsBody? SpareOn;
+    [NotCopied] internal Matrix SparePlacement;
+    [NotCopied] internal Vector2 SpareScale;
     /// <summary>Room for a few pairs from the start, so a collider's first touch in play does not grow the list.</summary>
     internal readonly List<ContactPair> Pairs = new(InitialPairCapacity);
     [NotCopied] internal int Id;
@@ -173,6 +182,7 @@ public abstract class Collider : Component
     protected void ShapeChanged()
     {
         ForgetStash();
+        ForgetSpare();
         if (Body is not null) Runtime.Physics.Rebuild(this);
     }
 
@@ -181,6 +191,13 @@ public abstract class Collider : Component
     {
         Stashed.Clear();
         StashedOn = null;
+    }
+
+    /// <summary>Drops the fixtures of its placement before: its shape changed, or it is gone.</summary>
+    internal void ForgetSpare()
+    {
+        Spare.Clear();
+        SpareOn = null;
     }
 
     internal override void OnAttached()
@@ -204,6 +221,7 @@ public abstract class Collider : Component
     {
         Runtime.Physics.Detach(this);
         ForgetStash();
+        ForgetSpare();
         if (layerChanged is not null) Entity.LayerChanged -= layerChanged;
     }
 

@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider> colliderScratch = new();
     private readonly List<Shape> shapeScratch = new();
+    private readonly List<ColliderPiece> pieceScratch = new(8);
     private Vector2 gravity = DefaultGravity;
     private int lastColliderId;
     private int parkedCount;
@@ -283,12 +284,12 @@ public sealed partial class PhysicsWorld
                 collider.BuiltScale = scale;
                 return;
             }
-            Rebuild(collider);
+            Rebuild(collider, moved: true);
             return;
         }
         Matrix placement = RelativePlacement(collider.Transform, handle.Transform);
         collider.BuiltVersion = collider.Transform.PlacementVersion;
-        if (!NearlyEqual(placement, collider.BuiltPlacement)) Rebuild(collider);
+        if (!NearlyEqual(placement, collider.BuiltPlacement)) Rebuild(collider, moved: true);
     }
 
     /// <summary>Placements equal up to the rounding that moving a parent back and forth leaves behind.</summary>
@@ -318,6 +319,46 @@ public sealed partial class PhysicsWorld
         for (int i = start; i < end; i++) RefreshCollider(colliderScratch[i]);
         colliderScratch.RemoveRange(start, colliderScratch.Count - start);
         return handle;
+    }
+
+    /// <summary>
+    /// Makes the body of a rigidbody whose entity is inactive and has never woken, with the fixtures of the colliders
+    /// that would join it, and parks it: the state a copy is in once it woke and went back to its pool, so
+    /// waking it later unparks instead of building.
+    /// </summary>
+    internal void PrepareBody(Rigidbody rigidbody)
+    {
+        if (rigidbody.Handle is not null || rigidbody.IsDestroyed || rigidbody.Entity.ActiveInHierarchy) return;
+        PhysicsBody handle = CreateBody(rigidbody.Transform, rigidbody, Rigidbody.ToAether(rigidbody.BodyType));
+        rigidbody.Handle = handle;
+        rigidbody.Configure(handle.Body);
+        handle.Body.Enabled = false;
+        handle.Parked = true;
+        parkedCount++;
+
+        int start = colliderScratch.Count;
+        rigidbody.Entity.GetComponentsInChildren(colliderScratch, includeInactive: true);
+        int end = colliderScratch.Count;
+        for (int i = start; i < end; i++)
+        {
+            Collider collider = colliderScratch[i];
+            if (collider.Body is not null || collider.IsDestroyed || !WakesWith(collider, rigidbody)) continue;
+            Attach(collider, handle);
+            // One switched off waits in its stash, as on a copy switched off before it went back to its pool.
+            if (!collider.Enabled) Detach(collider);
+        }
+        colliderScratch.RemoveRange(start, colliderScratch.Count - start);
+    }
+
+    /// <summary>True when the collider's nearest rigidbody is this one and nothing between them is switched off.</summary>
+    private static bool WakesWith(Collider collider, Rigidbody rigidbody)
+    {
+        for (Transform? t = collider.Transform; t is not null; t = t.Parent)
+        {
+            if (t == rigidbody.Transform) return true;
+            if (!t.Entity.ActiveSelf || t.Entity.GetComponent<Rigidbody>() is not null) return false;
+        }
+        return false;
     }
 
     /// <summary>
@@ -405,11 +446,42 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Builds the collider's fixtures again after a change of shape, trigger flag or placement.</summary>
-    internal void Rebuild(Collider collider)
+    /// <remarks>
+    /// After a move (<paramref name="moved"/>) the fixtures it leaves are kept as its spare, and one going back
+    /// exactly to where its spare was built (an enemy's hitbox as the enemy turns back) takes those again: the same
+    /// shapes it would build, without making new ones.
+    /// </remarks>
+    internal void Rebuild(Collider collider, bool moved = false)
     {
         if (collider.Body is not { } handle) return;
-        RemovePieces(collider);
-        BuildPieces(collider, handle);
+        if (moved)
+        {
+            Matrix placement = RelativePlacement(collider.Transform, handle.Transform);
+            Vector2 scale = collider.Transform.LossyScale;
+            bool spareFits = collider.SpareOn == handle && collider.Spare.Count > 0 && collider.SparePlacement == placement
+                && collider.SpareScale == scale;
+            if (spareFits) pieceScratch.AddRange(collider.Spare);
+            collider.ForgetSpare();
+            collider.Spare.AddRange(collider.Pieces);
+            collider.SpareOn = handle;
+            collider.SparePlacement = collider.BuiltPlacement;
+            collider.SpareScale = collider.BuiltScale;
+            RemovePieces(collider);
+            if (spareFits)
+            {
+                AddPieces(collider, handle, pieceScratch);
+                collider.BuiltPlacement = placement;
+                collider.BuiltScale = scale;
+                collider.BuiltVersion = collider.Transform.PlacementVersion;
+            }
+            else BuildPieces(collider, handle);
+            pieceScratch.Clear();
+        }
+        else
+        {
+            RemovePieces(collider);
+            BuildPieces(collider, handle);
+        }
         handle.Owner?.ApplyMass();
         contacts.ColliderChanged(collider);
     }
@@ -418,10 +490,22 @@ public sealed partial class PhysicsWorld
     {
         if (collider.Id == 0) collider.Id = ++lastColliderId;
         collider.Body = handle;
+        collider.Pairs.EnsureCapacity(PairRoom(collider, handle));
         handle.Colliders.Add(collider);
         if (!RestorePieces(collider, handle)) BuildPieces(collider, handle);
         handle.Owner?.ApplyMass();
     }
+
+    /// <summary>
+    /// Room for the pairs a collider will touch at once, made as it joins the world: the ground under a chest's or a
+    /// boss's coins touches dozens, a checkpoint's trigger as many flying through it, a moving body a handful.
+    /// </summary>
+    private static int PairRoom(Collider collider, PhysicsBody handle) =>
+        handle.Owner is not null ? MovingPairRoom : collider.IsTrigger ? StaticTriggerPairRoom : StaticPairRoom;
+
+    private const int StaticPairRoom = 128;
+    private const int StaticTriggerPairRoom = 32;
+    private const int MovingPairRoom = 16;
 
     /// <summary>
     /// Re-adds the fixtures the collider left with, when it comes back to the same body in the same place (as a
@@ -438,9 +522,17 @@ public sealed partial class PhysicsWorld
             return false;
         }
         collider.BuiltVersion = collider.Transform.PlacementVersion;
-        for (int i = 0; i < stashed.Count; i++)
+        AddPieces(collider, handle, stashed);
+        collider.ForgetStash();
+        return true;
+    }
+
+    /// <summary>Puts fixtures built for the collider before back on its body, with its settings of now.</summary>
+    private void AddPieces(Collider collider, PhysicsBody handle, List<ColliderPiece> pieces)
+    {
+        for (int i = 0; i < pieces.Count; i++)
         {
-            ColliderPiece piece = stashed[i];
+            ColliderPiece piece = pieces[i];
             Fixture fixture = piece.Fixture;
             handle.Body.Add(fixture);
             fixture.IsSensor = collider.IsTrigger;
@@ -450,9 +542,7 @@ public sealed partial class PhysicsWorld
             collider.Pieces.Add(piece);
             PlaceStaticTrigger(piece);
         }
-        collider.ForgetStash();
         ApplyFilter(collider);
-        return true;
     }
 
     private void BuildPieces(Collider collider, PhysicsBody handle)
@@ -481,6 +571,13 @@ public sealed partial class PhysicsWorld
             PlaceStaticTrigger(piece);
         }
         shapeScratch.Clear();
+        // Room for a spare set (see Rebuild) and a stash on what can move, made now rather than at its first move
+        // or switch-off in play.
+        if (handle.Owner is not null)
+        {
+            collider.Spare.EnsureCapacity(collider.Pieces.Count);
+            collider.Stashed.EnsureCapacity(collider.Pieces.Count);
+        }
     }
 
     private void RemovePieces(Collider collider, bool stash = false)

@@ -214,6 +214,7 @@ public sealed class Rigidbody : Component
     }
 
     internal override void OnEntityActivated() => Runtime.Physics.EnsureBody(this);
+    internal override void OnPrepared() => Runtime.Physics.PrepareBody(this);
     internal override void OnEntityDeactivated() => Runtime.Physics.ParkBody(this);
     internal override void OnDestroyed() => Runtime.Physics.RemoveBody(this);
 

@@ -3,9 +3,19 @@ namespace EmberIsles.Engine;
 /// <summary>Resumes every running routine once per frame, after the updates.</summary>
 internal sealed class RoutineScheduler
 {
-    private readonly List<Routine> running = new();
-    private readonly List<Routine> started = new();
-    private readonly Stack<Routine> idleDelayed = new();
+    /// <summary>Room for routines running at once; a boss fight has a few dozen, with its delayed calls.</summary>
+    private const int RoutineRoom = 128;
+    /// <summary>Delayed calls ready from the start, so a burst of them in play (a chest's coins) makes none.</summary>
+    private const int ReservedDelayed = 64;
+
+    private readonly List<Routine> running = new(RoutineRoom);
+    private readonly List<Routine> started = new(RoutineRoom);
+    private readonly Stack<Routine> idleDelayed = new(ReservedDelayed);
+
+    public RoutineScheduler()
+    {
+        for (int i = 0; i < ReservedDelayed; i++) idleDelayed.Push(new Routine());
+    }
 
     public int Count => running.Count + started.Count;
 

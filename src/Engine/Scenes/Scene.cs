@@ -3,7 +3,10 @@ namespace EmberIsles.Engine;
 /// <summary>A set of root entities loaded and unloaded together.</summary>
 public sealed class Scene
 {
-    private readonly List<Entity> roots = new();
+    /// <summary>Room for roots from the start: effects spawned loose in play (a coin's sparkle) join the roots without growing the list.</summary>
+    private const int RootRoom = 256;
+
+    private readonly List<Entity> roots = new(RootRoom);
 
     public string Name { get; }
     public int BuildIndex { get; }

@@ -8,11 +8,21 @@ namespace EmberIsles.Engine;
 /// </summary>
 public sealed class TweenSystem
 {
-    private readonly Runtime runtime;
-    private readonly List<TweenState> running = new();
-    private readonly Stack<TweenState> pool = new();
+    /// <summary>
+    /// Bodies made with the system: the busiest scenes run about a hundred tweens at once (coins' sparkles, a
+    /// popup's widgets), so play reuses these and never grows the pool or the running list.
+    /// </summary>
+    internal const int ReservedBodies = 256;
 
-    internal TweenSystem(Runtime runtime) => this.runtime = runtime;
+    private readonly Runtime runtime;
+    private readonly List<TweenState> running = new(ReservedBodies);
+    private readonly Stack<TweenState> pool = new(ReservedBodies);
+
+    internal TweenSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        for (int i = 0; i < ReservedBodies; i++) pool.Push(new TweenState());
+    }
 
     /// <summary>Tweens running or waiting out a delay.</summary>
     public int ActiveCount

@@ -46,13 +46,14 @@ public class SkeletonDrawingTests
     }
 
     [Fact]
-    public void A_copy_made_ahead_wakes_without_building_a_skeleton_and_poses_like_a_fresh_figure()
+    public void A_prepared_copy_wakes_without_building_a_skeleton_and_poses_like_a_fresh_figure()
     {
         var runtime = new Runtime();
         Entity template = runtime.CreateEntity("figure template");
         template.SetActive(false);
         template.AddComponent(new SkeletonAnimation { Data = Data(), SpriteResolver = SkeletonFixture.Sprite });
         Entity copy = runtime.Instantiate(template);
+        runtime.Prepare(copy);
         Entity fresh = runtime.CreateEntity("fresh figure");
         fresh.SetActive(false);
         fresh.AddComponent(new SkeletonAnimation { Data = Data(), SpriteResolver = SkeletonFixture.Sprite });
@@ -64,7 +65,7 @@ public class SkeletonDrawingTests
         fresh.SetActive(true);
         long freshWoke = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // Both wake the same way but for the skeleton, bones and slots the copy was given when it was made.
+        // Both wake the same way but for the skeleton the copy was given when it was prepared.
         Assert.InRange(copyWoke, 0, freshWoke * 3 / 4);
         runtime.Tick(Frame);
         SkeletonAnimation copied = copy.GetComponent<SkeletonAnimation>()!, made = fresh.GetComponent<SkeletonAnimation>()!;

@@ -107,7 +107,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void A_copy_made_ahead_has_its_particle_buffers_before_its_first_wake()
+    public void A_prepared_copy_has_its_particle_buffers_before_its_first_wake()
     {
         const int Capacity = 400; // buffers of about 48 KB, far above what waking itself makes
         var runtime = new Runtime();
@@ -118,6 +118,7 @@ public class TemplateCopyTests
         fx.RateOverTime = 0f;
         fx.AddBurst(0f, Capacity);
         Entity copy = runtime.Instantiate(template);
+        runtime.Prepare(copy);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         copy.SetActive(true);

@@ -249,7 +249,7 @@ public class TweenTests
         Tween first = t.TweenMoveX(1f, 0.1f);
         Run(runtime, 0.2f);
         Tween second = t.TweenMoveY(5f, 1f).SetEase(Ease.Linear);
-        Assert.Equal(1, runtime.Tweens.CreatedCount); // the body was reused
+        Assert.Equal(TweenSystem.ReservedBodies, runtime.Tweens.CreatedCount); // the body was reused, none made
 
         first.Kill();
         first.SetDelay(3f).SetEase(Ease.InBounce);

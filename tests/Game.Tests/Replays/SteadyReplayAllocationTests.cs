@@ -1,66 +1,133 @@
-using System.Text.Json;
-using EmberIsles.AutoPlayer;
+using System.Globalization;
 using EmberIsles.Desktop;
-using EmberIsles.Engine;
 using EmberIsles.Game.Tests.Support;
 
 namespace EmberIsles.Game.Tests.Replays;
 
 /// <summary>
-/// Real levels played by their shipped replays through the real command line allocate nothing of the game's own
-/// between events: over a stretch of play with the hero running, enemies walking, traps and platforms moving, every
-/// frame's managed bytes (the trace's allocatedBytes) are all the physics library's own step (physicsLibraryBytes,
-/// which the game cannot call around).
+/// Every shipped level, played by its replay through the real command line, allocates nothing of the game's own in
+/// steady play: from its scene's first frame to the win, every frame with the play panel alone and the hero alive
+/// allocates no managed byte but the physics library's own step (which the game cannot call around). The frames
+/// still known to allocate are listed per level below, to be brought to nothing; any other frame that allocates fails.
 /// </summary>
 public sealed class SteadyReplayAllocationTests() : LaunchTestBase("ember-steady-")
 {
-
-
+    /// <summary>Frames of a level (0 is the first frame its scene ran) left out of the check, with why.</summary>
+    private static readonly (int Level, int From, int To, string Why)[] NotSteady =
+    [
+        (0, 0, 100, "every level: its first frames, where first uses of a level's things are answered"),
+    ];
 
     /// <summary>
-    /// Trace frames of play (from the launch; a level starts about frame 420) between the events that still
-    /// allocate (a copy's first wake, the boss's death, the win), with a few frames' margin either side.
+    /// Frames of each level (0 is the first frame its scene ran) that still allocate, to be brought to nothing; a line
+    /// loses a frame once it stops allocating (the test prints those). Beside each, the kinds of moment its frames were
+    /// traced to: a boss's entrance (its box built again at each size as it grows), a laser's beam resized (its trigger
+    /// box built again), enemies' deaths (corpse, ragdoll, reward), a chest or heart opened (a routine started), falling
+    /// spikes, a boss's shots landing, the first pickup of a kind, and small growths of lists.
     /// </summary>
-    [Theory]
-    [InlineData(47, 1472, 1785)] // the busiest map: spiders, cannons, chests, a moving lift
-    [InlineData(48, 1881, 2559)] // the lava boss's fight, to its death
-    [InlineData(36, 2755, 3191)] // another boss fight
-    [InlineData(12, 1270, 1595)] // the first island's boss
-    [InlineData(52, 1859, 2135)]
-    [InlineData(30, 1619, 1838)]
-    [InlineData(23, 1900, 2171)]
-    [InlineData(8, 736, 931)]
-    // Stretches where the pools grew in play before (a copy, or their lists): now they are filled behind the cover.
-    [InlineData(47, 2049, 2203)]
-    [InlineData(36, 1876, 2113)]
-    [InlineData(12, 1619, 1669)]
-    // A boss's thirty coins switched on together where it died, and landing: the physics broad phase has room for
-    // their pairs from the level's start.
-    [InlineData(48, 2579, 2608)]
-    [InlineData(60, 3854, 3856)]
-    public void Play_between_events_allocates_nothing_but_the_physics_librarys_own(int level, int from, int to)
+    private static readonly Dictionary<int, string> StillAllocating = new()
     {
-        string data = Path.Combine(Folder, "data"), trace = Path.Combine(Folder, "trace.jsonl");
-        ReplaySession.PrepareDataDirectory(data, level);
-        var output = new StringWriter();
-        int code = ReplaySession.Play(ReplaySession.FileOf(ShippedContent.Folder, level), data, trace, output, output);
-        Assert.True(code == Launcher.Success, output.ToString());
+        [1] = "128", // small growths
+        [2] = "310, 764", // chest or heart opened, small growths
+        [3] = "695, 1223, 1551, 1621, 2243", // enemy deaths, first pickup of a kind, chest or heart opened, small growths
+        [4] = "198-199, 241, 262, 539, 546, 768, 920, 1249, 1533, 1707, 1777, 2119, 2146, 2317-2318, 2382, 2574, 2929, 3072, 3334, 3639", // enemy deaths, small growths, first pickup of a kind
+        [5] = "187, 191, 421, 543, 564, 1173, 1294, 1496, 1565, 1786, 1968, 2082, 2089, 2321, 2441, 2964, 3021, 3029, 3072, 3194", // small growths, enemy deaths, first pickup of a kind
+        [6] = "268, 375, 396, 399-427, 487, 701, 863, 1655, 1668-1669, 1733", // boss entrance, small growths, first pickup of a kind, enemy deaths
+        [7] = "367, 473, 1266, 1556, 1585, 2103, 2123, 2629, 3198, 3624", // small growths, enemy deaths
+        [8] = "163, 179, 186, 226, 521-522, 822, 901, 951, 1673, 2043, 2133, 2449", // small growths, falling spikes, enemy deaths
+        [9] = "163, 173-175, 371, 439, 460, 828, 968, 1200, 1568, 1768, 2115, 2231, 2477, 2636, 2679", // small growths, enemy deaths
+        [10] = "178, 449, 459, 595, 852, 883, 977, 1637, 1858, 2512", // falling spikes, enemy deaths, small growths
+        [11] = "123-124, 154-155, 171, 281, 303, 602, 623, 691, 954, 974, 1509, 1540, 1667, 1693, 1904, 2178, 2256, 2405, 2514, 2670, 3295, 3326, 3427, 3453, 3479, 3669, 3772, 3918, 4043", // small growths, enemy deaths, first pickup of a kind, falling spikes
+        [12] = "268, 377, 396, 399-427, 517, 617, 622, 714, 1185, 1561, 1666, 1758, 2229, 2400, 2413-2415", // boss entrance, small growths, first pickup of a kind, enemy deaths
+        [13] = "1318", // first pickup of a kind
+        [14] = "316, 351, 384, 418, 874, 907, 941, 1009, 1043", // falling spikes
+        [15] = "1755", // first pickup of a kind
+        [16] = "147, 325, 875, 1296, 2037", // small growths, enemy deaths
+        [17] = "612, 1587", // small growths, first pickup of a kind
+        [18] = "578, 597, 817, 908, 1193, 1318, 1474, 1866", // small growths, first pickup of a kind, chest or heart opened
+        [19] = "120, 150, 153, 166, 175, 180, 297, 313, 327, 352, 394, 407, 417, 439, 657, 670, 695, 737, 750, 760, 898, 1091, 1210-1211, 1239, 1249, 1297, 1330, 1360, 1369, 1389, 1410-1411, 1446, 1451, 1457, 1493, 1533, 1575, 1734, 1776, 1812, 1816, 1858, 1897, 2350, 2448, 2601, 2628, 2639, 2778, 2800, 2836, 2847, 2889", // laser beam resized, small growths, enemy deaths, first pickup of a kind
+        [20] = "531, 1236, 1259, 2320", // small growths, enemy deaths
+        [21] = "186, 474, 549, 1564, 1959, 2520", // small growths, enemy deaths, first pickup of a kind
+        [22] = "111, 258, 425, 445, 2542", // small growths, first pickup of a kind, enemy deaths
+        [23] = "123, 152, 298, 378, 508, 573, 970, 1002, 1015, 1157, 1182, 1224, 1237, 1469, 2025, 2407", // laser beam resized, small growths, enemy deaths, falling spikes, first pickup of a kind
+        [24] = "268, 377, 396, 399-427, 517, 578, 615-617, 676, 683, 775, 1652, 2105, 2203, 2264, 2271, 2363, 2413, 2426-2427", // boss entrance, small growths, enemy deaths, first pickup of a kind, chest or heart opened
+        [25] = "126, 255, 987, 1014, 1332, 1432, 1635, 1741", // small growths, chest or heart opened, falling spikes, first pickup of a kind, enemy deaths
+        [26] = "143, 450, 545, 1713", // chest or heart opened, first pickup of a kind, small growths
+        [27] = "514, 747, 1236, 1481, 1845", // first pickup of a kind, small growths, chest or heart opened
+        [28] = "167, 228, 613, 2218, 2514-2515", // first pickup of a kind, small growths, chest or heart opened, enemy deaths
+        [29] = "575, 721, 2016, 2089", // small growths, enemy deaths, chest or heart opened, first pickup of a kind
+        [30] = "357, 397, 411, 438, 451, 479, 492, 1915, 2060, 2109", // falling spikes, small growths, chest or heart opened, first pickup of a kind
+        [31] = "135, 154, 406, 1085", // first pickup of a kind, chest or heart opened, small growths
+        [32] = "666, 1338, 2235", // small growths, chest or heart opened, first pickup of a kind
+        [33] = "792, 846, 886, 1965, 2449-2451", // small growths, enemy deaths, chest or heart opened, first pickup of a kind
+        [34] = "424, 482, 676, 717, 757, 798, 1062, 2243", // falling spikes, first pickup of a kind, chest or heart opened, small growths
+        [35] = "138, 555, 751, 1804, 2398", // enemy deaths, first pickup of a kind, small growths, chest or heart opened
+        [36] = "268, 396, 399-427, 517, 594, 643, 698, 759, 772, 792, 807, 881, 937, 1002, 1060, 1064, 1138, 1215, 1264, 1316, 1332, 1406, 1448, 1693, 1852, 1921, 1992, 2029, 2091, 2148, 2324, 2781, 2977, 2993, 3065, 3127, 3198, 3240, 3425, 3473, 3540, 3880, 4044, 4096, 4173, 4210, 4270, 4356, 4482, 4934, 5095, 5152, 5231, 5262, 5322, 5386, 5533, 5992, 6159, 6207, 6281, 6325, 6387, 6441, 6598, 6792, 6804-6805", // boss shots landing, boss entrance, small growths, enemy deaths, first pickup of a kind, falling spikes
+        [37] = "300, 334, 718, 826-828, 905, 1062, 1575", // small growths, falling spikes, first pickup of a kind, chest or heart opened
+        [38] = "231, 258, 286, 312, 571, 1020, 1054, 1089, 1128, 1186, 1704, 1906", // falling spikes, small growths, first pickup of a kind, chest or heart opened
+        [39] = "442, 475, 815, 869, 934, 966, 1167-1169, 1680, 1846, 1881, 2054", // falling spikes, small growths, chest or heart opened, first pickup of a kind
+        [40] = "283, 379, 629, 651, 783, 833, 1210, 1685, 1854, 2134, 2325", // falling spikes, small growths, first pickup of a kind, chest or heart opened, enemy deaths
+        [41] = "492, 1035, 1091, 1230, 1271, 1314, 1503, 1649, 1773, 1812, 2315", // falling spikes, enemy deaths, chest or heart opened, first pickup of a kind, small growths
+        [42] = "613, 1313, 1347, 1415, 1435, 1486, 1686, 1775, 1947, 2071, 2310", // falling spikes, small growths, first pickup of a kind, enemy deaths, chest or heart opened
+        [43] = "868, 922, 1120, 1242, 1413, 1793, 2173, 2219, 2313-2314", // falling spikes, chest or heart opened, small growths, first pickup of a kind, enemy deaths
+        [44] = "214, 532, 567, 1551, 1609, 1666, 1951, 2145, 2632", // falling spikes, chest or heart opened, small growths, enemy deaths, first pickup of a kind
+        [45] = "268, 417, 781, 975, 1021, 1295, 2556, 2735, 3109", // falling spikes, small growths, chest or heart opened, enemy deaths, first pickup of a kind
+        [46] = "255, 288, 1000, 1050, 1141, 1303, 1333, 2013, 2185, 2308, 2583, 2709, 2970", // falling spikes, chest or heart opened, small growths, enemy deaths, first pickup of a kind
+        [47] = "115, 270, 345, 630, 1041, 1375, 1588, 2619, 2664, 2743-2745", // small growths, falling spikes, first pickup of a kind, chest or heart opened, enemy deaths
+        [48] = "268, 367, 396, 399-427, 517, 615, 647, 661, 745, 758, 783, 919, 1160, 1290, 2139, 2145, 2158-2159", // boss entrance, small growths, first pickup of a kind, enemy deaths
+        [49] = "150, 358, 816, 934, 1437", // small growths, laser beam resized, chest or heart opened, first pickup of a kind
+        [50] = "150, 251, 304, 534, 544, 568, 601", // falling spikes, first pickup of a kind, small growths, laser beam resized
+        [51] = "544, 1320, 1531", // enemy deaths, chest or heart opened, small growths
+        [52] = "150, 544, 1789, 1847, 1987-1989", // small growths, laser beam resized, chest or heart opened, enemy deaths
+        [53] = "157, 180, 906, 1000, 1477, 1803, 1861", // small growths, laser beam resized, enemy deaths, first pickup of a kind, chest or heart opened
+        [54] = "150, 273, 585, 1089, 1341, 2041, 2148", // small growths, first pickup of a kind, enemy deaths, laser beam resized
+        [55] = "180, 525, 750, 784, 819, 898, 906, 951, 1405, 2098, 2144", // small growths, falling spikes, laser beam resized, enemy deaths, chest or heart opened
+        [56] = "150, 375, 408, 1089, 1599, 2175, 2223, 2646, 2724, 2842-2843", // small growths, falling spikes, enemy deaths, laser beam resized, first pickup of a kind, chest or heart opened
+        [57] = "150, 1089, 1767, 1800, 1834, 1947, 1995", // falling spikes, small growths, laser beam resized, chest or heart opened
+        [58] = "150, 180, 1035, 1114, 1510, 1621, 1674, 2328, 2382", // laser beam resized, small growths, first pickup of a kind, chest or heart opened
+        [59] = "120, 150, 273, 464, 1695, 2554, 2609, 2712-2713", // small growths, laser beam resized, chest or heart opened, enemy deaths
+        [60] = "268, 317, 391, 396, 399-427, 517, 578, 607, 617, 762, 1017, 1040, 1204, 1265, 1296, 1309, 1338, 1549, 1713, 2236, 2370, 2581, 2715, 2879, 3402, 3415, 3421, 3433-3435", // boss entrance, small growths, chest or heart opened, first pickup of a kind, enemy deaths
+    };
 
-        long own = 0, library = 0;
+    [Theory]
+    [MemberData(nameof(WatchedReplay.Levels), MemberType = typeof(WatchedReplay))]
+    public void Steady_play_allocates_nothing_but_the_physics_librarys_own(int level)
+    {
+        WatchedReplay run = WatchedReplay.Of(level, Folder);
+        Assert.True(run.ExitCode == Launcher.Success, run.Output);
+        OwnBytes own = run.OwnBytes;
+        Assert.True(own.Frames > 0, "the replay played its level");
+
+        HashSet<long> known = Frames(StillAllocating.GetValueOrDefault(level, ""));
         var allocating = new List<string>();
-        foreach (string line in File.ReadLines(trace))
+        foreach ((long frame, long bytes) in own.Allocating)
         {
-            JsonElement root = JsonDocument.Parse(line).RootElement;
-            long frame = root.GetProperty("frame").GetInt64();
-            if (frame < from || frame >= to || !root.TryGetProperty("allocatedBytes", out JsonElement bytes)) continue;
-            Assert.Equal(LoadSceceManager.LevelSceneName(level), root.GetProperty("scene").GetString());
-            long libraryBytes = root.GetProperty("physicsLibraryBytes").GetInt64();
-            library += libraryBytes;
-            long ownBytes = bytes.GetInt64() - libraryBytes;
-            own += ownBytes;
-            if (ownBytes != 0) allocating.Add($"frame {frame}: {ownBytes} B");
+            long atLevel = frame - own.FirstLevelFrame;
+            if (known.Remove(atLevel) || Excused(level, atLevel)) continue;
+            allocating.Add($"{atLevel}: {bytes} B");
         }
-        Assert.True(own == 0, $"Level {level} allocated {own} B of its own in frames {from}–{to}: {string.Join(", ", allocating)}");
-        Assert.True(library > 0, "the hero ran through the stretch, so the physics library solved islands");
+        if (known.Count > 0) Console.WriteLine($"Level {level} no longer allocates in frames {string.Join(", ", known.Order())}: drop them from its line.");
+        Assert.True(allocating.Count == 0,
+            $"Level {level} allocated in {allocating.Count} more of its {own.Frames} frames of steady play (frame of the level: bytes): {string.Join(", ", allocating)}");
+    }
+
+    private static bool Excused(int level, long frame)
+    {
+        foreach ((int l, int from, int to, _) in NotSteady)
+            if ((l == 0 || l == level) && frame >= from && frame < to) return true;
+        return false;
+    }
+
+    /// <summary>"3, 7-9" as the frames 3, 7, 8 and 9.</summary>
+    private static HashSet<long> Frames(string list)
+    {
+        var frames = new HashSet<long>();
+        foreach (string part in list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            string[] ends = part.Split('-');
+            long from = long.Parse(ends[0], CultureInfo.InvariantCulture), to = long.Parse(ends[^1], CultureInfo.InvariantCulture);
+            for (long f = from; f <= to; f++) frames.Add(f);
+        }
+        return frames;
     }
 }

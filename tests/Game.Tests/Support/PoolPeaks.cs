@@ -1,17 +1,15 @@
-using EmberIsles.Desktop.Scripting;
 using EmberIsles.Engine;
 
 namespace EmberIsles.Game.Tests.Support;
 
 /// <summary>
-/// Plays a replay's events unchanged and, before every frame, notes how many copies each pool of the level scene
-/// holds (idle and live). A pool never shrinks, so the last figure is its high-water mark; the first is what the
+/// Before every frame of a watched play (<see cref="WatchedReplay"/>), notes how many copies each pool of the level
+/// scene holds (idle and live). A pool never shrinks, so the last figure is its high-water mark; the first is what the
 /// level had made when its first frame ran, behind the cover. Figures are per pool, under its template's name; where
 /// several templates share a name (each shooter's own bullet), the largest of their pools.
 /// </summary>
-public sealed class PoolPeaks(InputScript replay, string levelScene) : ScriptAuthor
+public sealed class PoolPeaks(string levelScene)
 {
-    private int next;
     private readonly Dictionary<Entity, int> start = new();
 
     /// <summary>Copies the pool of <see cref="Peak"/> held at the level's first observed frame.</summary>
@@ -21,9 +19,8 @@ public sealed class PoolPeaks(InputScript replay, string levelScene) : ScriptAut
     /// <summary>The first frame seen in the level scene, or -1.</summary>
     public long FirstLevelFrame { get; private set; } = -1;
 
-    protected override void Decide(Runtime runtime, long frame)
+    public void Observe(Runtime runtime, long frame)
     {
-        while (next < replay.Events.Count && replay.Events[next].Frame <= frame) Script.Append(replay.Events[next++]);
         if (runtime.Scenes.Active.Name != levelScene) return;
         ObjectPool? pool = runtime.FindObjectOfType<ObjectPool>();
         if (pool is null) return;

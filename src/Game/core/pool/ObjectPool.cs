@@ -33,7 +33,6 @@ public sealed class ObjectPool : Behaviour
     public StartupPool[] startupPools = [];
     [NotCopied] private bool startupPoolsCreated;
     [NotCopied] private Entity? staging;
-    /// <summary>Copies made so far, all pools together: room for that many live ones is made ahead.</summary>
     [NotCopied] private int copiesMade;
     [NotCopied] private long madeAtFrame = -1;
 
@@ -104,7 +103,8 @@ public sealed class ObjectPool : Behaviour
         var idle = new List<Entity>(Math.Max(0, initialPoolSize));
         pool.pooledObjects.Add(template!, idle);
         while (idle.Count < initialPoolSize) idle.Add(pool.CreateIdleCopy(template!));
-        pool.MakeRoomForLiveCopies();
+        // Room to record every copy made so far as live at once, so spawning them in play grows no table.
+        pool.spawnedObjects.EnsureCapacity(pool.copiesMade);
     }
 
     /// <summary>
@@ -121,7 +121,7 @@ public sealed class ObjectPool : Behaviour
             pool.pooledObjects.Add(template!, idle);
         }
         for (int i = 0; i < count; i++) idle.Add(pool.CreateIdleCopy(template!));
-        pool.MakeRoomForLiveCopies();
+        pool.spawnedObjects.EnsureCapacity(pool.copiesMade);
     }
 
     public static Entity? Spawn(Entity? template) => Spawn(template, null, Vector2.Zero, 0f);
@@ -192,15 +192,14 @@ public sealed class ObjectPool : Behaviour
     /// active template's copy wakes before it is placed, and the template itself is never switched off and on.</summary>
     private Entity CreateIdleCopy(Entity template)
     {
-        copiesMade++;
         Entity copy = Runtime.Instantiate(template, Staging.Transform);
+        copiesMade++;
         copy.SetActive(false);
         copy.Transform.SetParent(Transform, keepWorldPosition: false);
+        // Its body, fixtures and buffers are made here, behind the cover, not when it first wakes in play.
+        Runtime.Prepare(copy);
         return copy;
     }
-
-    /// <summary>The record of live copies never grows while they are handed out: a boss's thirty coins at once are no garbage.</summary>
-    private void MakeRoomForLiveCopies() => spawnedObjects.EnsureCapacity(copiesMade);
 
     private Entity Staging
     {

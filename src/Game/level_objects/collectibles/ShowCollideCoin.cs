@@ -21,15 +21,18 @@ public sealed class ShowCollideCoin : Behaviour
     /// <summary>The trigger of the pickup it carries; switched on with the circle.</summary>
     public Collider? pickupTrigger;
 
-    [NotCopied] private Action? switchOn;
+    [NotCopied] private readonly Action switchOn;
     [NotCopied] private float thrownFromY;
+
+    // Made with the copy, behind the cover, so its first throw in play makes no delegate.
+    public ShowCollideCoin() => switchOn = () => SetColliders(true);
 
     protected override void OnEnable()
     {
         thrownFromY = Transform.Position.Y;
         SetColliders(false);
         if (rigidbody is not null) rigidbody.Velocity = Vector2.Zero;
-        CallAfter(switchOn ??= () => SetColliders(true), ColliderDelay);
+        CallAfter(switchOn, ColliderDelay);
     }
 
     protected override void FixedUpdate()

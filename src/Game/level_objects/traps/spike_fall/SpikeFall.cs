@@ -13,11 +13,15 @@ public sealed class SpikeFall : Behaviour, ITimedHazard
     public const float ReleaseDelay = 0.2f;
 
     public Rigidbody? rig;
+    [NotCopied] private readonly Action release;
+
+    // The release's delegate is made with the spike, so the hero walking in makes none.
+    public SpikeFall() => release = Release;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.Entity.CompareTag(Constants.TAG.PLAYER) || IsInvoking(nameof(Release))) return;
-        Invoke(nameof(Release), Release, ReleaseDelay);
+        Invoke(nameof(Release), release, ReleaseDelay);
         Entity.SetActive(false);
     }
 
