@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
     private const int MaxWriteBackPasses = 4;
     /// <summary>A child collider moved less than this on its body keeps its fixtures.</summary>
     private const float PlacementTolerance = 1e-4f;
+    /// <summary>Candidate pairs the broad phase has room for from the start: a chest's coins landing together need some hundreds.</summary>
+    private const int InitialPairRoom = 1024;
 
     internal readonly World World;
     /// <summary>
@@ -53,6 +55,7 @@ public sealed partial class PhysicsWorld
         World.ContactManager.ContactFilter = solidPairsOnly;
         filterHolder = World.CreateBody();
         filterHolder.Enabled = false;
+        ReserveBroadPhasePairs(InitialPairRoom);
         Array.Fill(collisionMasks, Layers.All);
         overlapCandidate = OverlapCandidate;
         pointCandidate = PointCandidate;
