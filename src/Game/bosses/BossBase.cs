@@ -108,7 +108,6 @@ public abstract class BossBase : EnemyBase
         poolsPrepared = true;
         CreatePools();
         Runtime.Physics.ReserveBroadPhasePairs(CoinBurstPairRoom);
-        Runtime.Physics.ReserveBroadPhaseProxies(2 * BossCoinReward);
     }
 
     /// <summary>The boss's projectiles and effects get their pools before anything can fire them.</summary>

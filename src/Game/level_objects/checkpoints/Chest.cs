@@ -79,8 +79,6 @@ public sealed class Chest : Behaviour
             cardShow = Resolve(cardShow, CollectibleTemplates.CardBurst);
         }
         coinShow.CreatePool(CoinPoolSize);
-        // Each coin lands with a body and a pickup trigger: room for them all in the physics broad phase's tree.
-        Runtime.Physics.ReserveBroadPhaseProxies(2 * CoinPoolSize);
         liveShow.CreatePool(ItemPoolSize);
         cardShow.CreatePool(ItemPoolSize);
     }
