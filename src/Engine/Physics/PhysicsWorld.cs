@@ -88,60 +88,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>
-    /// Makes room ahead in the broad phase's tree for <paramref name="proxies"/> more fixtures than it holds now. The
-    /// library doubles the tree's node array when a fixture joins a full one (the coins of a chest switched on together
-    /// grew it by 32 KB in play). The nodes added are handed out after any freed ones, in order, as the library's own
-    /// growth would hand them out, so what is built and solved stays the same. Call it behind a loading cover; like
-    /// <see cref="ReserveBroadPhasePairs"/> it does nothing on a library laid out otherwise.
-    /// </summary>
-    public void ReserveBroadPhaseProxies(int proxies)
-    {
-        const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
-        object broadPhase = World.ContactManager.BroadPhase;
-        object? tree = null;
-        for (Type? type = broadPhase.GetType(); type is not null && tree is null; type = type.BaseType)
-            tree = type.GetField("_tree", Private)?.GetValue(broadPhase);
-        if (tree is null) return;
-        Type treeType = tree.GetType();
-        FieldInfo? nodesField = treeType.GetField("_nodes", Private), capacityField = treeType.GetField("_nodeCapacity", Private),
-            countField = treeType.GetField("_nodeCount", Private), freeField = treeType.GetField("_freeList", Private);
-        if (nodesField?.GetValue(tree) is not Array nodes || capacityField is null || countField is null || freeField is null) return;
-        Type nodeType = nodes.GetType().GetElementType()!;
-        // A free node keeps the next free one where a node in use keeps its parent.
-        FieldInfo? next = nodeType.GetField("Parent", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic),
-            height = nodeType.GetField("Height", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-        if (next is null || height is null) return;
-        int capacity = (int)capacityField.GetValue(tree)!, count = (int)countField.GetValue(tree)!;
-        // Every fixture is a leaf and joins with one branch node above it.
-        int wanted = count + 2 * proxies;
-        if (wanted <= capacity) return;
-        int grown = capacity;
-        while (grown < wanted) grown *= 2;
-        Array larger = Array.CreateInstance(nodeType, grown);
-        Array.Copy(nodes, larger, capacity);
-        for (int i = capacity; i < grown; i++)
-        {
-            object node = larger.GetValue(i)!;
-            next.SetValue(node, i + 1 < grown ? i + 1 : -1);
-            height.SetValue(node, -1);
-            larger.SetValue(node, i);
-        }
-        // The new nodes go after the free ones, where the library's growth would put them.
-        int free = (int)freeField.GetValue(tree)!;
-        if (free == -1) freeField.SetValue(tree, capacity);
-        else
-        {
-            int last = free;
-            for (int n = (int)next.GetValue(larger.GetValue(last)!)!; n != -1; n = (int)next.GetValue(larger.GetValue(last)!)!) last = n;
-            object tail = larger.GetValue(last)!;
-            next.SetValue(tail, capacity);
-            larger.SetValue(tail, last);
-        }
-        nodesField.SetValue(tree, larger);
-        capacityField.SetValue(tree, grown);
-    }
-
     /// <summary>World units per second squared; y up.</summary>
     public Vector2 Gravity
     {
