@@ -12,6 +12,8 @@ namespace EmberIsles.Desktop.Logging;
 public sealed class LogFile : IDisposable
 {
     public const string PreviousSuffix = ".1";
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int StampLength = 32;
 
     private readonly FileStream file;
     private readonly StreamWriter writer;
@@ -23,7 +25,7 @@ public sealed class LogFile : IDisposable
     private LogFile(FileStream file, TextWriter errors)
     {
         this.file = file;
-        writer = new StreamWriter(file) { AutoFlush = true };
+        writer = new StreamWriter(file);
         this.errors = errors;
         sink = Write;
         Log.AddSink(sink);
@@ -90,8 +92,15 @@ public sealed class LogFile : IDisposable
             {
                 try
                 {
-                    string stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-                    writer.WriteLine($"{stamp} {LevelWord(level)} {message}");
+                    // Written in pieces and flushed once a line: a line logged in play makes no text of its own.
+                    Span<char> stamp = stackalloc char[StampLength];
+                    DateTime.Now.TryFormat(stamp, out int length, StampFormat, CultureInfo.InvariantCulture);
+                    writer.Write(stamp[..length]);
+                    writer.Write(' ');
+                    writer.Write(LevelWord(level));
+                    writer.Write(' ');
+                    writer.WriteLine(message);
+                    writer.Flush();
                 }
                 catch (Exception error) when (error is IOException or ObjectDisposedException or NotSupportedException)
                 {
@@ -99,14 +108,20 @@ public sealed class LogFile : IDisposable
                     Console(errors, $"warning: the log '{Path}' cannot be written ({error.Message}); the game goes on, with warnings and errors here only.");
                 }
             }
-            if (level != LogLevel.Info) Console(errors, $"{(level == LogLevel.Error ? "error" : "warning")}: {message}");
+            if (level != LogLevel.Info) Console(errors, level == LogLevel.Error ? "error: " : "warning: ", message);
         }
     }
 
     /// <summary>A line on the console, which may itself be gone (a closed pipe): then the line is dropped.</summary>
-    private static void Console(TextWriter errors, string line)
+    private static void Console(TextWriter errors, string line) => Console(errors, "", line);
+
+    private static void Console(TextWriter errors, string prefix, string line)
     {
-        try { errors.WriteLine(line); }
+        try
+        {
+            errors.Write(prefix);
+            errors.WriteLine(line);
+        }
         catch (Exception error) when (error is IOException or ObjectDisposedException) { }
     }
 

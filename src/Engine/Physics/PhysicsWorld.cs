@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -21,8 +22,17 @@ public sealed partial class PhysicsWorld
     private const int MaxWriteBackPasses = 4;
     /// <summary>A child collider moved less than this on its body keeps its fixtures.</summary>
     private const float PlacementTolerance = 1e-4f;
+    /// <summary>Candidate pairs the broad phase has room for from the start: a chest's coins landing together need some hundreds.</summary>
+    private const int InitialPairRoom = 1024;
 
     internal readonly World World;
+    /// <summary>
+    /// A body that never simulates: a new fixture gets its collision filter here before it joins its own body. Set on
+    /// a body in the simulation, each filter change queues the fixture's proxy for the broad phase once more, and the
+    /// library's pair buffer grows with every copy: thirty coins switched on together at one spot made it grow by a
+    /// megabyte in play.
+    /// </summary>
+    private readonly Body filterHolder;
     private readonly ContactTracker contacts = new();
     private readonly int[] collisionMasks = new int[Layers.Count];
     private readonly List<PhysicsBody> bodies = new();
@@ -43,6 +53,9 @@ public sealed partial class PhysicsWorld
         World.ContactManager.BeginContact = contacts.BeginHandler;
         World.ContactManager.EndContact = contacts.EndHandler;
         World.ContactManager.ContactFilter = solidPairsOnly;
+        filterHolder = World.CreateBody();
+        filterHolder.Enabled = false;
+        ReserveBroadPhasePairs(InitialPairRoom);
         Array.Fill(collisionMasks, Layers.All);
         overlapCandidate = OverlapCandidate;
         pointCandidate = PointCandidate;
@@ -50,6 +63,29 @@ public sealed partial class PhysicsWorld
         rayCandidate = RayCandidate;
         sweepCandidate = SweepCandidate;
         staticTriggerCandidate = StaticTriggerCandidate;
+    }
+
+    /// <summary>
+    /// Makes room ahead for <paramref name="pairs"/> candidate pairs in the broad phase's buffer. The library starts it
+    /// at 16 and doubles it whenever new proxies overflow it, and offers no setting for it: a crowd switched on at one
+    /// spot (a boss's thirty coins need some ten thousand pairs) made it grow by a quarter of a megabyte in play.
+    /// Call it behind a loading cover. Should a later version of the library lay the buffer out otherwise, this does
+    /// nothing and the buffer grows as before.
+    /// </summary>
+    public void ReserveBroadPhasePairs(int pairs)
+    {
+        const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
+        object broadPhase = World.ContactManager.BroadPhase;
+        for (Type? type = broadPhase.GetType(); type is not null; type = type.BaseType)
+        {
+            FieldInfo? buffer = type.GetField("_pairBuffer", Private), capacity = type.GetField("_pairCapacity", Private);
+            if (buffer?.FieldType.GetElementType() is not { } pairType || capacity?.FieldType != typeof(int)) continue;
+            if ((int)capacity.GetValue(broadPhase)! >= pairs) return;
+            // Between steps the buffer holds nothing still to be read, so a fresh one loses nothing.
+            buffer.SetValue(broadPhase, Array.CreateInstance(pairType, pairs));
+            capacity.SetValue(broadPhase, pairs);
+            return;
+        }
     }
 
     /// <summary>World units per second squared; y up.</summary>
@@ -520,9 +556,16 @@ public sealed partial class PhysicsWorld
         collider.BuiltScale = collider.Transform.LossyScale;
         shapeScratch.Clear();
         collider.CreateShapes(placement, shapeScratch);
+        var category = (Category)(1 << collider.Entity.Layer);
+        var collidesWith = (Category)collisionMasks[collider.Entity.Layer];
         for (int i = 0; i < shapeScratch.Count; i++)
         {
-            Fixture fixture = handle.Body.CreateFixture(shapeScratch[i]);
+            var fixture = new Fixture(shapeScratch[i]);
+            filterHolder.Add(fixture);
+            fixture.CollisionCategories = category;
+            fixture.CollidesWith = collidesWith;
+            filterHolder.Remove(fixture);
+            handle.Body.Add(fixture);
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
             fixture.Restitution = collider.Bounciness;
@@ -538,7 +581,6 @@ public sealed partial class PhysicsWorld
             collider.Spare.EnsureCapacity(collider.Pieces.Count);
             collider.Stashed.EnsureCapacity(collider.Pieces.Count);
         }
-        ApplyFilter(collider);
     }
 
     private void RemovePieces(Collider collider, bool stash = false)

@@ -36,7 +36,8 @@ public static class AtomicFile
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            // Unbuffered: the bytes are all there is to write, and a stream's own 4 KB buffer would be garbage at every save.
+            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }

@@ -28,8 +28,14 @@ public sealed class DataDirectory
         return System.IO.Path.Combine(Path, fileName);
     }
 
-    /// <summary>Creates the folder when it is missing. Throws the system's error when it cannot be created.</summary>
-    public void EnsureExists() => Directory.CreateDirectory(Path);
+    /// <summary>
+    /// Creates the folder when it is missing. Throws the system's error when it cannot be created. Asked before every
+    /// save and analytics line: the folder being there already is found without making anything.
+    /// </summary>
+    public void EnsureExists()
+    {
+        if (!Directory.Exists(Path)) Directory.CreateDirectory(Path);
+    }
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 

@@ -27,6 +27,16 @@ public static class JsonRecords
     public static string SerializeObject(object? value) =>
         value is null ? "null" : JsonSerializer.Serialize(value, value.GetType(), options);
 
+    /// <summary>Options for a writer whose text must read as the texts above do (same escaping, compact).</summary>
+    public static JsonWriterOptions WriterOptions => new() { Encoder = options.Encoder, Indented = false };
+
+    /// <summary>As <see cref="SerializeObject"/>, into <paramref name="writer"/> (made with <see cref="WriterOptions"/>) instead of a new string.</summary>
+    public static void WriteObject(Utf8JsonWriter writer, object? value)
+    {
+        if (value is null) writer.WriteNullValue();
+        else JsonSerializer.Serialize(writer, value, value.GetType(), options);
+    }
+
     /// <summary>Throws <see cref="JsonException"/> when the text is not JSON of the record.</summary>
     public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, options);
 

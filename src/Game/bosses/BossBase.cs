@@ -17,6 +17,11 @@ public abstract class BossBase : EnemyBase
     /// so a fight never makes one: no shipped fight had more than 6 of one live at once.
     /// </summary>
     public const int ProjectilePoolSize = 8;
+    /// <summary>
+    /// Candidate pairs the physics broad phase has room for from the level's start: the boss's coins switched on
+    /// together at the spot it died need some ten thousand.
+    /// </summary>
+    public const int CoinBurstPairRoom = 16384;
 
     public const float EntranceGrowTime = 0.5f;
     /// <summary>Real seconds between the entrance and the first action (the slime has its own, shorter pause).</summary>
@@ -102,6 +107,7 @@ public abstract class BossBase : EnemyBase
         if (poolsPrepared) return;
         poolsPrepared = true;
         CreatePools();
+        Runtime.Physics.ReserveBroadPhasePairs(CoinBurstPairRoom);
     }
 
     /// <summary>The boss's projectiles and effects get their pools before anything can fire them.</summary>

@@ -142,6 +142,19 @@ public static class EnemyParts
         });
     }
 
+    /// <summary>
+    /// The enemy's corpse template (its own, else the shared one of its skeleton). An enemy of the map, which starts
+    /// behind the level's cover, has one more copy of it made now: the copy its death leaves. A corpse stays where it
+    /// lies, so each death keeps its copy and dying makes none in play. An enemy that first starts in play (a spider's
+    /// young, a summoned one) would only move the garbage: its death leaves a copy made then.
+    /// </summary>
+    public static Entity? ReadyCorpse(EnemyBase enemy, Entity? fxDeath, Vector2 launch)
+    {
+        fxDeath ??= Corpse(enemy, launch);
+        if (ObjectPool.instance.BuildingScene) ObjectPool.Reserve(fxDeath, 1);
+        return fxDeath;
+    }
+
     /// <summary>Leaves the corpse at the effect point, thrown away from the way the enemy faced.</summary>
     public static void LeaveCorpse(EnemyBase enemy, Entity? fxDeath)
     {

@@ -35,7 +35,7 @@ public abstract class GruntEnemy : EnemyBase
         endHit = EndHit;
         onEvent = OnSkeletonEvent;
         if (skeletonAnimation is not null) skeletonAnimation.Event += onEvent;
-        fxDeath ??= EnemyParts.Corpse(this, CorpseLaunch);
+        fxDeath = EnemyParts.ReadyCorpse(this, fxDeath, CorpseLaunch);
     }
 
     protected override void OnDestroy()

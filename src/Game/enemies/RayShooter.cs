@@ -42,7 +42,7 @@ public abstract class RayShooter : EnemyBase
             if (e.Name == FireEvent && !isDeath) Attack();
         };
         if (skeletonAnimation is not null) skeletonAnimation.Event += onEvent;
-        fxDeath ??= EnemyParts.Corpse(this, CorpseLaunch);
+        fxDeath = EnemyParts.ReadyCorpse(this, fxDeath, CorpseLaunch);
     }
 
     protected override void Update()

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using EmberIsles.Engine;
+using Microsoft.Win32.SafeHandles;
 
 namespace EmberIsles.Game;
 
@@ -22,6 +23,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
     private static readonly JsonWriterOptions writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly DataDirectory directory;
+    private readonly string filePath;
     private readonly Func<DateTime> clock;
     private readonly object gate = new();
     // One line at a time is built and written under the gate, into a buffer kept for the next (a level's end sends
@@ -29,26 +31,51 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
     private readonly ArrayBufferWriter<byte> line = new();
     private readonly Utf8JsonWriter lineWriter;
     private bool broken;
+    // What the line being built carries, handed to its body writer through fields (under the gate) rather than a
+    // closure made for every line; the writers are made once.
+    private string? propertyValue;
+    private IReadOnlyList<KeyValuePair<string, object>>? eventParameters;
+    private readonly Action<Utf8JsonWriter> writePropertyValue;
+    private readonly Action<Utf8JsonWriter> writeEventParameters;
 
     public JsonLinesAnalytics(DataDirectory directory, Func<DateTime>? utcClock = null)
     {
         this.directory = directory;
+        filePath = directory.PathOf(FileName);
         clock = utcClock ?? (static () => DateTime.UtcNow);
         lineWriter = new Utf8JsonWriter(line, writerOptions);
-    }
-
-    public string FilePath => directory.PathOf(FileName);
-
-    public void SetUserProperty(string name, string value) => Append("user_property", name, writer => writer.WriteString("value", value));
-
-    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>>? parameters = null) =>
-        Append("event", name, writer =>
+        writePropertyValue = writer => writer.WriteString("value", propertyValue);
+        writeEventParameters = writer =>
         {
             writer.WriteStartObject("params");
+            IReadOnlyList<KeyValuePair<string, object>>? parameters = eventParameters;
             if (parameters is not null)
                 for (int i = 0; i < parameters.Count; i++) WriteParameter(writer, parameters[i].Key, parameters[i].Value);
             writer.WriteEndObject();
-        });
+        };
+    }
+
+    public string FilePath => filePath;
+
+    public void SetUserProperty(string name, string value)
+    {
+        lock (gate)
+        {
+            propertyValue = value;
+            Append("user_property", name, writePropertyValue);
+            propertyValue = null;
+        }
+    }
+
+    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>>? parameters = null)
+    {
+        lock (gate)
+        {
+            eventParameters = parameters;
+            Append("event", name, writeEventParameters);
+            eventParameters = null;
+        }
+    }
 
     /// <summary>An attribution report: <c>{"kind":"ad_revenue","name":SOURCE,"params":{"revenue":…,"currency":"USD",…}}</c>.</summary>
     public void ReportAdRevenue(string source, double revenue, string currency, string network, string adUnit, string placement) =>
@@ -98,8 +125,9 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
             try
             {
                 directory.EnsureExists();
-                using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
-                file.Write(line.WrittenSpan);
+                // A bare handle: a stream object around it would be garbage at every line, and it buffers nothing here.
+                using SafeFileHandle file = File.OpenHandle(filePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                RandomAccess.Write(file, line.WrittenSpan, RandomAccess.GetLength(file));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -129,6 +129,7 @@ public static partial class HeroBuilder
         seat.mount = mount;
         seat.rider = rider;
         mount.Entity.SetActive(false);
+        scene.Runtime.Prepare(mount.Entity); // it first wakes when the hero first rides, in play
 
         Transform feet = Point(scene, hero, "moveFxTrans", new Vector2(0f, FeetY));
         Transform templates = Point(scene, hero, "Puff templates", Vector2.Zero);

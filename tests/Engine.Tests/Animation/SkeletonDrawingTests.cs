@@ -46,6 +46,34 @@ public class SkeletonDrawingTests
     }
 
     [Fact]
+    public void A_prepared_copy_wakes_without_building_a_skeleton_and_poses_like_a_fresh_figure()
+    {
+        var runtime = new Runtime();
+        Entity template = runtime.CreateEntity("figure template");
+        template.SetActive(false);
+        template.AddComponent(new SkeletonAnimation { Data = Data(), SpriteResolver = SkeletonFixture.Sprite });
+        Entity copy = runtime.Instantiate(template);
+        runtime.Prepare(copy);
+        Entity fresh = runtime.CreateEntity("fresh figure");
+        fresh.SetActive(false);
+        fresh.AddComponent(new SkeletonAnimation { Data = Data(), SpriteResolver = SkeletonFixture.Sprite });
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        copy.SetActive(true);
+        long copyWoke = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.SetActive(true);
+        long freshWoke = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Both wake the same way but for the skeleton the copy was given when it was prepared.
+        Assert.InRange(copyWoke, 0, freshWoke * 3 / 4);
+        runtime.Tick(Frame);
+        SkeletonAnimation copied = copy.GetComponent<SkeletonAnimation>()!, made = fresh.GetComponent<SkeletonAnimation>()!;
+        Assert.Equal(made.Quads.Count, copied.Quads.Count);
+        for (int i = 0; i < made.Quads.Count; i++) Assert.Equal(QuadBox(made, i), QuadBox(copied, i), new BoxComparer());
+    }
+
+    [Fact]
     public void A_figure_in_screen_pixels_stands_upright_with_the_winding_of_screen_sprites()
     {
         var skeleton = new Skeleton(Data());

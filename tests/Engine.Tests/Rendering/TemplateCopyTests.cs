@@ -105,4 +105,27 @@ public class TemplateCopyTests
         Assert.Equal(3, copy.GetComponent<CameraShaker>()!.Presets.Count);
         Assert.Null(renderer.Sprite);
     }
+
+    [Fact]
+    public void A_prepared_copy_has_its_particle_buffers_before_its_first_wake()
+    {
+        const int Capacity = 400; // buffers of about 48 KB, far above what waking itself makes
+        var runtime = new Runtime();
+        Entity template = runtime.CreateEntity("sparkle");
+        template.SetActive(false);
+        var fx = template.AddComponent<ParticleEmitter>();
+        fx.Capacity = Capacity;
+        fx.RateOverTime = 0f;
+        fx.AddBurst(0f, Capacity);
+        Entity copy = runtime.Instantiate(template);
+        runtime.Prepare(copy);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        copy.SetActive(true);
+        long woke = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(woke < 4096, $"the first wake made {woke} B");
+        runtime.Tick(1f / 60f);
+        Assert.Equal(Capacity * 4, Draw(runtime, copy).Length);
+    }
 }

@@ -91,4 +91,19 @@ public class AppHooksTests : GameTestBase
         Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
         Assert.Equal("ad_revenue", JsonDocument.Parse(lines[1]).RootElement.GetProperty("kind").GetString());
     }
+
+    [Fact]
+    public void An_analytics_line_written_in_play_makes_nothing_but_the_files_handle()
+    {
+        var file = new JsonLinesAnalytics(Runtime.DataDirectory);
+        IReadOnlyList<KeyValuePair<string, object>> parameters = [new("level", 3), new("result", "win")];
+        long bytes = Allocations.Steady(() =>
+        {
+            file.SetUserProperty("balance_gold", "12");
+            file.LogEvent("level_end", parameters);
+        });
+        // Opening the file gives a handle object each time (64 B here); the line is built in kept buffers.
+        Assert.InRange(bytes, 0, 2 * 128);
+        Assert.Equal(2 * Allocations.Runs, JsonLinesAnalytics.ReadLines(Runtime.DataDirectory).Count);
+    }
 }

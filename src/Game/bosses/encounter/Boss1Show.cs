@@ -31,11 +31,19 @@ public sealed class Boss1Show : Behaviour
 
     protected override void Start()
     {
-        // A level that names no portal or overlay gets the arena's own.
-        if (doorBoos is null && boos is not null) doorBoos = BossPortal.Build(Runtime, boos.Transform.Position);
-        uiBossFx ??= BossWarningOverlay.Build(Entity.Scene);
+        Prepare();
         MoveDoor();
         StartRoutine(ShowBoos());
+    }
+
+    /// <summary>
+    /// A level that names no portal or overlay gets the arena's own, built once: the arena's trigger asks when the
+    /// level starts, behind its cover (the intro itself first runs when the fight begins), and the intro asks again.
+    /// </summary>
+    public void Prepare()
+    {
+        if (doorBoos is null && boos is not null) doorBoos = BossPortal.Build(Runtime, boos.Transform.Position);
+        uiBossFx ??= BossWarningOverlay.Build(Entity.Scene);
     }
 
     public void MoveDoor()

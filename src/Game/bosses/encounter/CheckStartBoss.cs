@@ -21,6 +21,7 @@ public sealed class CheckStartBoss : Behaviour
     {
         if (wall is not null) transformY = wall.Transform.Position.Y;
         (boss as BossBase)?.PreparePools();
+        wall?.GetComponent<Boss1Show>()?.Prepare();
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -39,11 +39,24 @@ public static class EventDispatcher
         if (list.Count == 0) listeners.Remove(eventID);
     }
 
+    /// <summary>The "no listener" warning of each event, made once: some events are posted in play with nobody listening.</summary>
+    private static readonly Dictionary<EventID, string> noListenerWarnings = new();
+
+    private static string NoListenerWarning(EventID eventID)
+    {
+        lock (noListenerWarnings)
+        {
+            if (!noListenerWarnings.TryGetValue(eventID, out string? text))
+                noListenerWarnings[eventID] = text = $"PostEvent, event : {eventID}, no listener for this event";
+            return text;
+        }
+    }
+
     public static void PostEvent(EventID eventID, Component? sender = null, object? param = null)
     {
         if (!listeners.TryGetValue(eventID, out var list))
         {
-            Log.Warning($"PostEvent, event : {eventID}, no listener for this event");
+            Log.Warning(NoListenerWarning(eventID));
             return;
         }
 

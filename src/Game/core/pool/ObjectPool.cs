@@ -34,6 +34,7 @@ public sealed class ObjectPool : Behaviour
     [NotCopied] private bool startupPoolsCreated;
     [NotCopied] private Entity? staging;
     [NotCopied] private int copiesMade;
+    [NotCopied] private long madeAtFrame = -1;
 
     /// <summary>
     /// The scene's pool: the cached one, else the first in the loaded scenes, else a new empty object named
@@ -56,8 +57,15 @@ public sealed class ObjectPool : Behaviour
 
     public bool StartupPoolsCreated => startupPoolsCreated;
 
+    /// <summary>
+    /// True in the frame the scene's pool was made: the one in which a level's objects are built and first started,
+    /// behind its loading cover. Copies reserved then cost play nothing.
+    /// </summary>
+    public bool BuildingScene => Time.FrameCount == madeAtFrame;
+
     protected override void Awake()
     {
+        madeAtFrame = Time.FrameCount;
         _instance = this;
         if (startupPoolMode == StartupPoolMode.WhenCreated) CreateStartupPools();
     }
@@ -96,6 +104,23 @@ public sealed class ObjectPool : Behaviour
         pool.pooledObjects.Add(template!, idle);
         while (idle.Count < initialPoolSize) idle.Add(pool.CreateIdleCopy(template!));
         // Room to record every copy made so far as live at once, so spawning them in play grows no table.
+        pool.spawnedObjects.EnsureCapacity(pool.copiesMade);
+    }
+
+    /// <summary>
+    /// Adds <paramref name="count"/> idle copies to the pool of <paramref name="template"/>, making the pool when it
+    /// has none: for something each use of which keeps its copy for good, reserved ahead by each thing that may use it.
+    /// </summary>
+    public static void Reserve(Entity? template, int count)
+    {
+        if (!Exists(template) || count <= 0) return;
+        ObjectPool pool = instance;
+        if (!pool.pooledObjects.TryGetValue(template!, out List<Entity>? idle))
+        {
+            idle = new List<Entity>(count);
+            pool.pooledObjects.Add(template!, idle);
+        }
+        for (int i = 0; i < count; i++) idle.Add(pool.CreateIdleCopy(template!));
         pool.spawnedObjects.EnsureCapacity(pool.copiesMade);
     }
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Text;
+using System.Text.Json;
 using EmberIsles.Engine;
 
 namespace EmberIsles.Game;
@@ -35,6 +37,13 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     /// <summary>Stores whose last write failed; the error is logged once until a write succeeds again.</summary>
     private readonly HashSet<string> failingWrites = new(StringComparer.Ordinal);
     private byte[]? key;
+    // A save in play is built in kept buffers (each record's text, the whole file's text, its scrambled bytes) and
+    // written to paths found once a data directory, so saving a life or a card makes little garbage.
+    private readonly ArrayBufferWriter<byte> recordText = new(), fileText = new();
+    private Utf8JsonWriter? recordWriter, fileWriter;
+    private byte[] scrambled = [];
+    private readonly Dictionary<string, (string Path, string Temporary, string Backup)> paths = new(StringComparer.Ordinal);
+    private DataDirectory? pathsOf;
 
     public void RegisterMandatoryData(string name, ISaveData data) => mMandatory[name] = data;
 
@@ -53,25 +62,62 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         bool changed = false;
         foreach (var (_, data) in registry) changed |= data.DataChanged;
         if (!changed) return;
+        if (!BuildText(registry, fileName, logFailure: true)) return;
+        foreach (var (_, data) in registry) data.DataChanged = false;
+        int length = fileText.WrittenCount;
+        if (scrambled.Length < length) scrambled = new byte[length];
+        fileText.WrittenSpan.CopyTo(scrambled);
+        if (SaveToFile(fileName, scrambled.AsSpan(0, length), hasBackup)) return;
+        // Still to be written: the next save (or the one at quit) tries again with the whole record.
+        foreach (var (_, data) in registry) data.DataChanged = true;
+    }
 
-        var content = new SaveFileContent();
+    /// <summary>
+    /// Puts the text a SaveFileContent of the store's names and record texts serialises to in the kept buffer; false
+    /// when a record cannot be turned into text (nothing is then marked saved, so the next save tries them all).
+    /// </summary>
+    private bool BuildText(OrderedDictionary<string, ISaveData> registry, string fileName, bool logFailure)
+    {
+        recordWriter ??= new Utf8JsonWriter(recordText, JsonRecords.WriterOptions);
+        fileWriter ??= new Utf8JsonWriter(fileText, JsonRecords.WriterOptions);
+        fileText.ResetWrittenCount();
+        fileWriter.Reset(fileText);
         try
         {
-            foreach (var (name, data) in registry)
+            fileWriter.WriteStartObject();
+            fileWriter.WriteStartArray(nameof(SaveFileContent._keys));
+            foreach (var (name, _) in registry) fileWriter.WriteStringValue(name);
+            fileWriter.WriteEndArray();
+            fileWriter.WriteStartArray(nameof(SaveFileContent._values));
+            foreach (var (_, data) in registry)
             {
-                content._keys.Add(name);
-                content._values.Add(JsonRecords.SerializeObject(data.GetData()));
-                data.DataChanged = false;
+                recordText.ResetWrittenCount();
+                recordWriter.Reset(recordText);
+                JsonRecords.WriteObject(recordWriter, data.GetData());
+                recordWriter.Flush();
+                fileWriter.WriteStringValue(recordText.WrittenSpan);
             }
+            fileWriter.WriteEndArray();
+            fileWriter.WriteEndObject();
+            fileWriter.Flush();
+            return true;
         }
         catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            Log.Error($"Save '{fileName}' not written, a record cannot be turned into text: {error.Message}");
-            return;
+            if (logFailure) Log.Error($"Save '{fileName}' not written, a record cannot be turned into text: {error.Message}");
+            return false;
         }
-        if (SaveToFile(fileName, Encoding.UTF8.GetBytes(JsonRecords.Serialize(content)), hasBackup)) return;
-        // Still to be written: the next save (or the one at quit) tries again with the whole record.
-        foreach (var (_, data) in registry) data.DataChanged = true;
+    }
+
+    /// <summary>
+    /// Builds a store's text once as it is loaded, writing nothing: the writers, buffers and paths a save uses are
+    /// made with the game's start, not at the first save in play (a life picked up, a death).
+    /// </summary>
+    private void PrepareToSave(OrderedDictionary<string, ISaveData> registry, string fileName)
+    {
+        if (!BuildText(registry, fileName, logFailure: false)) return;
+        if (scrambled.Length < fileText.WrittenCount) scrambled = new byte[fileText.WrittenCount];
+        PathsOf(GameRuntime.Current.DataDirectory, fileName);
     }
 
     /// <summary>
@@ -79,16 +125,16 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     /// file becomes the backup, and the new one takes its place. Any failure leaves the last good save in place,
     /// logs one error (until a write succeeds again) and gives false.
     /// </summary>
-    public bool SaveToFile(string fileName, byte[] bytes, bool hasBackup)
+    public bool SaveToFile(string fileName, byte[] bytes, bool hasBackup) => SaveToFile(fileName, bytes.AsSpan(), hasBackup);
+
+    private bool SaveToFile(string fileName, Span<byte> bytes, bool hasBackup)
     {
         string? path = null, temporary = null;
         bool written = false;
         try
         {
             DataDirectory directory = GameRuntime.Current.DataDirectory;
-            path = directory.PathOf(fileName);
-            temporary = directory.PathOf(fileName + TemporarySuffix);
-            string backup = directory.PathOf(BackupPrefix + fileName);
+            (path, temporary, string backup) = PathsOf(directory, fileName);
             SimpleEncrypt(bytes);
             directory.EnsureExists();
             AtomicFile.WriteFlushed(temporary, bytes);
@@ -116,6 +162,8 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     {
         if (mandatory) LoadStore(mMandatory, MANDATORY_SAVE_NAME, logParseError: false);
         if (optional) LoadStore(mOptional, OPTIONAL_SAVE_NAME, logParseError: true);
+        if (mandatory) PrepareToSave(mMandatory, MANDATORY_SAVE_NAME);
+        if (optional) PrepareToSave(mOptional, OPTIONAL_SAVE_NAME);
         if (!notification) return;
         if (mandatory) foreach (var (_, data) in mMandatory) data.OnAllDataLoaded();
         if (optional) foreach (var (_, data) in mOptional) data.OnAllDataLoaded();
@@ -301,9 +349,24 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
 
     // ---- scramble -----------------------------------------------------------------------------------------------
 
+    /// <summary>A store's file, its ".tmp" and its backup in <paramref name="directory"/>, made once each.</summary>
+    private (string Path, string Temporary, string Backup) PathsOf(DataDirectory directory, string fileName)
+    {
+        if (pathsOf != directory)
+        {
+            paths.Clear();
+            pathsOf = directory;
+        }
+        if (!paths.TryGetValue(fileName, out var found))
+            paths[fileName] = found = (directory.PathOf(fileName), directory.PathOf(fileName + TemporarySuffix), directory.PathOf(BackupPrefix + fileName));
+        return found;
+    }
+
     /// <summary>XORs every byte with the device key (its UTF-8 bytes, repeating). Doing it twice gives the original.
     /// Throws when the device offers no identifier.</summary>
-    public void SimpleEncrypt(byte[] bytes)
+    public void SimpleEncrypt(byte[] bytes) => SimpleEncrypt(bytes.AsSpan());
+
+    private void SimpleEncrypt(Span<byte> bytes)
     {
         byte[] deviceKey = Key;
         if (deviceKey.Length == 0)

@@ -43,7 +43,7 @@ public sealed class BatEnemy : EnemyBase
             if (e.Name == EnemyAnimations.AtkEvent && !isDeath) Attack();
         };
         if (skeletonAnimation is not null) skeletonAnimation.Event += onEvent;
-        fxDeath ??= EnemyParts.Corpse(this, CorpseLaunch);
+        fxDeath = EnemyParts.ReadyCorpse(this, fxDeath, CorpseLaunch);
     }
 
     /// <summary>A bite: the hero is hurt and the camera shakes, wherever the hero is now.</summary>

@@ -27,7 +27,7 @@ public sealed class NhimEnemy : EnemyBase
         base.Start();
         speed = 0f;
         if (damageArea is not null) damageArea.dame = enemyInform.atkDame;
-        fxDeath ??= EnemyParts.Corpse(this, CorpseLaunch);
+        fxDeath = EnemyParts.ReadyCorpse(this, fxDeath, CorpseLaunch);
     }
 
     protected override void Update()
