@@ -98,16 +98,37 @@ public sealed class SteadyReplayAllocationTests() : LaunchTestBase("ember-steady
         Assert.True(own.Frames > 0, "the replay played its level");
 
         HashSet<long> known = Frames(StillAllocating.GetValueOrDefault(level, ""));
-        var allocating = new List<string>();
+        List<(long Frame, long Bytes)> allocating = Unlisted(own, level, known);
+        if (allocating.Count > 0) allocating = RepeatedIn(WatchedReplay.Again(level, Folder), allocating);
+        if (known.Count > 0) Console.WriteLine($"Level {level} no longer allocates in frames {string.Join(", ", known.Order())}: drop them from its line.");
+        Assert.True(allocating.Count == 0,
+            $"Level {level} allocated in {allocating.Count} more of its {own.Frames} frames of steady play (frame of the level: bytes): "
+            + string.Join(", ", allocating.ConvertAll(f => $"{f.Frame}: {f.Bytes} B")));
+    }
+
+    /// <summary>The frames of the level (counted from its first) that allocated and are neither listed nor excused.</summary>
+    private static List<(long Frame, long Bytes)> Unlisted(OwnBytes own, int level, HashSet<long> known)
+    {
+        var unlisted = new List<(long, long)>();
         foreach ((long frame, long bytes) in own.Allocating)
         {
             long atLevel = frame - own.FirstLevelFrame;
-            if (known.Remove(atLevel) || Excused(level, atLevel)) continue;
-            allocating.Add($"{atLevel}: {bytes} B");
+            if (!known.Remove(atLevel) && !Excused(level, atLevel)) unlisted.Add((atLevel, bytes));
         }
-        if (known.Count > 0) Console.WriteLine($"Level {level} no longer allocates in frames {string.Join(", ", known.Order())}: drop them from its line.");
-        Assert.True(allocating.Count == 0,
-            $"Level {level} allocated in {allocating.Count} more of its {own.Frames} frames of steady play (frame of the level: bytes): {string.Join(", ", allocating)}");
+        return unlisted;
+    }
+
+    /// <summary>
+    /// Of the frames found allocating, those that allocate again in another play. The game's own allocations come
+    /// back at the same frame of its replay; the runtime's process-wide caches (casts, type loads) grow at a moment
+    /// set by every thread of the test process, never at the same frame twice.
+    /// </summary>
+    private static List<(long Frame, long Bytes)> RepeatedIn(WatchedReplay again, List<(long Frame, long Bytes)> allocating)
+    {
+        Assert.True(again.ExitCode == Launcher.Success, again.Output);
+        var repeated = new HashSet<long>();
+        foreach ((long frame, _) in again.OwnBytes.Allocating) repeated.Add(frame - again.OwnBytes.FirstLevelFrame);
+        return allocating.FindAll(f => repeated.Contains(f.Frame));
     }
 
     private static bool Excused(int level, long frame)

@@ -37,16 +37,26 @@ public sealed class WatchedReplay
         lock (played)
         {
             if (played.TryGetValue(level, out WatchedReplay? known)) return known;
-            string data = Path.Combine(folder, $"data-{level}");
+            WatchedReplay run = Play(level, Path.Combine(folder, $"data-{level}"));
+            played[level] = run;
+            return run;
+        }
+    }
+
+    /// <summary>Another watched play of <paramref name="level"/>, never the one kept for the run.</summary>
+    public static WatchedReplay Again(int level, string folder) => Play(level, Path.Combine(folder, $"data-{level}-again"));
+
+    private static WatchedReplay Play(int level, string data)
+    {
+        lock (played) // the game keeps some of its state in statics: one play at a time
+        {
             ReplaySession.PrepareDataDirectory(data, level);
             InputScript replay = InputScript.Load(ReplaySession.FileOf(ShippedContent.Folder, level));
             string scene = LoadSceceManager.LevelSceneName(level);
             var watch = new Watch(replay, new PoolPeaks(scene), new OwnBytes(scene));
             var output = new StringWriter();
             int code = Launcher.Run(ReplaySession.Arguments(data, ReplaySession.FramesOf(replay)), output, output, watch);
-            var run = new WatchedReplay { ExitCode = code, Output = output.ToString(), Pools = watch.Pools, OwnBytes = watch.Own };
-            played[level] = run;
-            return run;
+            return new WatchedReplay { ExitCode = code, Output = output.ToString(), Pools = watch.Pools, OwnBytes = watch.Own };
         }
     }
 
