@@ -155,6 +155,21 @@ public class EventDispatcherTests : GameTestBase
     }
 
     [Fact]
+    public void The_first_post_of_each_event_nobody_listens_to_makes_no_text()
+    {
+        EventID[] all = Enum.GetValues<EventID>();
+        foreach (EventID eventID in all) EventDispatcher.RemoveListener(eventID, (_, _) => { }); // the log's list grown
+        Logs.Clear();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (EventID eventID in all) EventDispatcher.PostEvent(eventID);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(all.Length, Logs.Warnings.Count);
+    }
+
+    [Fact]
     public void Redundant_listeners_can_be_swept_without_a_post()
     {
         Listener a = Make("A", EventID.ShowButton);

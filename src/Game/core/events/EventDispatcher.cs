@@ -39,18 +39,24 @@ public static class EventDispatcher
         if (list.Count == 0) listeners.Remove(eventID);
     }
 
-    /// <summary>The "no listener" warning of each event, made once: some events are posted in play with nobody listening.</summary>
-    private static readonly Dictionary<EventID, string> noListenerWarnings = new();
+    /// <summary>
+    /// The "no listener" warning of every event, made with the game's start: some events are posted in play with
+    /// nobody listening, and the first such post (a life picked up, say) then makes no text.
+    /// </summary>
+    private static readonly Dictionary<EventID, string> noListenerWarnings = NoListenerWarnings();
 
-    private static string NoListenerWarning(EventID eventID)
+    private static Dictionary<EventID, string> NoListenerWarnings()
     {
-        lock (noListenerWarnings)
-        {
-            if (!noListenerWarnings.TryGetValue(eventID, out string? text))
-                noListenerWarnings[eventID] = text = $"PostEvent, event : {eventID}, no listener for this event";
-            return text;
-        }
+        var texts = new Dictionary<EventID, string>();
+        foreach (EventID eventID in Enum.GetValues<EventID>()) texts[eventID] = NoListenerText(eventID);
+        return texts;
     }
+
+    private static string NoListenerText(EventID eventID) => $"PostEvent, event : {eventID}, no listener for this event";
+
+    private static string NoListenerWarning(EventID eventID) =>
+        // An id outside the declared ones (a cast number) has no text made ahead.
+        noListenerWarnings.TryGetValue(eventID, out string? text) ? text : NoListenerText(eventID);
 
     public static void PostEvent(EventID eventID, Component? sender = null, object? param = null)
     {
