@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace EmberIsles.Engine;
 
 /// <summary>
@@ -36,10 +38,10 @@ public static class AtomicFile
     {
         try
         {
-            // Unbuffered: the bytes are all there is to write, and a stream's own 4 KB buffer would be garbage at every save.
-            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            // A bare handle: the bytes are all there is to write, and a stream object around it would be garbage at every save.
+            using SafeFileHandle file = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            RandomAccess.Write(file, bytes, 0);
+            RandomAccess.FlushToDisk(file);
         }
         catch
         {
