@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -25,6 +26,9 @@ public sealed class KeyValueStore
     private readonly DataDirectory directory;
     private readonly string fileName;
     private StoredValues values = new();
+    // The file's text is built in a buffer and by a writer kept for the next save (a level's first win saves a marker).
+    private readonly ArrayBufferWriter<byte> fileText = new();
+    private Utf8JsonWriter? textWriter;
 
     public KeyValueStore(DataDirectory directory, string fileName = DefaultFileName)
     {
@@ -78,38 +82,39 @@ public sealed class KeyValueStore
     /// run (a level's first start, say) would otherwise have the runtime build the serialiser's dictionary code
     /// mid-frame, some milliseconds.
     /// </summary>
-    private static byte[] Write(StoredValues stored)
+    private ReadOnlySpan<byte> Write(StoredValues stored)
     {
-        var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        fileText.ResetWrittenCount();
+        textWriter ??= new Utf8JsonWriter(fileText, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        Utf8JsonWriter writer = textWriter;
+        writer.Reset(fileText);
+        writer.WriteStartObject();
+        writer.WriteStartObject(nameof(stored.strings));
+        foreach ((string key, string? text) in stored.strings)
         {
-            writer.WriteStartObject();
-            writer.WriteStartObject(nameof(stored.strings));
-            foreach ((string key, string? text) in stored.strings)
-            {
-                writer.WritePropertyName(key);
-                if (text is null) writer.WriteNullValue(); else writer.WriteStringValue(text);
-            }
-            writer.WriteEndObject();
-            writer.WriteStartObject(nameof(stored.ints));
-            foreach ((string key, int number) in stored.ints) writer.WriteNumber(key, number);
-            writer.WriteEndObject();
-            writer.WriteStartObject(nameof(stored.floats));
-            foreach ((string key, float number) in stored.floats)
-            {
-                // Named literals as the records write them, since a plain JSON number cannot hold them.
-                if (float.IsNaN(number)) writer.WriteString(key, "NaN");
-                else if (float.IsPositiveInfinity(number)) writer.WriteString(key, "Infinity");
-                else if (float.IsNegativeInfinity(number)) writer.WriteString(key, "-Infinity");
-                else writer.WriteNumber(key, number);
-            }
-            writer.WriteEndObject();
-            writer.WriteStartObject(nameof(stored.bools));
-            foreach ((string key, bool flag) in stored.bools) writer.WriteBoolean(key, flag);
-            writer.WriteEndObject();
-            writer.WriteEndObject();
+            writer.WritePropertyName(key);
+            if (text is null) writer.WriteNullValue(); else writer.WriteStringValue(text);
         }
-        return buffer.ToArray();
+        writer.WriteEndObject();
+        writer.WriteStartObject(nameof(stored.ints));
+        foreach ((string key, int number) in stored.ints) writer.WriteNumber(key, number);
+        writer.WriteEndObject();
+        writer.WriteStartObject(nameof(stored.floats));
+        foreach ((string key, float number) in stored.floats)
+        {
+            // Named literals as the records write them, since a plain JSON number cannot hold them.
+            if (float.IsNaN(number)) writer.WriteString(key, "NaN");
+            else if (float.IsPositiveInfinity(number)) writer.WriteString(key, "Infinity");
+            else if (float.IsNegativeInfinity(number)) writer.WriteString(key, "-Infinity");
+            else writer.WriteNumber(key, number);
+        }
+        writer.WriteEndObject();
+        writer.WriteStartObject(nameof(stored.bools));
+        foreach ((string key, bool flag) in stored.bools) writer.WriteBoolean(key, flag);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        writer.Flush();
+        return fileText.WrittenSpan;
     }
 
     private void Load()

@@ -60,6 +60,32 @@ public class KeyValueStoreTests
         Assert.True(float.IsNaN(new KeyValueStore(folder.Directory).GetFloat("f6")));
     }
 
+    /// <summary>The file's name and handle: the text is built in a buffer kept from the save before.</summary>
+    private const long MostBytesASaveAgain = 512;
+
+    [Fact]
+    public void A_save_again_writes_the_shorter_text_whole_and_makes_no_copy_of_it()
+    {
+        using var folder = new TemporaryFolder();
+        var store = new KeyValueStore(folder.Directory);
+        var expected = new RecordLayout();
+        for (int i = 0; i < 40; i++) store.SetString($"long key {i}", new string('x', 40));
+        store.Save();
+        for (int i = 0; i < 40; i++) store.DeleteKey($"long key {i}");
+        store.SetInt("fist_win_level_3", 1); expected.ints["fist_win_level_3"] = 1;
+
+        long least = long.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(store.Save());
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(JsonRecords.Serialize(expected)), File.ReadAllBytes(store.FilePath));
+        Assert.True(least <= MostBytesASaveAgain, $"a save made {least} B");
+    }
+
     [Fact]
     public void A_damaged_file_gives_defaults_and_is_replaced_on_the_next_save()
     {
