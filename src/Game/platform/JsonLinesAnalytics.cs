@@ -27,8 +27,11 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
     private readonly Func<DateTime> clock;
     private readonly object gate = new();
     // One line at a time is built and written under the gate, into a buffer kept for the next (a level's end sends
-    // a few dozen lines at once); the file is written unbuffered, the line being all there is to write.
-    private readonly ArrayBufferWriter<byte> line = new();
+    // a few dozen lines at once); the file is written unbuffered, the line being all there is to write. The buffer
+    // is made with room for the longest line with some to spare, since the writer asks for the most each value could
+    // take escaped: grown at the first long line instead, it would be the win's frame that made it, a few KB.
+    private const int LineRoom = 8 * 1024;
+    private readonly ArrayBufferWriter<byte> line = new(LineRoom);
     private readonly Utf8JsonWriter lineWriter;
     private bool broken;
     // What the line being built carries, handed to its body writer through fields (under the gate) rather than a

@@ -106,4 +106,21 @@ public class AppHooksTests : GameTestBase
         Assert.InRange(bytes, 0, 2 * 128);
         Assert.Equal(2 * Allocations.Runs, JsonLinesAnalytics.ReadLines(Runtime.DataDirectory).Count);
     }
+
+    [Fact]
+    public void The_first_long_line_of_a_run_a_levels_end_finds_its_buffer_made()
+    {
+        var file = new JsonLinesAnalytics(Runtime.DataDirectory);
+        file.SetUserProperty("balance_gold", "12"); // a short line first, as at start-up
+        string[] names = ["level", "play_mode", "play_index", "play_duration", "play_checkpoint", "play_star", "skin_try", "skin_id", "skin_get", "success", "reason"];
+        var parameters = new KeyValuePair<string, object>[names.Length];
+        for (int i = 0; i < names.Length; i++) parameters[i] = new(names[i], "123456");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        file.LogEvent("level_end", parameters);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(bytes, 0, 128); // the file's handle
+        Assert.Contains("\"reason\":\"123456\"", JsonLinesAnalytics.ReadLines(Runtime.DataDirectory)[^1]);
+    }
 }
