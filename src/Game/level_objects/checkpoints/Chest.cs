@@ -95,7 +95,7 @@ public sealed class Chest : Behaviour
         Invoke(OpenIdleCall, openIdle!, OpenIdleDelay);
         isOpen = true;
         if (boxCollider is not null) boxCollider.Enabled = false;
-        StartRoutine(Burst());
+        LaunchRoutine(Burst());
     }
 
     private void OpenIdle() => skeleton?.SetAnimation(0, openIdleAnimation, true);
