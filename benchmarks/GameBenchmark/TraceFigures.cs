@@ -37,7 +37,7 @@ public sealed partial class TraceFigures
     public double? FirstFrameSeconds { get; private init; }
     /// <summary>Collections of generation 2 while the level ran (a full collection is a pause).</summary>
     public int FullCollections { get; private init; }
-    /// <summary>Collections of any generation once the cover has lifted: what allocation in play costs in the end.</summary>
+    /// <summary>Collections of any generation from the cover lifting to it coming down again: what allocation in play costs in the end.</summary>
     public int PlayCollections { get; private init; }
 
     [GeneratedRegex(@"Scene '(?<name>[^']+)' built in (?<ms>[0-9.]+) ms\.")]
@@ -125,7 +125,8 @@ public sealed partial class TraceFigures
             FirstFrameSeconds = run.ValueKind == JsonValueKind.Object && run.TryGetProperty("firstFrameSeconds", out JsonElement first)
                 ? first.GetDouble() : null,
             FullCollections = fullCollections[level[^1]] - fullCollections[Math.Max(0, level[0] - 1)],
-            PlayCollections = level.Count <= CoverFrames ? 0 : anyCollections[level[^1]] - anyCollections[level[CoverFrames - 1]],
+            // The switch away collects on purpose once its cover is down, in the level's last frames: not play.
+            PlayCollections = level.Count <= 2 * CoverFrames ? 0 : anyCollections[level[^CoverFrames]] - anyCollections[level[CoverFrames - 1]],
         };
     }
 
