@@ -26,7 +26,7 @@ internal sealed class RoutineScheduler
     /// <summary>A pooled routine armed as a delayed call (see <see cref="Behaviour.CallAfter"/>).</summary>
     public Routine RentDelayed(Behaviour owner, Action action, float seconds, bool realTime, GameTime time)
     {
-        Routine routine = idlePooled.Count > 0 ? idlePooled.Pop() : new Routine();
+        Routine routine = Rent();
         routine.StartDelayed(owner, action, seconds, realTime, time);
         return routine;
     }
@@ -34,10 +34,12 @@ internal sealed class RoutineScheduler
     /// <summary>A pooled routine armed to run <paramref name="body"/> (see <see cref="Behaviour.LaunchRoutine"/>).</summary>
     public Routine RentBody(Behaviour owner, IEnumerator body)
     {
-        Routine routine = idlePooled.Count > 0 ? idlePooled.Pop() : new Routine();
+        Routine routine = Rent();
         routine.StartBody(owner, body);
         return routine;
     }
+
+    private Routine Rent() => idlePooled.Count > 0 ? idlePooled.Pop() : new Routine();
 
     public void ResumeAll(GameTime time)
     {
