@@ -34,8 +34,9 @@ public sealed class SkeletonRagdoll : Behaviour
     public float Spin = DefaultSpin;
     public float Bounce = DefaultBounce;
     public float GroundGrip = DefaultGroundGrip;
-    /// <summary>Height of the ground under a world point, or null for none (the game can answer with a ray cast).</summary>
-    [NotCopied] public Func<Vector2, float?>? GroundProbe;
+    /// <summary>Height of the ground under a world point, or null for none (the game can answer with a ray cast). It is
+    /// given the ragdoll asking, so one static probe can serve every ragdoll and setting it allocates nothing.</summary>
+    [NotCopied] public Func<SkeletonRagdoll, Vector2, float?>? GroundProbe;
 
     private struct Piece
     {
@@ -63,6 +64,14 @@ public sealed class SkeletonRagdoll : Behaviour
         {
             for (int i = 0; i < pieces.Length; i++) pieces[i].Velocity = value + pieces[i].Scatter;
         }
+    }
+
+    // A copy made for a pool has its pieces behind the cover, not when it first breaks apart in play.
+    internal override void OnPrepared()
+    {
+        target ??= GetComponent<SkeletonAnimation>();
+        if (target is { IsInitialized: true } && pieces.Length != target.BoneTransforms.Length)
+            pieces = new Piece[target.BoneTransforms.Length];
     }
 
     /// <summary>Breaks the skeleton into pieces where it stands now. Does nothing without a skeleton.</summary>
@@ -125,13 +134,13 @@ public sealed class SkeletonRagdoll : Behaviour
             ref Piece p = ref pieces[i];
             if (p.Resting)
             {
-                if (!recheck || GroundProbe?.Invoke(p.Position) is float still && MathF.Abs(still - p.RestGround) < GroundMovedEpsilon) continue;
+                if (!recheck || GroundProbe?.Invoke(this, p.Position) is float still && MathF.Abs(still - p.RestGround) < GroundMovedEpsilon) continue;
                 p.Resting = false;
             }
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
             p.Angle += p.Spin * dt;
-            if (GroundProbe?.Invoke(p.Position) is float ground && p.Position.Y < ground)
+            if (GroundProbe?.Invoke(this, p.Position) is float ground && p.Position.Y < ground)
             {
                 p.Position.Y = ground;
                 if (p.Velocity.Y < 0f) p.Velocity.Y = -p.Velocity.Y * Bounce;

@@ -128,6 +128,23 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>
+    /// Starts <paramref name="body"/> as <see cref="StartRoutine"/> does, for a caller that keeps no handle: the
+    /// runtime reuses the routine object once it ends, so starting one in play allocates only the iterator.
+    /// </summary>
+    public void LaunchRoutine(IEnumerator body)
+    {
+        if (!Entity.ActiveInHierarchy || IsDestroyed)
+        {
+            Log.Warning($"Routine not started: '{Name}' is inactive.");
+            return;
+        }
+        Routine routine = Runtime.Routines.RentBody(this, body);
+        Routines.Add(routine);
+        Runtime.Routines.Add(routine);
+        routine.Step(Runtime.Time);
+    }
+
+    /// <summary>
     /// Calls <paramref name="action"/> once after <paramref name="seconds"/> of game time (of real time when
     /// <paramref name="realTime"/>), as a routine of this behaviour, so it ends with it (disabled or destroyed). There
     /// is no handle to keep: the runtime reuses the routine afterwards, so calling this in play allocates nothing.

@@ -8,7 +8,9 @@ namespace EmberIsles.Engine;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> stack = new();
+    /// <summary>Nesting a pooled routine has room for from the start (a body and a few routines it waits in).</summary>
+    private const int PooledDepth = 4;
+    private readonly Stack<IEnumerator> stack;
     private object? waitingOn;
     private float resumeAt;
     private long resumeFrame;
@@ -17,12 +19,14 @@ public sealed class Routine
 
     public Behaviour Owner { get; private set; }
     public bool IsRunning { get; private set; } = true;
-    /// <summary>Made by the scheduler for a delayed call nobody holds, and reused once it is out of every list.</summary>
+    /// <summary>Made by the scheduler for a routine nobody holds (a delayed call or a launched body), and reused once
+    /// it is out of every list.</summary>
     internal bool Pooled { get; }
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
+        stack = new Stack<IEnumerator>();
         stack.Push(body);
     }
 
@@ -32,6 +36,15 @@ public sealed class Routine
         Owner = null!;
         IsRunning = false;
         Pooled = true;
+        stack = new Stack<IEnumerator>(PooledDepth);
+    }
+
+    /// <summary>Arms a pooled routine to run <paramref name="body"/>, as a routine made for it would.</summary>
+    internal void StartBody(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        IsRunning = true;
+        stack.Push(body);
     }
 
     /// <summary>

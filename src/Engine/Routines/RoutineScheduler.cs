@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace EmberIsles.Engine;
 
 /// <summary>Resumes every running routine once per frame, after the updates.</summary>
@@ -5,16 +7,16 @@ internal sealed class RoutineScheduler
 {
     /// <summary>Room for routines running at once; a boss fight has a few dozen, with its delayed calls.</summary>
     private const int RoutineRoom = 128;
-    /// <summary>Delayed calls ready from the start, so a burst of them in play (a chest's coins) makes none.</summary>
-    private const int ReservedDelayed = 64;
+    /// <summary>Pooled routines ready from the start, so a burst of delayed calls in play (a chest's coins) makes none.</summary>
+    private const int ReservedPooled = 64;
 
     private readonly List<Routine> running = new(RoutineRoom);
     private readonly List<Routine> started = new(RoutineRoom);
-    private readonly Stack<Routine> idleDelayed = new(ReservedDelayed);
+    private readonly Stack<Routine> idlePooled = new(ReservedPooled);
 
     public RoutineScheduler()
     {
-        for (int i = 0; i < ReservedDelayed; i++) idleDelayed.Push(new Routine());
+        for (int i = 0; i < ReservedPooled; i++) idlePooled.Push(new Routine());
     }
 
     public int Count => running.Count + started.Count;
@@ -24,10 +26,20 @@ internal sealed class RoutineScheduler
     /// <summary>A pooled routine armed as a delayed call (see <see cref="Behaviour.CallAfter"/>).</summary>
     public Routine RentDelayed(Behaviour owner, Action action, float seconds, bool realTime, GameTime time)
     {
-        Routine routine = idleDelayed.Count > 0 ? idleDelayed.Pop() : new Routine();
+        Routine routine = Rent();
         routine.StartDelayed(owner, action, seconds, realTime, time);
         return routine;
     }
+
+    /// <summary>A pooled routine armed to run <paramref name="body"/> (see <see cref="Behaviour.LaunchRoutine"/>).</summary>
+    public Routine RentBody(Behaviour owner, IEnumerator body)
+    {
+        Routine routine = Rent();
+        routine.StartBody(owner, body);
+        return routine;
+    }
+
+    private Routine Rent() => idlePooled.Count > 0 ? idlePooled.Pop() : new Routine();
 
     public void ResumeAll(GameTime time)
     {
@@ -58,12 +70,12 @@ internal sealed class RoutineScheduler
         }
     }
 
-    /// <summary>A routine that ended leaves the scheduler; a pooled one is kept for the next delayed call.</summary>
+    /// <summary>A routine that ended leaves the scheduler; a pooled one is kept for the next that nobody holds.</summary>
     private void Release(Routine routine)
     {
         if (!routine.Pooled) return;
         routine.Owner?.Routines.Remove(routine); // stopped from outside, it may still be listed on its owner
         routine.Recycle();
-        idleDelayed.Push(routine);
+        idlePooled.Push(routine);
     }
 }

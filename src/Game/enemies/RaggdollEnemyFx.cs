@@ -1,4 +1,3 @@
-using System.Collections;
 using EmberIsles.Engine;
 using Microsoft.Xna.Framework;
 
@@ -7,6 +6,7 @@ namespace EmberIsles.Game;
 /// <summary>
 /// The corpse most enemies leave: their skeleton broken into pieces thrown up and away from the way it faced,
 /// which fall to the ground and, after a moment, fade out in ten steps. It stays where it lies, see-through.
+/// The fade is counted down in the update, not by a routine, so a death in play allocates nothing of its own.
 /// </summary>
 public sealed class RaggdollEnemyFx : Behaviour
 {
@@ -15,12 +15,20 @@ public sealed class RaggdollEnemyFx : Behaviour
     public const float FadeStepTime = 0.1f;
     private const float GroundProbeLength = 12f;
     private static readonly int GroundMask = Layers.Mask(Constants.LAYER.GROUND);
+    private static readonly Func<SkeletonRagdoll, Vector2, float?> Ground = static (ragdoll, at) =>
+    {
+        RaycastHit hit = ragdoll.Runtime.Physics.Raycast(at + new Vector2(0f, 1f), new Vector2(0f, -1f), GroundProbeLength, GroundMask);
+        return hit.Collider is not null ? hit.Point.Y : null;
+    };
 
     public SkeletonRagdoll? ragdoll;
     public SkeletonAnimation? skeletonAnim;
     [NotCopied] public Skeleton? skeleton;
     public Vector2 launchVelocity = new(50f, 100f);
     public float dir;
+    /// <summary>Fade steps taken; <see cref="FadeSteps"/> once faded, or before <see cref="Init"/>.</summary>
+    [NotCopied] private int fadeStep = FadeSteps;
+    [NotCopied] private float nextFadeAt;
 
     protected override void Start()
     {
@@ -33,28 +41,19 @@ public sealed class RaggdollEnemyFx : Behaviour
     public void Init()
     {
         if (ragdoll is null || skeletonAnim is null) return;
-        ragdoll.GroundProbe ??= Ground;
+        ragdoll.GroundProbe = Ground;
         ragdoll.Begin();
         dir = skeletonAnim.FlipX ? 1f : -1f;
         ragdoll.RootVelocity = new Vector2(dir * launchVelocity.X, launchVelocity.Y);
-        StartRoutine(Fade());
+        fadeStep = 0;
+        nextFadeAt = Time.Time + FadeDelay;
     }
 
-    private float? Ground(Vector2 at)
+    protected override void Update()
     {
-        RaycastHit hit = Runtime.Physics.Raycast(at + new Vector2(0f, 1f), new Vector2(0f, -1f), GroundProbeLength, GroundMask);
-        return hit.Collider is not null ? hit.Point.Y : null;
-    }
-
-    private IEnumerator Fade()
-    {
-        yield return Wait.ForSeconds(FadeDelay);
-        float alpha = 1f;
-        for (int i = 0; i < FadeSteps; i++)
-        {
-            alpha -= 1f / FadeSteps;
-            if (skeletonAnim is not null) skeletonAnim.Color = new Color(1f, 1f, 1f, MathF.Max(0f, alpha));
-            yield return Wait.ForSeconds(FadeStepTime);
-        }
+        if (fadeStep >= FadeSteps || Time.Time < nextFadeAt) return;
+        fadeStep++;
+        if (skeletonAnim is not null) skeletonAnim.Color = new Color(1f, 1f, 1f, MathF.Max(0f, 1f - fadeStep / (float)FadeSteps));
+        nextFadeAt = Time.Time + FadeStepTime;
     }
 }

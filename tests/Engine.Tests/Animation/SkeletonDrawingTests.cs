@@ -260,7 +260,7 @@ public class SkeletonDrawingTests
         Assert.Equal(rotationBefore, figure.Skeleton.FindBone("arm")!.Rotation);
         Assert.Equal(2, figure.Quads.Count);
 
-        ragdoll.GroundProbe = _ => 0f;
+        ragdoll.GroundProbe = (_, _) => 0f;
         Run(runtime, 3f);
         Assert.True(figure.GetBoneWorldPosition("body").Y >= -1e-3f, "the floor holds the pieces");
 
@@ -276,7 +276,7 @@ public class SkeletonDrawingTests
         var ragdoll = figure.Entity.AddComponent<SkeletonRagdoll>();
         float? floor = 0f;
         int probes = 0;
-        ragdoll.GroundProbe = _ =>
+        ragdoll.GroundProbe = (_, _) =>
         {
             probes++;
             return floor;

@@ -160,6 +160,55 @@ public class LifecycleTests
         Assert.Equal(3 + 2 * 5 * Allocations.Runs, game);
     }
 
+    /// <summary>A body that can be run again: yields a frame <c>frames</c> times, counting each step.</summary>
+    private sealed class Steps(int frames) : IEnumerator
+    {
+        private int left = frames;
+        private readonly int length = frames;
+        public int Taken;
+        public object? Current => null;
+        public bool MoveNext()
+        {
+            if (left == 0) return false;
+            left--;
+            Taken++;
+            return true;
+        }
+        public void Reset() => left = length;
+    }
+
+    [Fact]
+    public void Launched_routines_run_at_once_as_started_ones_do_end_with_their_owner_and_reuse_what_they_ran_on()
+    {
+        var runtime = new Runtime();
+        var ticker = runtime.CreateEntity("probe").AddComponent<Ticker>();
+        var body = new Steps(3);
+        ticker.LaunchRoutine(body);
+        Assert.Equal(1, body.Taken); // to its first yield at once
+        Run(runtime, 0.2f);
+        Assert.Equal(3, body.Taken);
+
+        var dropped = new Steps(3);
+        ticker.LaunchRoutine(dropped);
+        ticker.Entity.SetActive(false);
+        ticker.Entity.SetActive(true);
+        body.Reset();
+        ticker.LaunchRoutine(body); // likely on the routine the dropped one ran on
+        Run(runtime, 0.2f);
+        Assert.Equal((1, 6), (dropped.Taken, body.Taken));
+        Assert.Empty(ticker.Routines);
+
+        void Cycle()
+        {
+            body.Reset();
+            ticker.LaunchRoutine(body);
+            Run(runtime, 0.1f);
+        }
+        Cycle();
+        Assert.Equal(0, Allocations.Steady(() => { for (int i = 0; i < 5; i++) Cycle(); }));
+        Assert.Equal(6 + 3 + 3 * 5 * Allocations.Runs, body.Taken);
+    }
+
     [Fact]
     public void A_delegate_whose_target_died_is_recognisable()
     {

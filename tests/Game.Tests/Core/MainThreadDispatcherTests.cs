@@ -54,4 +54,20 @@ public class MainThreadDispatcherTests : GameTestBase
         Assert.Equal(new[] { 1, 3 }, ran);
         Assert.Contains(Logs.Errors, line => line.Contains("callback failed"));
     }
+
+    [Fact]
+    public void Draining_queued_actions_allocates_nothing_of_its_own()
+    {
+        int ran = 0;
+        Action count = () => ran++;
+        void Frame()
+        {
+            for (int i = 0; i < 4; i++) MainThreadDispatcher.I.Enqueue(count);
+            Tick();
+        }
+        Frame();
+
+        Assert.Equal(0, Allocations.SteadyOwn(Runtime, () => { for (int i = 0; i < 10; i++) Frame(); }));
+        Assert.Equal(4 + 4 * 10 * Allocations.Runs, ran);
+    }
 }

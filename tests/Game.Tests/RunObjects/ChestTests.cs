@@ -55,6 +55,31 @@ public class ChestTests : RunObjectsArena
     }
 
     [Fact]
+    public void A_chest_opened_in_steady_play_allocates_nothing_of_its_own()
+    {
+        StartLevel();
+        var chests = new List<Chest>();
+        for (int i = 0; i < 1 + Support.Allocations.Runs; i++) chests.Add(Place<Chest>(CheckpointTemplates.Chest, -30f - 6f * i));
+        Tick();
+        chests[0].ChestOpen(); // the first burst wakes the coins' pool
+        Seconds(3f);
+
+        int next = 1;
+        long bytes = Support.Allocations.SteadyOwn(Runtime, () =>
+        {
+            chests[next++].ChestOpen();
+            for (int i = 0; i < 150; i++)
+            {
+                Tick();
+                Runtime.Rendering.BuildFrame();
+            }
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.All(chests, chest => Assert.False(chest.fx!.ActiveSelf)); // each burst ran to its end
+    }
+
+    [Fact]
     public void Entering_an_opening_chest_again_starts_nothing()
     {
         Chest chest = OpenChest(CheckpointTemplates.Chest);

@@ -44,7 +44,7 @@ public sealed class Boos4 : BossBase
         if (skill1Boss4 is null) Log.Warning($"Boos4 '{Name}' has no spike set; its stomp raises nothing.");
     }
 
-    protected override void FirstAction() => StartRoutine(Skill1());
+    protected override void FirstAction() => LaunchRoutine(Skill1());
 
     public IEnumerator Skill1()
     {
@@ -57,7 +57,7 @@ public sealed class Boos4 : BossBase
         skill1Boss4?.ShowSpike();
         yield return Wait.ForSeconds(AfterStomp);
         SetAnim(idleAnimation, true, 1f);
-        StartRoutine(Skill2());
+        LaunchRoutine(Skill2());
     }
 
     public IEnumerator Skill2()
@@ -72,7 +72,7 @@ public sealed class Boos4 : BossBase
         skill1Boss4?.HideSpike();
         yield return Wait.ForSeconds(0.6f);
         SetAnim(idleAnimation, true, 1f);
-        StartRoutine(Skill3());
+        LaunchRoutine(Skill3());
     }
 
     public IEnumerator Skill3()
@@ -97,6 +97,6 @@ public sealed class Boos4 : BossBase
         SetAnim(idleAnimation, true, 1f);
         isLeftAttack = !isLeftAttack;
         Transform.LocalScale = new Vector2(-Transform.LocalScale.X, Transform.LocalScale.Y);
-        StartRoutine(Skill1());
+        LaunchRoutine(Skill1());
     }
 }

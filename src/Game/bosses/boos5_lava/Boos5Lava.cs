@@ -69,11 +69,11 @@ public sealed class Boos5Lava : BossBase
         if (k >= SkillsBeforeStun)
         {
             indexSkill = 0;
-            StartRoutine(Stun(PlaySkill));
+            LaunchRoutine(Stun(PlaySkill));
             return;
         }
         CurrentSkill = Runtime.Random.Next(3);
-        StartRoutine(CurrentSkill switch
+        LaunchRoutine(CurrentSkill switch
         {
             0 => Skill1(),
             1 => Skill3(),

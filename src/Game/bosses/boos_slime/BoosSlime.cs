@@ -45,7 +45,7 @@ public sealed class BoosSlime : BossBase
         }
     }
 
-    protected override void FirstAction() => StartRoutine(Attack());
+    protected override void FirstAction() => LaunchRoutine(Attack());
 
     private new IEnumerator Attack()
     {

@@ -61,7 +61,7 @@ public sealed class Boss2 : BossBase
         Transform.TweenMove(target, FlightTime(target)).SetEase(Ease.Linear).OnComplete(this, static boss =>
         {
             boss.SetAnim(boss.idleAnimation, true, 1f);
-            boss.StartRoutine(boss.Skill1());
+            boss.LaunchRoutine(boss.Skill1());
         });
     }
 
@@ -79,7 +79,7 @@ public sealed class Boss2 : BossBase
             bool atRight = boss.postRight is not null && Vector2.DistanceSquared(boss.Transform.Position, boss.postRight.Position) < 0.01f;
             boss.Transform.LocalScale = new Vector2(atRight ? 1f : -1f, 1f);
             boss.SetAnim(boss.idleAnimation, true, 1f);
-            boss.StartRoutine(boss.Skill2());
+            boss.LaunchRoutine(boss.Skill2());
         });
     }
 

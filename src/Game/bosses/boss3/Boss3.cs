@@ -52,7 +52,7 @@ public sealed class Boss3 : BossBase
         idleLater = () => SetAnim(idleAnimation, true, 1f);
     }
 
-    protected override void FirstAction() => StartRoutine(Skill1());
+    protected override void FirstAction() => LaunchRoutine(Skill1());
 
     /// <summary>Three shots lobbed the way it faces.</summary>
     public IEnumerator Skill1()
@@ -72,7 +72,7 @@ public sealed class Boss3 : BossBase
         }
         yield return Wait.ForSeconds(0.4f);
         SetAnim(idleAnimation, true, 1f);
-        StartRoutine(Skill2());
+        LaunchRoutine(Skill2());
     }
 
     /// <summary>Twenty rocks dropped anywhere along the arena's ceiling while the ground shakes.</summary>
@@ -85,7 +85,7 @@ public sealed class Boss3 : BossBase
         yield return Wait.ForSeconds(0.5f);
         yield return RockRain(bulletSkill2, Rocks, RockEvery);
         yield return Wait.ForSeconds(0.5f);
-        StartRoutine(Skill3());
+        LaunchRoutine(Skill3());
     }
 
     /// <summary>A leap onto where the hero stands as it takes off, a stun, a leap to the far end, a turn.</summary>
@@ -125,7 +125,7 @@ public sealed class Boss3 : BossBase
         SetAnim(idleAnimation, true, 1f);
         yield return Wait.ForSeconds(0.2f);
         Transform.LocalScale = new Vector2(-Transform.LocalScale.X, 1f);
-        StartRoutine(Skill1());
+        LaunchRoutine(Skill1());
     }
 
     /// <summary>The landing: a thud, a squash, a shake and dust at its feet.</summary>

@@ -100,14 +100,14 @@ public sealed class Boss6BachTuoc : BossBase
             idSkin.Add(InkRain);
             idSkin.Add(Slam);
             CurrentSkill = -1;
-            StartRoutine(Stun());
+            LaunchRoutine(Stun());
             return;
         }
         int at = Runtime.Random.Next(idSkin.Count);
         int skill = idSkin[at];
         idSkin.RemoveAt(at);
         CurrentSkill = skill;
-        StartRoutine(skill switch
+        LaunchRoutine(skill switch
         {
             StraightShots => Skill1(),
             InkRain => Skill2(),

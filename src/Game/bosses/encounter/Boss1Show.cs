@@ -33,7 +33,7 @@ public sealed class Boss1Show : Behaviour
     {
         Prepare();
         MoveDoor();
-        StartRoutine(ShowBoos());
+        LaunchRoutine(ShowBoos());
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public sealed class Skill1Boss4 : Behaviour
     /// <summary>True from the moment two spikes are chosen until they are told to go down.</summary>
     public bool IsArmed { get; private set; }
 
-    public void ShowSpike() => StartRoutine(Show());
+    public void ShowSpike() => LaunchRoutine(Show());
 
     public IEnumerator Show()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using EmberIsles.Engine;
 
 namespace EmberIsles.Game;
@@ -6,7 +5,7 @@ namespace EmberIsles.Game;
 /// <summary>
 /// Moves work from platform callback threads onto the main thread. <see cref="Enqueue"/> may be called from any
 /// thread; once per frame, in the update phase, the queue is drained first in, first out, each action taken under
-/// its one lock and run outside it as a routine of this service (so it runs at once, in queue order, in that frame).
+/// its one lock and run outside it at once, in queue order, in that frame; one that fails is logged and the rest run.
 /// The queue belongs to the process, so whichever dispatcher a caller holds, the work lands in the one queue.
 /// </summary>
 public sealed class MainThreadDispatcher : SingletonMono<MainThreadDispatcher>
@@ -47,13 +46,15 @@ public sealed class MainThreadDispatcher : SingletonMono<MainThreadDispatcher>
                 if (queue.Count == 0) return;
                 next = queue.Dequeue();
             }
-            StartRoutine(RunOnce(next));
+            // Called here rather than as a routine: a routine (and its iterator) for each would be garbage every frame.
+            try
+            {
+                next();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"MainThreadDispatcher: a queued action failed: {error}");
+            }
         }
-    }
-
-    private static IEnumerator RunOnce(Action action)
-    {
-        action();
-        yield break;
     }
 }

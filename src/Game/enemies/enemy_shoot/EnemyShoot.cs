@@ -34,7 +34,7 @@ public sealed class EnemyShoot : EnemyBase
         rig ??= GetComponent<Rigidbody>();
         template = SharedTemplates.Get(this, nameBullet);
         template?.CreatePool(ShotPoolSize);
-        StartRoutine(Cycle());
+        LaunchRoutine(Cycle());
     }
 
     private IEnumerator Cycle()

@@ -51,7 +51,7 @@ public sealed class NhimEnemy : EnemyBase
         var look = new Vector2(checkRight ? 1f : -1f, 0f);
         if (Runtime.Physics.Raycast(from, look, distanceCheckFront, layerCheck).Collider is null) return;
         isAttack = true;
-        StartRoutine(StartAttack());
+        LaunchRoutine(StartAttack());
     }
 
     private IEnumerator StartAttack()

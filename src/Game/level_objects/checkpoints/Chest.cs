@@ -59,12 +59,15 @@ public sealed class Chest : Behaviour
     [NotCopied] private Wait? delayShowCoin;
     [NotCopied] private Wait? burstWait;
     [NotCopied] private Action? openIdle;
+    /// <summary>The burst's body, made when the chest wakes: a chest opens once, so opening it in play makes nothing.</summary>
+    [NotCopied] private IEnumerator? burst;
 
     protected override void Awake()
     {
         delayShowCoin = Wait.ForSeconds(ItemInterval);
         burstWait = Wait.ForSeconds(BurstDelay);
         openIdle = OpenIdle;
+        burst = Burst();
         boxCollider ??= GetComponent<Collider>();
     }
 
@@ -95,7 +98,8 @@ public sealed class Chest : Behaviour
         Invoke(OpenIdleCall, openIdle!, OpenIdleDelay);
         isOpen = true;
         if (boxCollider is not null) boxCollider.Enabled = false;
-        StartRoutine(Burst());
+        LaunchRoutine(burst ?? Burst());
+        burst = null;
     }
 
     private void OpenIdle() => skeleton?.SetAnimation(0, openIdleAnimation, true);

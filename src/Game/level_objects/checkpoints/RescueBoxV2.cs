@@ -55,7 +55,7 @@ public sealed class RescueBoxV2 : Behaviour
             if (anim.GetComponent<CircleCollider>() is { } body) body.IsTrigger = false;
             if (anim.GetComponent<Rigidbody>() is { } rig) rig.BodyType = RigidbodyType.Dynamic;
         }
-        StartRoutine(Thanks());
+        LaunchRoutine(Thanks());
     }
 
     private IEnumerator Thanks()

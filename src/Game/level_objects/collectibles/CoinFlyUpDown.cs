@@ -63,7 +63,7 @@ public sealed class CoinFlyUpDown : Behaviour
             Log.Warning($"CoinFlyUpDown '{Name}': speedMove {speedMove} cannot move coins; they stay still.");
             return;
         }
-        StartRoutine(Wave());
+        LaunchRoutine(Wave());
     }
 
     private IEnumerator Wave()

@@ -28,7 +28,7 @@ public sealed class SpawnBubble : Behaviour
             timeSpawn = MinimumTimeSpawn;
         }
         bubbleObj.CreatePool(PoolSize);
-        StartRoutine(Spawning());
+        LaunchRoutine(Spawning());
     }
 
     private IEnumerator Spawning()

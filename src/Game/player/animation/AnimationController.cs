@@ -316,7 +316,7 @@ public sealed class AnimationController : Behaviour, IAnimationController
     {
         Show(heroSkeleton, true);
         isEndGame = false;
-        StartRoutine(Hit());
+        LaunchRoutine(Hit());
     }
 
     /// <summary>The grace window after a revive: five red flashes of 0.1 s red and 0.1 s normal.</summary>

@@ -42,7 +42,7 @@ public sealed class Cannon : Behaviour, ITimedHazard
         untilFire = Wait.ForSeconds(FireDelay);
         untilIdle = Wait.ForSeconds(IdleDelay);
         if (barrel is not null) barrelRest = barrel.LocalPosition;
-        StartRoutine(Firing());
+        LaunchRoutine(Firing());
     }
 
     private IEnumerator Firing()

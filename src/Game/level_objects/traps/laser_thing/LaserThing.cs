@@ -81,7 +81,7 @@ public sealed class LaserThing : Behaviour, ITimedHazard
         shootable = true;
         beamLength = disLaser;
         if (rotatePoint is not null) rotatePoint.LocalRotation = angle;
-        if (laserType == LaserType.NO_ROTATE_TIMER) StartRoutine(Blink());
+        if (laserType == LaserType.NO_ROTATE_TIMER) LaunchRoutine(Blink());
     }
 
     private bool HeroNear => Player.Instance is { IsAlive: true } hero && MathF.Abs(hero.Transform.Position.X - Transform.Position.X) <= WakeDistance;

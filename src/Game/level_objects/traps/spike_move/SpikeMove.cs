@@ -31,7 +31,7 @@ public sealed class SpikeMove : Behaviour, ITimedHazard
         else
         {
             legWait = Wait.ForSeconds(timeMove + timeDealy);
-            StartRoutine(Loop());
+            LaunchRoutine(Loop());
         }
     }
 
