@@ -55,12 +55,6 @@ public abstract class Behaviour : Component
     protected internal virtual void OnBecameVisible() { }
     protected internal virtual void OnBecameInvisible() { }
 
-    /// <summary>
-    /// Which update hooks the type overrides is looked up (by reflection, once a type) when the behaviour joins an
-    /// entity, as a level is built behind its cover, not when a copy of it first wakes in play.
-    /// </summary>
-    internal override void OnAttached() => HookOverrides.Of(GetType());
-
     internal override void OnEntityActivated()
     {
         if (!Awoken)
