@@ -109,9 +109,8 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator body)
     {
         var routine = new Routine(this, body);
-        if (!Entity.ActiveInHierarchy || IsDestroyed)
+        if (!CanStartRoutine())
         {
-            Log.Warning($"Routine not started: '{Name}' is inactive.");
             routine.Stop();
             return routine;
         }
@@ -127,11 +126,7 @@ public abstract class Behaviour : Component
     /// </summary>
     public void LaunchRoutine(IEnumerator body)
     {
-        if (!Entity.ActiveInHierarchy || IsDestroyed)
-        {
-            Log.Warning($"Routine not started: '{Name}' is inactive.");
-            return;
-        }
+        if (!CanStartRoutine()) return;
         Routine routine = Runtime.Routines.RentBody(this, body);
         Routines.Add(routine);
         Runtime.Routines.Add(routine);
@@ -145,14 +140,18 @@ public abstract class Behaviour : Component
     /// </summary>
     public void CallAfter(Action action, float seconds, bool realTime = false)
     {
-        if (!Entity.ActiveInHierarchy || IsDestroyed)
-        {
-            Log.Warning($"Routine not started: '{Name}' is inactive.");
-            return;
-        }
+        if (!CanStartRoutine()) return;
         Routine routine = Runtime.Routines.RentDelayed(this, action, seconds, realTime, Runtime.Time);
         Routines.Add(routine);
         Runtime.Routines.Add(routine);
+    }
+
+    /// <summary>False, with a warning, while the behaviour is inactive or destroyed: no routine of it may start.</summary>
+    private bool CanStartRoutine()
+    {
+        if (Entity.ActiveInHierarchy && !IsDestroyed) return true;
+        Log.Warning($"Routine not started: '{Name}' is inactive.");
+        return false;
     }
 
     public void StopRoutine(Routine? routine)
