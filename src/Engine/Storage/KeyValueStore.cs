@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace EmberIsles.Engine;
@@ -27,8 +25,7 @@ public sealed class KeyValueStore
     private readonly string fileName;
     private StoredValues values = new();
     // The file's text is built in a buffer and by a writer kept for the next save (a level's first win saves a marker).
-    private readonly ArrayBufferWriter<byte> fileText = new();
-    private Utf8JsonWriter? textWriter;
+    private readonly JsonTextBuffer fileText = new(JsonRecords.WriterOptions);
 
     public KeyValueStore(DataDirectory directory, string fileName = DefaultFileName)
     {
@@ -84,10 +81,7 @@ public sealed class KeyValueStore
     /// </summary>
     private ReadOnlySpan<byte> Write(StoredValues stored)
     {
-        fileText.ResetWrittenCount();
-        textWriter ??= new Utf8JsonWriter(fileText, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-        Utf8JsonWriter writer = textWriter;
-        writer.Reset(fileText);
+        Utf8JsonWriter writer = fileText.Begin();
         writer.WriteStartObject();
         writer.WriteStartObject(nameof(stored.strings));
         foreach ((string key, string? text) in stored.strings)
@@ -113,8 +107,7 @@ public sealed class KeyValueStore
         foreach ((string key, bool flag) in stored.bools) writer.WriteBoolean(key, flag);
         writer.WriteEndObject();
         writer.WriteEndObject();
-        writer.Flush();
-        return fileText.WrittenSpan;
+        return fileText.Finish();
     }
 
     private void Load()

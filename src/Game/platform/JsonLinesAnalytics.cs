@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -31,8 +30,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
     // is made with room for the longest line with some to spare, since the writer asks for the most each value could
     // take escaped: grown at the first long line instead, it would be the win's frame that made it, a few KB.
     private const int LineRoom = 8 * 1024;
-    private readonly ArrayBufferWriter<byte> line = new(LineRoom);
-    private readonly Utf8JsonWriter lineWriter;
+    private readonly JsonTextBuffer line = new(writerOptions, LineRoom);
     private bool broken;
     // What the line being built carries, handed to its body writer through fields (under the gate) rather than a
     // closure made for every line; the writers are made once.
@@ -46,7 +44,6 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
         this.directory = directory;
         filePath = directory.PathOf(FileName);
         clock = utcClock ?? (static () => DateTime.UtcNow);
-        lineWriter = new Utf8JsonWriter(line, writerOptions);
         writePropertyValue = writer => writer.WriteString("value", propertyValue);
         writeEventParameters = writer =>
         {
@@ -113,8 +110,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
         lock (gate)
         {
             if (broken) return;
-            line.ResetWrittenCount();
-            lineWriter.Reset(line);
+            Utf8JsonWriter lineWriter = line.Begin();
             lineWriter.WriteStartObject();
             Span<char> time = stackalloc char[TimeLength];
             clock().TryFormat(time, out int written, TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
@@ -123,14 +119,14 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
             lineWriter.WriteString("name", name);
             writeBody(lineWriter);
             lineWriter.WriteEndObject();
-            lineWriter.Flush();
-            line.Write("\n"u8);
+            line.Finish();
+            line.Append("\n"u8);
             try
             {
                 directory.EnsureExists();
                 // A bare handle: a stream object around it would be garbage at every line, and it buffers nothing here.
                 using SafeFileHandle file = File.OpenHandle(filePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-                RandomAccess.Write(file, line.WrittenSpan, RandomAccess.GetLength(file));
+                RandomAccess.Write(file, line.Text, RandomAccess.GetLength(file));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

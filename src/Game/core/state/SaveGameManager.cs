@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using EmberIsles.Engine;
@@ -39,8 +38,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     private byte[]? key;
     // A save in play is built in kept buffers (each record's text, the whole file's text, its scrambled bytes) and
     // written to paths found once a data directory, so saving a life or a card makes little garbage.
-    private readonly ArrayBufferWriter<byte> recordText = new(), fileText = new();
-    private Utf8JsonWriter? recordWriter, fileWriter;
+    private readonly JsonTextBuffer recordText = new(JsonRecords.WriterOptions), fileText = new(JsonRecords.WriterOptions);
     private byte[] scrambled = [];
     private readonly Dictionary<string, (string Path, string Temporary, string Backup)> paths = new(StringComparer.Ordinal);
     private DataDirectory? pathsOf;
@@ -64,9 +62,9 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         if (!changed) return;
         if (!BuildText(registry, fileName, logFailure: true)) return;
         foreach (var (_, data) in registry) data.DataChanged = false;
-        int length = fileText.WrittenCount;
+        int length = fileText.Text.Length;
         if (scrambled.Length < length) scrambled = new byte[length];
-        fileText.WrittenSpan.CopyTo(scrambled);
+        fileText.Text.CopyTo(scrambled);
         if (SaveToFile(fileName, scrambled.AsSpan(0, length), hasBackup)) return;
         // Still to be written: the next save (or the one at quit) tries again with the whole record.
         foreach (var (_, data) in registry) data.DataChanged = true;
@@ -78,10 +76,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     /// </summary>
     private bool BuildText(OrderedDictionary<string, ISaveData> registry, string fileName, bool logFailure)
     {
-        recordWriter ??= new Utf8JsonWriter(recordText, JsonRecords.WriterOptions);
-        fileWriter ??= new Utf8JsonWriter(fileText, JsonRecords.WriterOptions);
-        fileText.ResetWrittenCount();
-        fileWriter.Reset(fileText);
+        Utf8JsonWriter fileWriter = fileText.Begin();
         try
         {
             fileWriter.WriteStartObject();
@@ -91,15 +86,12 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
             fileWriter.WriteStartArray(nameof(SaveFileContent._values));
             foreach (var (_, data) in registry)
             {
-                recordText.ResetWrittenCount();
-                recordWriter.Reset(recordText);
-                JsonRecords.WriteObject(recordWriter, data.GetData());
-                recordWriter.Flush();
-                fileWriter.WriteStringValue(recordText.WrittenSpan);
+                JsonRecords.WriteObject(recordText.Begin(), data.GetData());
+                fileWriter.WriteStringValue(recordText.Finish());
             }
             fileWriter.WriteEndArray();
             fileWriter.WriteEndObject();
-            fileWriter.Flush();
+            fileText.Finish();
             return true;
         }
         catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
@@ -116,7 +108,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     private void PrepareToSave(OrderedDictionary<string, ISaveData> registry, string fileName)
     {
         if (!BuildText(registry, fileName, logFailure: false)) return;
-        if (scrambled.Length < fileText.WrittenCount) scrambled = new byte[fileText.WrittenCount];
+        if (scrambled.Length < fileText.Text.Length) scrambled = new byte[fileText.Text.Length];
         PathsOf(GameRuntime.Current.DataDirectory, fileName);
     }
 
