@@ -65,8 +65,9 @@ internal sealed class FrameRenderer : IDisposable
         // What lies under an opaque picture over the whole window is never seen: it is not drawn, and its textures
         // are neither uploaded nor kept for it (the cover over a scene switch hides the old scene and the new one).
         int first = 0;
-        for (int i = order.Length - 1; i >= 0 && first == 0; i--)
-            if (CoversWindow(list, in list[order[i]])) first = i;
+        bool covered = false;
+        for (int i = order.Length - 1; i >= 0 && !covered; i--)
+            if (CoversWindow(list, in list[order[i]])) (first, covered) = (i, true);
         if (textures.BeginFrame(runtime.Scenes.Active))
         {
             for (int i = first; i < order.Length; i++)
@@ -80,7 +81,7 @@ internal sealed class FrameRenderer : IDisposable
         // After a mode change the device may still hold the old viewport; the whole back buffer is always ours.
         if (device.Viewport.Bounds != viewport) device.Viewport = new Viewport(viewport);
         device.ScissorRectangle = viewport;
-        if (order.Length == 0 || !CoversWindow(list, in list[order[first]])) device.Clear(runtime.Rendering.ClearColor);
+        if (!covered) device.Clear(runtime.Rendering.ClearColor);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped;

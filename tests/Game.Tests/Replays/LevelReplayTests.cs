@@ -13,10 +13,6 @@ namespace EmberIsles.Game.Tests.Replays;
 /// </summary>
 public sealed class LevelReplayTests() : LaunchTestBase("ember-replay-")
 {
-
-
-
-
     /// <summary>Ordinary levels played in one run of the suite; the full pass is the autoplayer's --table.</summary>
     public const int Handful = 6;
 

@@ -9,9 +9,6 @@ namespace EmberIsles.Game.Tests.Replays;
 /// </summary>
 public sealed class PooledPlayTests() : LaunchTestBase("ember-pooled-")
 {
-
-
-
     [Theory]
     [MemberData(nameof(WatchedReplay.Levels), MemberType = typeof(WatchedReplay))]
     public void No_pool_grows_in_play(int level)

@@ -12,26 +12,20 @@ public static class Allocations
     /// As <see cref="Steady"/>, less what the physics library's own step allocated meanwhile (its solver's closures
     /// for every moving body, which no calling of ours avoids): what the game itself allocates.
     /// </summary>
-    public static long SteadyOwn(EmberIsles.Engine.Runtime runtime, Action window)
-    {
-        long least = long.MaxValue;
-        for (int i = 0; i < Runs; i++)
-        {
-            long library = runtime.Physics.LibraryStepBytes, before = GC.GetAllocatedBytesForCurrentThread();
-            window();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before - (runtime.Physics.LibraryStepBytes - library));
-        }
-        return least;
-    }
+    public static long SteadyOwn(EmberIsles.Engine.Runtime runtime, Action window) =>
+        Least(window, () => GC.GetAllocatedBytesForCurrentThread() - runtime.Physics.LibraryStepBytes);
 
-    public static long Steady(Action window)
+    public static long Steady(Action window) => Least(window, GC.GetAllocatedBytesForCurrentThread);
+
+    /// <summary>The least that <paramref name="bytes"/> grew over one run of <paramref name="window"/>.</summary>
+    private static long Least(Action window, Func<long> bytes)
     {
         long least = long.MaxValue;
         for (int i = 0; i < Runs; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = bytes();
             window();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            least = Math.Min(least, bytes() - before);
         }
         return least;
     }
